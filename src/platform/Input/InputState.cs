@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Fernhollow.Platform.Input;
+
+/// <summary>
+/// This frame's input as the host reports it. The host calls <see cref="BeginFrame"/> with what
+/// the device says now; pressed and released are derived from the previous frame, so a press
+/// and release inside one frame is still one press this frame and one release the next.
+/// </summary>
+public sealed class InputState
+{
+    public const int ButtonCount = 3;
+
+    private readonly bool[] held = new bool[ButtonCount];
+    private readonly bool[] pressed = new bool[ButtonCount];
+    private readonly bool[] released = new bool[ButtonCount];
+    private readonly bool[] keysPressed = new bool[Enum.GetValues<Key>().Length];
+
+    /// <summary>Pointer position in screen pixels, origin at the top left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool IsHeld(int button) => held[button];
+
+    public bool WasPressed(int button) => pressed[button];
+
+    public bool WasReleased(int button) => released[button];
+
+    public bool WasKeyPressed(Key key) => keysPressed[(int)key];
+
+    /// <summary>Starts a frame: the pointer and which buttons the device holds now.</summary>
+    public void BeginFrame(Vector2 pointer, bool primaryHeld, bool secondaryHeld = false, bool middleHeld = false)
+    {
+        PointerPosition = pointer;
+        Set(0, primaryHeld);
+        Set(1, secondaryHeld);
+        Set(2, middleHeld);
+        Array.Clear(keysPressed);
+    }
+
+    public void PressKey(Key key) => keysPressed[(int)key] = true;
+
+    private void Set(int button, bool now)
+    {
+        pressed[button] = now && !held[button];
+        released[button] = !now && held[button];
+        held[button] = now;
+    }
+}

@@ -1,0 +1,456 @@
+using System.Numerics;
+using System.Runtime.ExceptionServices;
+using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Services;
+using Fernhollow.Platform.Settings;
+using Fernhollow.Platform.Timing;
+
+namespace Fernhollow.Platform.Scene;
+
+/// <summary>
+/// A running scene: its object trees, the lifecycle of their behaviours, and the passes that the
+/// frame loop drives. Passes iterate over what existed when they began; behaviours created during
+/// a pass join the next one, and destroyed ones are swept out between passes.
+/// </summary>
+public sealed class Stage
+{
+    private readonly List<SceneObject> roots = [];
+    private readonly List<SceneBehaviour> frameSteps = [];
+    private readonly List<SceneBehaviour> physicsSteps = [];
+    private readonly List<SceneBehaviour> pointerTargets = [];
+    private readonly List<SceneBehaviour> pendingFirstActive = [];
+    private readonly List<SceneBehaviour> firstActiveBatch = [];
+    private readonly List<(SceneObject Target, double Due)> delayedDestroys = [];
+    private bool anyDestroyed;
+
+    public Stage(string name, StageServices services)
+    {
+        Name = name;
+        Services = services;
+        Routines = new RoutineRunner(services.Clock, Fault);
+    }
+
+    public string Name { get; }
+
+    public StageServices Services { get; }
+
+    public IFrameClock Clock => Services.Clock;
+
+    public ISettingsStore Settings => Services.Settings;
+
+    public IRandomSource Random => Services.Random;
+
+    public InputState Input => Services.Input;
+
+    public IDebugLog Log => Services.Log;
+
+    public RoutineRunner Routines { get; }
+
+    /// <summary>True from <see cref="Start"/> until <see cref="Teardown"/>.</summary>
+    public bool IsLive { get; private set; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Behaviours that the pointer can press, in the order they were created.</summary>
+    public IReadOnlyList<SceneBehaviour> PointerTargets => pointerTargets;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var created = new SceneObject(name);
+        if (parent is null)
+        {
+            Add(created);
+        }
+        else
+        {
+            parent.AddChild(created);
+        }
+
+        return created;
+    }
+
+    /// <summary>Adds a free object tree as a root of this stage.</summary>
+    public void Add(SceneObject root)
+    {
+        if (root.Stage is not null || root.Parent is not null)
+        {
+            throw new InvalidOperationException($"'{root.Name}' already belongs to a scene.");
+        }
+
+        root.SetParentToStage(this);
+    }
+
+    /// <summary>The first object active in the scene with this name, depth first.</summary>
+    public SceneObject? FindByName(string name) => Find(roots, name, static (o, n) => o.Name == n);
+
+    /// <summary>The first object active in the scene with this tag, depth first.</summary>
+    public SceneObject? FindByTag(string tag) => Find(roots, tag, static (o, t) => o.Tag == t);
+
+    /// <summary>Objects in this stage, shown or hidden.</summary>
+    public int CountObjects()
+    {
+        var count = 0;
+        foreach (var root in roots)
+        {
+            count += CountTree(root);
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// Copies a template tree (a free tree or any object of a scene) and puts the copy at a world
+    /// pose, under a parent or at the roots. Its creation steps run inside this call.
+    /// </summary>
+    public SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        var copy = TemplateCopier.Copy(template);
+        copy.LocalPosition = parent is null ? position : parent.InverseTransformPoint(position);
+        copy.LocalRotation = parent is null ? rotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation);
+        if (parent is null)
+        {
+            copy.SetParentToStage(this);
+        }
+        else
+        {
+            copy.SetParentKeepingLocalPose(parent);
+        }
+
+        return copy;
+    }
+
+    /// <summary>Destroys an object and its children now: disable steps run and routines end.</summary>
+    public void Destroy(SceneObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        if (target.ActiveInScene)
+        {
+            Deactivate(target);
+        }
+
+        target.Detach();
+        MarkDestroyed(target);
+        anyDestroyed = true;
+    }
+
+    /// <summary>Destroys an object at the end of the first frame after the delay has passed.</summary>
+    public void Destroy(SceneObject target, float delaySeconds) =>
+        delayedDestroys.Add((target, Clock.Time + delaySeconds));
+
+    /// <summary>Runs the creation steps of every active behaviour, then their first-active steps.</summary>
+    public void Start()
+    {
+        if (IsLive)
+        {
+            throw new InvalidOperationException($"Stage '{Name}' has already started.");
+        }
+
+        IsLive = true;
+        var batch = new List<SceneBehaviour>();
+        foreach (var root in roots.ToArray())
+        {
+            CollectActive(root, batch);
+        }
+
+        CreateAll(batch);
+        RunFirstActiveSteps();
+    }
+
+    /// <summary>Ends the scene: disable steps of everything active run, every routine ends.</summary>
+    public void Teardown()
+    {
+        if (!IsLive)
+        {
+            return;
+        }
+
+        foreach (var root in roots.ToArray())
+        {
+            Destroy(root);
+        }
+
+        Routines.StopAll();
+        IsLive = false;
+        Sweep();
+    }
+
+    internal void RunFirstActiveSteps()
+    {
+        while (pendingFirstActive.Count > 0)
+        {
+            firstActiveBatch.AddRange(pendingFirstActive);
+            pendingFirstActive.Clear();
+            foreach (var behaviour in firstActiveBatch)
+            {
+                behaviour.FirstActiveQueued = false;
+                if (behaviour.State == LifecycleState.Created && behaviour.Owner.ActiveInScene)
+                {
+                    behaviour.State = LifecycleState.Running;
+                    Run(behaviour, static b => b.OnFirstActive());
+                }
+            }
+
+            firstActiveBatch.Clear();
+        }
+    }
+
+    internal void RunPhysicsStep()
+    {
+        var count = physicsSteps.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = physicsSteps[i];
+            if (behaviour.IsRunning)
+            {
+                Run(behaviour, static b => ((IPhysicsStep)b).OnPhysicsStep());
+            }
+        }
+
+        Sweep();
+    }
+
+    internal void RunFrameStep()
+    {
+        var count = frameSteps.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = frameSteps[i];
+            if (behaviour.IsRunning)
+            {
+                Run(behaviour, static b => ((IFrameStep)b).OnFrame());
+            }
+        }
+
+        Sweep();
+    }
+
+    internal void RunRoutines()
+    {
+        Routines.ResumeDue();
+        Sweep();
+    }
+
+    internal void RunDelayedDestroys()
+    {
+        if (delayedDestroys.Count == 0)
+        {
+            return;
+        }
+
+        var now = Clock.Time;
+        for (var i = 0; i < delayedDestroys.Count; i++)
+        {
+            if (delayedDestroys[i].Due <= now)
+            {
+                Destroy(delayedDestroys[i].Target);
+            }
+        }
+
+        delayedDestroys.RemoveAll(d => d.Target.IsDestroyed);
+        Sweep();
+    }
+
+    internal void Fault(Exception exception, SceneBehaviour behaviour)
+    {
+        if (Services.Strict)
+        {
+            ExceptionDispatchInfo.Throw(exception);
+        }
+
+        Log.Line($"{behaviour.GetType().Name} on '{behaviour.Owner.Name}' failed: {exception.GetType().Name}: {exception.Message}");
+    }
+
+    internal void OnAttached(SceneBehaviour behaviour)
+    {
+        if (IsLive && behaviour.Owner.ActiveInScene)
+        {
+            Create(behaviour);
+        }
+    }
+
+    internal void OnActivityChanged(SceneObject target, bool wasActive)
+    {
+        if (!IsLive)
+        {
+            return;
+        }
+
+        var isActive = target.ActiveInScene;
+        if (isActive && !wasActive)
+        {
+            var batch = new List<SceneBehaviour>();
+            CollectActive(target, batch);
+            CreateAll(batch);
+        }
+        else if (!isActive && wasActive)
+        {
+            Deactivate(target);
+        }
+    }
+
+    internal void AddRoot(SceneObject root) => roots.Add(root);
+
+    internal void RemoveRoot(SceneObject root) => roots.Remove(root);
+
+    internal int RootIndexOf(SceneObject root) => roots.IndexOf(root);
+
+    private void CreateAll(List<SceneBehaviour> batch)
+    {
+        CreationOrder.Sort(batch);
+        foreach (var behaviour in batch)
+        {
+            if (behaviour.State == LifecycleState.NotCreated && behaviour.Owner.ActiveInScene)
+            {
+                Create(behaviour);
+            }
+            else if (behaviour.State == LifecycleState.Created)
+            {
+                QueueFirstActive(behaviour);
+            }
+        }
+    }
+
+    private void Create(SceneBehaviour behaviour)
+    {
+        behaviour.State = LifecycleState.Created;
+        if (behaviour is IFrameStep)
+        {
+            frameSteps.Add(behaviour);
+        }
+
+        if (behaviour is IPhysicsStep)
+        {
+            physicsSteps.Add(behaviour);
+        }
+
+        if (behaviour is IPointerTarget)
+        {
+            pointerTargets.Add(behaviour);
+        }
+
+        Run(behaviour, static b => b.OnCreated());
+        QueueFirstActive(behaviour);
+    }
+
+    private void QueueFirstActive(SceneBehaviour behaviour)
+    {
+        if (!behaviour.FirstActiveQueued && behaviour.State == LifecycleState.Created)
+        {
+            behaviour.FirstActiveQueued = true;
+            pendingFirstActive.Add(behaviour);
+        }
+    }
+
+    private void Deactivate(SceneObject target)
+    {
+        // The target's own flag may already be off (it is being hidden); its shown descendants go with it.
+        var batch = new List<SceneBehaviour>(target.Behaviours);
+        foreach (var child in target.Children)
+        {
+            CollectActive(child, batch);
+        }
+
+        foreach (var behaviour in batch)
+        {
+            if (behaviour.State is LifecycleState.Created or LifecycleState.Running)
+            {
+                Routines.StopAllOf(behaviour);
+                Run(behaviour, static b => b.OnDisabled());
+            }
+        }
+    }
+
+    private void Run(SceneBehaviour behaviour, Action<SceneBehaviour> step)
+    {
+        try
+        {
+            step(behaviour);
+        }
+        catch (Exception exception)
+        {
+            Fault(exception, behaviour);
+        }
+    }
+
+    private void MarkDestroyed(SceneObject target)
+    {
+        target.IsDestroyed = true;
+        foreach (var behaviour in target.Behaviours)
+        {
+            Routines.StopAllOf(behaviour);
+            behaviour.State = LifecycleState.Destroyed;
+        }
+
+        foreach (var child in target.Children)
+        {
+            MarkDestroyed(child);
+        }
+    }
+
+    private void Sweep()
+    {
+        if (!anyDestroyed)
+        {
+            return;
+        }
+
+        anyDestroyed = false;
+        frameSteps.RemoveAll(static b => b.State == LifecycleState.Destroyed);
+        physicsSteps.RemoveAll(static b => b.State == LifecycleState.Destroyed);
+        pointerTargets.RemoveAll(static b => b.State == LifecycleState.Destroyed);
+    }
+
+    /// <summary>Behaviours of the object and of its descendants that are shown, depth first.</summary>
+    private static void CollectActive(SceneObject target, List<SceneBehaviour> into)
+    {
+        if (!target.ActiveSelf || target.IsDestroyed)
+        {
+            return;
+        }
+
+        into.AddRange(target.Behaviours);
+        foreach (var child in target.Children)
+        {
+            CollectActive(child, into);
+        }
+    }
+
+    private static SceneObject? Find(IReadOnlyList<SceneObject> level, string value, Func<SceneObject, string, bool> match)
+    {
+        foreach (var candidate in level)
+        {
+            if (!candidate.ActiveInScene)
+            {
+                continue;
+            }
+
+            if (match(candidate, value))
+            {
+                return candidate;
+            }
+
+            var below = Find(candidate.Children, value, match);
+            if (below is not null)
+            {
+                return below;
+            }
+        }
+
+        return null;
+    }
+
+    private static int CountTree(SceneObject target)
+    {
+        var count = 1;
+        foreach (var child in target.Children)
+        {
+            count += CountTree(child);
+        }
+
+        return count;
+    }
+}

@@ -1,0 +1,29 @@
+using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Services;
+using Fernhollow.Platform.Settings;
+using Fernhollow.Platform.Timing;
+
+namespace Fernhollow.Platform.Scene;
+
+/// <summary>
+/// Everything a stage draws on from outside: time, storage, randomness, input and logs. They
+/// outlive a stage, so a scene reload keeps the clock running and the store open.
+/// </summary>
+public sealed class StageServices
+{
+    public required FrameClock Clock { get; init; }
+
+    public required ISettingsStore Settings { get; init; }
+
+    public required IRandomSource Random { get; init; }
+
+    public InputState Input { get; init; } = new();
+
+    public required IDebugLog Log { get; init; }
+
+    /// <summary>
+    /// Tests run strict: a fault inside a behaviour step is thrown. In play it is logged, the step
+    /// is skipped, and the game goes on.
+    /// </summary>
+    public bool Strict { get; init; }
+}
