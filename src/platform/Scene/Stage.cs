@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.ExceptionServices;
 using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Timing;
@@ -21,12 +22,14 @@ public sealed class Stage
     private readonly List<SceneBehaviour> pendingFirstActive = [];
     private readonly List<SceneBehaviour> firstActiveBatch = [];
     private readonly List<(SceneObject Target, double Due)> delayedDestroys = [];
+    private readonly Dictionary<string, SceneObject> actions = [];
     private bool anyDestroyed;
 
-    public Stage(string name, StageServices services)
+    public Stage(string name, StageServices services, ISceneLoader? scenes = null)
     {
         Name = name;
         Services = services;
+        Scenes = scenes ?? new NoSceneLoader(name);
         Routines = new RoutineRunner(services.Clock, Fault);
     }
 
@@ -45,6 +48,8 @@ public sealed class Stage
     public IDebugLog Log => Services.Log;
 
     public RoutineRunner Routines { get; }
+
+    public ISceneLoader Scenes { get; }
 
     /// <summary>True from <see cref="Start"/> until <see cref="Teardown"/>.</summary>
     public bool IsLive { get; private set; }
@@ -79,6 +84,11 @@ public sealed class Stage
 
         root.SetParentToStage(this);
     }
+
+    /// <summary>Names a HUD control for scripted clicks (the command line's click actions).</summary>
+    public void DeclareAction(string action, SceneObject control) => actions[action] = control;
+
+    public SceneObject? FindAction(string action) => actions.GetValueOrDefault(action);
 
     /// <summary>The first object active in the scene with this name, depth first.</summary>
     public SceneObject? FindByName(string name) => Find(roots, name, static (o, n) => o.Name == n);

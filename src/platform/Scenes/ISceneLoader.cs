@@ -1,0 +1,14 @@
+namespace Fernhollow.Platform.Scenes;
+
+/// <summary>
+/// Scene loading as behaviours see it. A load is carried out at the end of the current frame, so
+/// the step that asked for it finishes on the scene it started on.
+/// </summary>
+public interface ISceneLoader
+{
+    string ActiveSceneName { get; }
+
+    void Load(string name);
+
+    void LoadFirst();
+}

@@ -1,0 +1,81 @@
+using Fernhollow.Platform.Scenes;
+
+namespace Fernhollow.Platform.Timing;
+
+/// <summary>
+/// The one place that orders a frame. The host feeds input first, then calls <see cref="Step"/>,
+/// then draws:
+/// <list type="number">
+/// <item>first-active steps that are due, then input: pointer presses and clicks;</item>
+/// <item>fixed physics steps from the accumulator (none, one or several), each with its contacts;</item>
+/// <item>per-frame steps;</item>
+/// <item>resumable routines;</item>
+/// <item>end of frame: delayed destroys, a scene load asked for during the frame, then the
+/// services that settle the frame (the store hands its newest state to the disk).</item>
+/// </list>
+/// First-active steps also run before each later phase, so an object shown by a click or a
+/// physics step starts before its first frame.
+/// </summary>
+public sealed class FrameLoop
+{
+    /// <summary>No frame counts for more than this, so a stall does not set off a storm of catch-up steps.</summary>
+    public const float MaxFrameTime = 1f;
+
+    // Frame times are floats summed in double; without a tolerance a 0.01 s frame could fall a
+    // rounding error short of its second step.
+    private const double StepTolerance = 1e-7;
+
+    private readonly SceneDirector director;
+    private readonly FrameClock clock;
+    private readonly IFrameInput? input;
+    private readonly IEndOfFrame[] endOfFrame;
+    private double physicsAccumulator;
+
+    public FrameLoop(SceneDirector director, FrameClock clock, IFrameInput? input = null, params IEndOfFrame[] endOfFrame)
+    {
+        this.director = director;
+        this.clock = clock;
+        this.input = input;
+        this.endOfFrame = endOfFrame;
+    }
+
+    public int PhysicsStepsLastFrame { get; private set; }
+
+    public void Step(float frameTime)
+    {
+        if (!(frameTime >= 0))
+        {
+            throw new ArgumentOutOfRangeException(nameof(frameTime), frameTime, "A frame cannot last a negative or undefined time.");
+        }
+
+        frameTime = Math.Min(frameTime, MaxFrameTime);
+        clock.BeginFrame(frameTime);
+        var stage = director.Current;
+
+        stage.RunFirstActiveSteps();
+        input?.Dispatch(stage);
+
+        stage.RunFirstActiveSteps();
+        physicsAccumulator += frameTime;
+        PhysicsStepsLastFrame = 0;
+        while (physicsAccumulator + StepTolerance >= clock.PhysicsStepTime && stage.IsLive)
+        {
+            physicsAccumulator -= clock.PhysicsStepTime;
+            PhysicsStepsLastFrame++;
+            stage.RunPhysicsStep();
+        }
+
+        stage.RunFirstActiveSteps();
+        stage.RunFrameStep();
+
+        stage.RunFirstActiveSteps();
+        stage.RunRoutines();
+
+        stage.RunDelayedDestroys();
+        director.ApplyPendingLoad();
+        foreach (var service in endOfFrame)
+        {
+            service.EndFrame();
+        }
+    }
+}
