@@ -1,0 +1,53 @@
+using System.Numerics;
+using Fernhollow.Platform.Scene;
+
+namespace Fernhollow.Platform.Ui;
+
+/// <summary>
+/// A widget's rectangle, laid out inside its parent: the nearest ancestor object with a rectangle,
+/// else the whole screen. Everything is in screen pixels, origin top left, y down, so anchor and
+/// pivot (0, 0) are the top-left corners. The x and y of the object's scale, its parents' included,
+/// scale the rectangle about its pivot, and a scaled parent scales its children's offsets too.
+/// </summary>
+public sealed class UiRect : SceneBehaviour
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>The point of the parent rectangle that the pivot is placed at, 0..1 per axis.</summary>
+    public Vector2 Anchor { get; set; } = Centre;
+
+    /// <summary>The point of this rectangle that sits on the anchor, 0..1 per axis.</summary>
+    public Vector2 Pivot { get; set; } = Centre;
+
+    /// <summary>Pixels from the anchor to the pivot.</summary>
+    public Vector2 Offset { get; set; }
+
+    public Vector2 Size { get; set; } = new(100f, 100f);
+
+    public ScreenRect ScreenRectFor(Vector2 screenSize)
+    {
+        var area = FindParentRect()?.ScreenRectFor(screenSize) ?? new ScreenRect(Vector2.Zero, screenSize);
+        var owner = Owner;
+        var outerScale = owner.Parent is { } parent ? Flat(parent.WorldScale) : Vector2.One;
+        var size = Size * outerScale * Flat(owner.LocalScale);
+        var pivotPoint = area.Min + (Anchor * area.Size) + (Offset * outerScale);
+        return ScreenRect.FromCorners(pivotPoint - (Pivot * size), pivotPoint + ((Vector2.One - Pivot) * size));
+    }
+
+    public bool Contains(Vector2 screenPoint, Vector2 screenSize) => ScreenRectFor(screenSize).Contains(screenPoint);
+
+    private UiRect? FindParentRect()
+    {
+        for (var node = Owner.Parent; node is not null; node = node.Parent)
+        {
+            if (node.Get<UiRect>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static Vector2 Flat(Vector3 scale) => new(scale.X, scale.Y);
+}

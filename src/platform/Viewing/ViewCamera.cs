@@ -1,0 +1,60 @@
+using System.Numerics;
+using Fernhollow.Platform.Scene;
+
+namespace Fernhollow.Platform.Viewing;
+
+/// <summary>
+/// An orthographic view from its object's world pose. Screen pixels have their origin at the top
+/// left with y down; the view's Right is screen right and its Up is screen up. World points on the
+/// view's plane (depth 0 along Forward) map to pixels and back exactly.
+/// </summary>
+public sealed class ViewCamera : SceneBehaviour
+{
+    public static readonly Vector2 DefaultViewportSize = new(1280f, 720f);
+
+    /// <summary>The one view that the game draws through and that the pointer is read against.</summary>
+    public bool IsMain { get; set; }
+
+    /// <summary>Half the view's height in world units.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    /// <summary>
+    /// The drawing area in pixels; the host sets it when the window changes size. An empty size, as a
+    /// minimised window reports, keeps the last real one so that conversions stay finite.
+    /// </summary>
+    public Vector2 ViewportSize
+    {
+        get;
+        set => field = value.X > 0f && value.Y > 0f ? value : field;
+    } = DefaultViewportSize;
+
+    public float NearClip { get; set; } = 0.1f;
+
+    public float FarClip { get; set; } = 1000f;
+
+    public float WorldUnitsPerPixel => 2f * OrthographicSize / ViewportSize.Y;
+
+    /// <summary>The point on the view's plane under a pixel.</summary>
+    public Vector3 ScreenToWorld(Vector2 screenPixel)
+    {
+        var owner = Owner;
+        var rotation = owner.Rotation;
+        var fromCentre = new Vector2(screenPixel.X - (ViewportSize.X * 0.5f), (ViewportSize.Y * 0.5f) - screenPixel.Y) * WorldUnitsPerPixel;
+        return owner.Position
+            + (Vector3.Transform(Vector3.UnitX, rotation) * fromCentre.X)
+            + (Vector3.Transform(Vector3.UnitY, rotation) * fromCentre.Y);
+    }
+
+    /// <summary>The pixel over a world point, with the point's depth along Forward in Z.</summary>
+    public Vector3 WorldToScreen(Vector3 world)
+    {
+        var owner = Owner;
+        var rotation = owner.Rotation;
+        var offset = world - owner.Position;
+        var pixelsPerUnit = 1f / WorldUnitsPerPixel;
+        return new Vector3(
+            (ViewportSize.X * 0.5f) + (Vector3.Dot(offset, Vector3.Transform(Vector3.UnitX, rotation)) * pixelsPerUnit),
+            (ViewportSize.Y * 0.5f) - (Vector3.Dot(offset, Vector3.Transform(Vector3.UnitY, rotation)) * pixelsPerUnit),
+            Vector3.Dot(offset, Vector3.Transform(Vector3.UnitZ, rotation)));
+    }
+}

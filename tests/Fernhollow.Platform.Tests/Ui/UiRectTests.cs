@@ -1,0 +1,104 @@
+using System.Numerics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Tests.Support;
+using Fernhollow.Platform.Ui;
+
+namespace Fernhollow.Platform.Tests.Ui;
+
+public sealed class UiRectTests
+{
+    private static readonly Vector2 Screen = new(800f, 600f);
+
+    private static readonly RectPlan TopRightPanel = RectPlan.At(1f, 0f, -20f, 20f, 200f, 100f);
+
+    /// <summary>Chains run from the outermost object inward; null is a plain object without a rectangle.</summary>
+    public static TheoryData<string, RectPlan?[], ScreenRect> Layouts => new()
+    {
+        { "top left", [RectPlan.At(0f, 0f, 10f, 20f, 100f, 50f)], Rect(10f, 20f, 100f, 50f) },
+        { "bottom right", [RectPlan.At(1f, 1f, -10f, -10f, 100f, 50f)], Rect(690f, 540f, 100f, 50f) },
+        { "centred", [RectPlan.At(0.5f, 0.5f, 0f, 0f, 200f, 100f)], Rect(300f, 250f, 200f, 100f) },
+        { "top centre", [RectPlan.At(0.5f, 0f, 0f, 8f, 300f, 40f)], Rect(250f, 8f, 300f, 40f) },
+        {
+            "pivot apart from anchor",
+            [new RectPlan(new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), new Vector2(100f, -100f), new Vector2(40f, 20f))],
+            Rect(80f, 490f, 40f, 20f)
+        },
+        { "scaled about a centre pivot", [RectPlan.At(0.5f, 0.5f, 0f, 0f, 200f, 100f) with { Scale = new(2f, 2f) }], Rect(200f, 200f, 400f, 200f) },
+        { "scaled about a corner pivot", [RectPlan.At(0f, 0f, 10f, 10f, 100f, 50f) with { Scale = new(0.5f, 0.5f) }], Rect(10f, 10f, 50f, 25f) },
+        { "mirrored", [RectPlan.At(0f, 0f, 100f, 0f, 50f, 20f) with { Scale = new(-1f, 1f) }], Rect(50f, 0f, 50f, 20f) },
+        { "nested, centred in parent", [TopRightPanel, RectPlan.At(0.5f, 0.5f, 10f, 0f, 50f, 50f)], Rect(665f, 45f, 50f, 50f) },
+        { "nested, parent's bottom left", [TopRightPanel, RectPlan.At(0f, 1f, 5f, -5f, 20f, 10f)], Rect(585f, 105f, 20f, 10f) },
+        { "nested past a plain object", [TopRightPanel, null, RectPlan.At(0.5f, 0.5f, 10f, 0f, 50f, 50f)], Rect(665f, 45f, 50f, 50f) },
+        {
+            "nested in a scaled parent",
+            [RectPlan.At(0.5f, 0.5f, 0f, 0f, 200f, 100f) with { Scale = new(2f, 2f) }, RectPlan.At(0f, 0f, 10f, 10f, 20f, 20f)],
+            Rect(220f, 220f, 40f, 40f)
+        },
+        {
+            "three deep",
+            [RectPlan.At(0f, 0f, 0f, 0f, 400f, 300f), RectPlan.At(1f, 1f, 0f, 0f, 200f, 100f), RectPlan.At(0f, 0f, 0f, 0f, 10f, 10f)],
+            Rect(200f, 200f, 10f, 10f)
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void LaysOutWithinTheNearestRectangleAboveOrTheScreen(string layout, RectPlan?[] chain, ScreenRect expected)
+    {
+        var rect = Build(StageForTests.Create(), chain);
+
+        var actual = rect.ScreenRectFor(Screen);
+
+        Assert.True(
+            Vector2.Distance(expected.Min, actual.Min) < 1e-3f && Vector2.Distance(expected.Size, actual.Size) < 1e-3f,
+            $"{layout}: expected {expected}, got {actual}");
+    }
+
+    [Theory]
+    [InlineData(10f, 20f, true)]
+    [InlineData(109.9f, 69.9f, true)]
+    [InlineData(60f, 45f, true)]
+    [InlineData(110f, 45f, false)]
+    [InlineData(60f, 70f, false)]
+    [InlineData(9.9f, 45f, false)]
+    [InlineData(60f, 19.9f, false)]
+    public void HitTestTakesTheNearEdgesAndNotTheFarOnes(float x, float y, bool expected)
+    {
+        var rect = Build(StageForTests.Create(), [RectPlan.At(0f, 0f, 10f, 20f, 100f, 50f)]);
+
+        Assert.Equal(expected, rect.Contains(new Vector2(x, y), Screen));
+    }
+
+    [Fact]
+    public void FollowsTheScreenSizeItIsGiven()
+    {
+        var rect = Build(StageForTests.Create(), [RectPlan.At(1f, 1f, 0f, 0f, 100f, 50f)]);
+
+        Assert.Equal(Rect(1820f, 1030f, 100f, 50f), rect.ScreenRectFor(new Vector2(1920f, 1080f)));
+    }
+
+    internal static UiRect Build(Stage stage, RectPlan?[] chain)
+    {
+        SceneObject? parent = null;
+        UiRect? last = null;
+        foreach (var plan in chain)
+        {
+            var node = stage.CreateObject("widget", parent);
+            if (plan is not null)
+            {
+                node.LocalScale = new Vector3(plan.Scale, 1f);
+                last = node.Add<UiRect>();
+                last.Anchor = plan.Anchor;
+                last.Pivot = plan.Pivot;
+                last.Offset = plan.Offset;
+                last.Size = plan.Size;
+            }
+
+            parent = node;
+        }
+
+        return last!;
+    }
+
+    private static ScreenRect Rect(float x, float y, float width, float height) => new(new Vector2(x, y), new Vector2(width, height));
+}
