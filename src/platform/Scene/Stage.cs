@@ -23,6 +23,7 @@ public sealed class Stage
     private readonly List<SceneBehaviour> firstActiveBatch = [];
     private readonly List<(SceneObject Target, double Due)> delayedDestroys = [];
     private readonly Dictionary<string, SceneObject> actions = [];
+    private readonly OfflineAnalytics offlineAnalytics;
     private bool anyDestroyed;
 
     public Stage(string name, StageServices services, ISceneLoader? scenes = null)
@@ -31,6 +32,7 @@ public sealed class Stage
         Services = services;
         Scenes = scenes ?? new NoSceneLoader(name);
         Routines = new RoutineRunner(services.Clock, Fault);
+        offlineAnalytics = new OfflineAnalytics(services.Log);
     }
 
     public string Name { get; }
@@ -46,6 +48,11 @@ public sealed class Stage
     public InputState Input => Services.Input;
 
     public IDebugLog Log => Services.Log;
+
+    public IDebugLines DebugLines => Services.DebugLines;
+
+    /// <summary>The analytics client; a stage built without one gets a client that sends nothing.</summary>
+    public IAnalyticsClient Analytics => Services.Analytics ?? offlineAnalytics;
 
     public RoutineRunner Routines { get; }
 

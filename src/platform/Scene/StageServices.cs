@@ -21,6 +21,11 @@ public sealed class StageServices
 
     public required IDebugLog Log { get; init; }
 
+    /// <summary>This frame's developer overlay lines; the frame loop clears them as a frame begins.</summary>
+    public DebugLineCollector DebugLines { get; init; } = new();
+
+    public IAnalyticsClient? Analytics { get; init; }
+
     /// <summary>
     /// Tests run strict: a fault inside a behaviour step is thrown. In play it is logged, the step
     /// is skipped, and the game goes on.

@@ -51,6 +51,7 @@ public sealed class FrameLoop
         frameTime = Math.Min(frameTime, MaxFrameTime);
         clock.BeginFrame(frameTime);
         var stage = director.Current;
+        stage.Services.DebugLines.Clear();
 
         stage.RunFirstActiveSteps();
         input?.Dispatch(stage);

@@ -7,6 +7,8 @@ public readonly record struct ScreenRect(Vector2 Min, Vector2 Size)
 {
     public Vector2 Max => Min + Size;
 
+    public Vector2 Centre => Min + (Size / 2);
+
     /// <summary>The rectangle spanned by two corners in any order, so a mirrored widget still has a positive size.</summary>
     public static ScreenRect FromCorners(Vector2 a, Vector2 b)
     {

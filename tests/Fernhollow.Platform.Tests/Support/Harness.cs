@@ -16,8 +16,8 @@ internal sealed class Harness
         {
             Clock = Clock,
             Settings = new MemorySettings(),
-            Random = new FixedRandom(),
-            Log = new ListLog(),
+            Random = new SeededRandom(1),
+            Log = new RecordingDebugLog(),
             Strict = true,
         };
         var catalog = new SceneCatalog().Add(new SceneDefinition("main", build, []));
@@ -59,10 +59,5 @@ internal sealed class Harness
         {
             loop.Step(frameTime);
         }
-    }
-
-    private sealed class FixedRandom : IRandomSource
-    {
-        public int Next(int minInclusive, int maxExclusive) => minInclusive;
     }
 }
