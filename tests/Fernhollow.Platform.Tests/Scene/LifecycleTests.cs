@@ -103,6 +103,23 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ASpawnedCopyWithALifetimeRemovesItselfAndTheTemplateStays()
+    {
+        var template = new SceneObject("burst");
+        template.Add(new Lifetime { Seconds = 0.3f });
+        var game = new Harness(_ => { });
+
+        var copy = game.Stage.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        game.Run(0.25);
+        Assert.False(copy.IsDestroyed);
+        game.Run(0.1);
+
+        Assert.True(copy.IsDestroyed);
+        Assert.Equal(0, game.Stage.CountObjects());
+        Assert.False(template.IsDestroyed);
+    }
+
+    [Fact]
     public void ABehaviourWhoseObjectWasNeverActiveDoesNothing()
     {
         var game = new Harness(stage =>
