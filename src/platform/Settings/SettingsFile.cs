@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+using Fernhollow.Platform.Services;
+
+namespace Fernhollow.Platform.Settings;
+
+/// <summary>Opens the stored settings from their file (see docs/stored-settings.md).</summary>
+public static class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>The settings file in the user's configuration folder by the OS's convention.</summary>
+    public static string DefaultPath() => DefaultPath(
+        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux,
+        Environment.GetEnvironmentVariable,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>
+    /// Opens the store at this path, creating its folder, and holds it against other games
+    /// until disposed. A damaged file is set aside and the player told; opening fails only
+    /// with SettingsInUseException.
+    /// </summary>
+    public static StoredSettings Open(string path, IPlayerNotices notices) => Open(path, notices, TimeProvider.System);
+
+    /// <summary>As the other overload, with the clock for the names of damaged files and the retry timer.</summary>
+    public static StoredSettings Open(string path, IPlayerNotices notices, TimeProvider time)
+    {
+        var paths = new SettingsPaths(Path.GetFullPath(path));
+        FileStream lease;
+        try
+        {
+            Directory.CreateDirectory(paths.Folder);
+            lease = SettingsLock.Acquire(paths);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && e is not SettingsInUseException)
+        {
+            notices.Post($"Could not use the settings folder {paths.Folder} ({e.Message}); this session will not be saved.");
+            return new StoredSettings();
+        }
+
+        try
+        {
+            var loaded = new SettingsLoader(paths, time).Load();
+            if (loaded.Notice is not null)
+            {
+                notices.Post(loaded.Notice);
+            }
+
+            var persister = loaded.Persist ? new SettingsPersister(paths, notices, time) : null;
+            return new StoredSettings(loaded.Table, persister, lease);
+        }
+        catch
+        {
+            lease.Dispose();
+            throw;
+        }
+    }
+
+    internal static string DefaultPath(OSPlatform platform, Func<string, string?> environment, string home)
+    {
+        if (platform == OSPlatform.Windows)
+        {
+            var appData = environment("APPDATA");
+            return Path.Combine(string.IsNullOrEmpty(appData) ? Path.Combine(home, "AppData", "Roaming") : appData, "Fernhollow", FileName);
+        }
+
+        if (platform == OSPlatform.OSX)
+        {
+            return Path.Combine(home, "Library", "Application Support", "Fernhollow", FileName);
+        }
+
+        // A relative XDG_CONFIG_HOME is to be ignored.
+        var config = environment("XDG_CONFIG_HOME");
+        return Path.Combine(config is { Length: > 0 } && Path.IsPathFullyQualified(config) ? config : Path.Combine(home, ".config"), "fernhollow", FileName);
+    }
+}
