@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text;
+
+namespace Fernhollow.App.CommandLine;
+
+/// <summary>
+/// Reads the command line. The option table is the single source of both parsing and
+/// <see cref="HelpText"/>. Options take their value as the next argument or after '='.
+/// </summary>
+public static class CommandLineParser
+{
+    private static readonly OptionSpec[] Table =
+    [
+        new("--help", null, "print this help and exit", (o, _) => o with { Help = true }),
+        new("--scene", "NAME", "start in this scene (default: the first scene, 'title')", (o, v) => o with { Scene = v }),
+        new("--settings", "PATH", "the store file of saved progress; its folder also holds its backup and lock", (o, v) => o with { SettingsPath = v }),
+        new("--headless", null, "run without a window, with a fixed frame time, as fast as the machine allows", (o, _) => o with { Headless = true }),
+        new("--frame-time", "SECONDS", "headless: game time of one frame, above 0 and at most 1 (default 1/60)", (o, v) => o with { FrameTime = FrameTime(v) }),
+        new("--seconds", "S", "run S seconds of game time, then exit cleanly", (o, v) => o with { Seconds = Positive("--seconds", v) }),
+        new("--click", "ACTION@SECONDS", "at that game time, press and release the HUD control named by ACTION (repeatable)", (o, v) => o with { Clicks = [.. o.Clicks, ScriptedClick.Parse(v)] }),
+        new("--set", "KEY=int:V|KEY=float:V", "write a value to the store before the first scene is built (repeatable)", (o, v) => o with { Settings = [.. o.Settings, SettingAssignment.Parse(v)] }),
+        new("--dump-settings", null, "at exit, print every stored key as key<TAB>int|float<TAB>value, sorted by key", (o, _) => o with { DumpSettings = true }),
+        new("--screenshot", "PATH", "windowed: save the last frame as a PNG image", (o, v) => o with { ScreenshotPath = v }),
+    ];
+
+    public static string HelpText { get; } = BuildHelp();
+
+    /// <summary>Parses the arguments, or throws a <see cref="UsageException"/> naming what is wrong.</summary>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            var equals = arg.IndexOf('=', StringComparison.Ordinal);
+            var name = arg.StartsWith("--", StringComparison.Ordinal) && equals > 0 ? arg[..equals] : arg;
+            var spec = Array.Find(Table, s => s.Name == name) ?? throw new UsageException($"Unknown argument '{arg}' (see --help).");
+            string value;
+            if (spec.Value is null)
+            {
+                value = equals > 0 ? throw new UsageException($"{spec.Name} takes no value.") : "";
+            }
+            else if (equals > 0)
+            {
+                value = arg[(equals + 1)..];
+            }
+            else
+            {
+                value = i + 1 < args.Count ? args[++i] : throw new UsageException($"{spec.Name} needs a value: {spec.Value}.");
+            }
+
+            options = spec.Apply(options, value);
+        }
+
+        if (options.ScreenshotPath is not null && options.Headless)
+        {
+            throw new UsageException("--screenshot needs a window; it cannot be used with --headless.");
+        }
+
+        return options;
+    }
+
+    private static float FrameTime(string value)
+    {
+        var seconds = Positive("--frame-time", value);
+        return seconds <= 1 ? (float)seconds : throw new UsageException($"--frame-time must be at most 1 second, not '{value}'.");
+    }
+
+    private static double Positive(string option, string value) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) && seconds > 0
+            ? seconds
+            : throw new UsageException($"{option} needs a number of seconds above 0, not '{value}'.");
+
+    private static string BuildHelp()
+    {
+        var text = new StringBuilder("Usage: fernhollow [options]\n\nOptions:\n");
+        foreach (var spec in Table)
+        {
+            var left = spec.Value is null ? spec.Name : $"{spec.Name} {spec.Value}";
+            text.Append(CultureInfo.InvariantCulture, $"  {left,-34} {spec.Help}\n");
+        }
+
+        text.Append("\nExit codes: 0 done, 1 failure, 2 bad command line, 3 the store is in use by another running game.\n");
+        return text.ToString();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Fernhollow.App.CommandLine;
+
+/// <summary>What the command line asks for.</summary>
+public sealed record Options
+{
+    public const float DefaultFrameTime = 1f / 60;
+
+    public bool Help { get; init; }
+
+    public string? Scene { get; init; }
+
+    public string? SettingsPath { get; init; }
+
+    public bool Headless { get; init; }
+
+    public float FrameTime { get; init; } = DefaultFrameTime;
+
+    public double? Seconds { get; init; }
+
+    public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+
+    public IReadOnlyList<SettingAssignment> Settings { get; init; } = [];
+
+    public bool DumpSettings { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+}

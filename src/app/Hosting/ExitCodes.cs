@@ -1,0 +1,9 @@
+namespace Fernhollow.App.Hosting;
+
+public static class ExitCodes
+{
+    public const int Done = 0;
+    public const int Failure = 1;
+    public const int BadCommandLine = 2;
+    public const int StoreInUse = 3;
+}

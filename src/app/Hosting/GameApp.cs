@@ -1,0 +1,168 @@
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Fernhollow.App.CommandLine;
+using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Scenes;
+using Fernhollow.Platform.Services;
+using Fernhollow.Platform.Settings;
+using Fernhollow.Platform.Timing;
+using Fernhollow.Platform.Ui;
+
+namespace Fernhollow.App.Hosting;
+
+/// <summary>
+/// Start-up and shut-down of the game: reads the command line, checks it against the scenes,
+/// opens the store, runs the chosen host, and on exit waits for the last save.
+/// </summary>
+public static class GameApp
+{
+    public static int Run(IReadOnlyList<string> args, GameAppContext context)
+    {
+        Options options;
+        SceneDefinition scene;
+        try
+        {
+            options = CommandLineParser.Parse(args);
+            if (options.Help)
+            {
+                context.Out.Write(CommandLineParser.HelpText);
+                return ExitCodes.Done;
+            }
+
+            scene = Check(options, context);
+        }
+        catch (UsageException error)
+        {
+            context.Error.WriteLine($"fernhollow: {error.Message}");
+            return ExitCodes.BadCommandLine;
+        }
+
+        var notices = new ConsoleNotices(context.Error);
+        var path = options.SettingsPath ?? SettingsFile.DefaultPath();
+        StoredSettings store;
+        try
+        {
+            store = SettingsFile.Open(path, notices);
+        }
+        catch (SettingsInUseException error)
+        {
+            context.Error.WriteLine($"fernhollow: {error.Message}");
+            return ExitCodes.StoreInUse;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            context.Error.WriteLine($"fernhollow: cannot open the saved progress at '{path}': {error.Message}");
+            return ExitCodes.Failure;
+        }
+
+        using (store)
+        {
+            foreach (var setting in options.Settings)
+            {
+                Apply(store, setting);
+            }
+
+            Play(options, scene, store, context);
+            store.Flush();
+            if (options.DumpSettings)
+            {
+                Dump(store, context.Out);
+            }
+        }
+
+        return ExitCodes.Done;
+    }
+
+    private static void Play(Options options, SceneDefinition scene, StoredSettings store, GameAppContext context)
+    {
+        var clock = new FrameClock();
+        var input = new InputState();
+        var log = new TextWriterDebugLog(context.Error);
+        var services = new StageServices
+        {
+            Clock = clock,
+            Settings = store,
+            // A headless run replays the same game every time; play varies.
+            Random = new SeededRandom(options.Headless ? 1 : Environment.TickCount),
+            Input = input,
+            Log = log,
+            Analytics = new OfflineAnalytics(log),
+        };
+        var director = new SceneDirector(context.Catalog, services);
+        var pointer = new PointerDispatcher(HeadlessHost.ScreenSize);
+        var loop = new FrameLoop(director, clock, pointer, store);
+        var stop = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
+        director.LoadNow(scene.Name);
+        if (options.Headless)
+        {
+            var clicks = new ClickScript(options.Clicks, ControlCentre, log);
+            new HeadlessHost(loop, clock, director, input, clicks).Run(options.FrameTime, options.Seconds, () => Volatile.Read(ref stop));
+        }
+        else
+        {
+            context.Window!().Run(loop, clock, director, new WindowRun(input, pointer, options.Seconds, options.ScreenshotPath, () => Volatile.Read(ref stop)));
+        }
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            Volatile.Write(ref stop, true);
+        }
+    }
+
+    private static Vector2? ControlCentre(SceneObject control, Vector2 screenSize) =>
+        control.Get<UiRect>() is { } rect && control.ActiveInScene ? rect.ScreenRectFor(screenSize).Centre : null;
+
+    private static SceneDefinition Check(Options options, GameAppContext context)
+    {
+        var catalog = context.Catalog;
+        var scene = options.Scene is null
+            ? catalog.First
+            : catalog.Find(options.Scene) ?? throw new UsageException($"Unknown scene '{options.Scene}' (scenes: {string.Join(", ", catalog.Scenes.Select(s => s.Name))}).");
+        foreach (var click in options.Clicks)
+        {
+            if (!scene.Actions.Contains(click.Action))
+            {
+                var offered = scene.Actions.Count == 0 ? "none" : string.Join(", ", scene.Actions);
+                throw new UsageException($"Unknown action '{click.Action}' for scene '{scene.Name}' (actions: {offered}).");
+            }
+        }
+
+        if (!options.Headless && context.Window is null)
+        {
+            throw new UsageException("This build has no window; run it with --headless.");
+        }
+
+        return scene;
+    }
+
+    private static void Apply(ISettingsStore store, SettingAssignment setting)
+    {
+        if (setting.Kind == SettingKind.Int)
+        {
+            store.WriteInt(setting.Key, setting.IntValue);
+        }
+        else
+        {
+            store.WriteFloat(setting.Key, setting.FloatValue);
+        }
+    }
+
+    private static void Dump(StoredSettings store, TextWriter writer)
+    {
+        foreach (var entry in store.SortedEntries())
+        {
+            var value = entry.Kind == SettingKind.Int
+                ? entry.IntValue.ToString(CultureInfo.InvariantCulture)
+                : entry.FloatValue.ToString("R", CultureInfo.InvariantCulture);
+            writer.WriteLine($"{entry.Key}\t{(entry.Kind == SettingKind.Int ? "int" : "float")}\t{value}");
+        }
+
+        writer.Flush();
+    }
+}

@@ -1,0 +1,7 @@
+using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Ui;
+
+namespace Fernhollow.App.Hosting;
+
+/// <summary>What a windowed run is asked to do beyond playing: stop after some game time, save a screenshot.</summary>
+public sealed record WindowRun(InputState Input, PointerDispatcher Pointer, double? Seconds, string? ScreenshotPath, Func<bool> StopRequested);

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Fernhollow.App.Hosting;
+using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Scenes;
+using Fernhollow.Platform.Timing;
+using Fernhollow.Platform.Viewing;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>
+/// The desktop window: opens it, paces frames at 60 per second, feeds mouse and keys into the
+/// input model, steps the frame loop with the real clock and draws. Phases: initialise, loop, unload.
+/// </summary>
+internal sealed class RaylibWindowHost : IWindowHost
+{
+    private const int DefaultWidth = 1280;
+    private const int DefaultHeight = 720;
+
+    // A stall (a dragged window, a slow disk) slows the game instead of jumping it forward.
+    private const float MaxRealFrameTime = 0.1f;
+
+    public void Run(FrameLoop loop, FrameClock clock, SceneDirector director, WindowRun run)
+    {
+        if (!DisplayCheck.IsAvailable())
+        {
+            throw new WindowUnavailableException("no display to open a window on (DISPLAY is not set); run with --headless to play without a window.");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Fernhollow");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException("the window could not be opened; run with --headless to play without a window.");
+        }
+
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            var painter = new ScenePainter();
+            while (!Raylib.WindowShouldClose() && !run.StopRequested() && (run.Seconds is not { } limit || clock.Time + 1e-9 < limit))
+            {
+                var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                run.Pointer.ScreenSize = screen;
+                if (director.Current.FindMainCamera() is { } camera)
+                {
+                    camera.ViewportSize = screen;
+                }
+
+                Feed(run.Input);
+                loop.Step(Math.Min(Raylib.GetFrameTime(), MaxRealFrameTime));
+                Raylib.BeginDrawing();
+                painter.Draw(director.Current, screen);
+                Raylib.EndDrawing();
+            }
+
+            if (run.ScreenshotPath is { } path)
+            {
+                SaveScreenshot(path);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Feed(InputState input)
+    {
+        input.BeginFrame(
+            Raylib.GetMousePosition(),
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Right),
+            Raylib.IsMouseButtonDown(MouseButton.Middle));
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleFullscreen();
+        }
+
+        Press(input, KeyboardKey.Space, Key.Space);
+        Press(input, KeyboardKey.Escape, Key.Escape);
+        Press(input, KeyboardKey.Enter, Key.Enter);
+        Press(input, KeyboardKey.F11, Key.F11);
+    }
+
+    private static void Press(InputState input, KeyboardKey from, Key to)
+    {
+        if (Raylib.IsKeyPressed(from))
+        {
+            input.PressKey(to);
+        }
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (!Raylib.ExportImage(image, path))
+            {
+                Console.Error.WriteLine($"fernhollow: could not save the screenshot to '{path}'.");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
