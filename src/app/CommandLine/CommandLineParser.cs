@@ -20,6 +20,8 @@ public static class CommandLineParser
         new("--click", "ACTION@SECONDS", "at that game time, press and release the HUD control named by ACTION (repeatable)", (o, v) => o with { Clicks = [.. o.Clicks, ScriptedClick.Parse(v)] }),
         new("--set", "KEY=int:V|KEY=float:V", "write a value to the store before the first scene is built (repeatable)", (o, v) => o with { Settings = [.. o.Settings, SettingAssignment.Parse(v)] }),
         new("--dump-settings", null, "at exit, print every stored key as key<TAB>int|float<TAB>value, sorted by key", (o, _) => o with { DumpSettings = true }),
+        new("--autoplay", null, "headless: each second, click the first purchase that can be made: room, resident, furniture, happiness", (o, _) => o with { Autoplay = true }),
+        new("--report", null, "at exit, print every opening's game time and each minute's balance and income, tab-separated", (o, _) => o with { Report = true }),
         new("--screenshot", "PATH", "windowed: save the last frame as a PNG image", (o, v) => o with { ScreenshotPath = v }),
     ];
 
@@ -55,6 +57,16 @@ public static class CommandLineParser
         if (options.ScreenshotPath is not null && options.Headless)
         {
             throw new UsageException("--screenshot needs a window; it cannot be used with --headless.");
+        }
+
+        if (options.Autoplay && !options.Headless)
+        {
+            throw new UsageException("--autoplay plays without a window; add --headless.");
+        }
+
+        if (options.Autoplay && options.Clicks.Count > 0)
+        {
+            throw new UsageException("--autoplay makes its own clicks; it cannot be combined with --click.");
         }
 
         return options;

@@ -23,5 +23,9 @@ public sealed record Options
 
     public bool DumpSettings { get; init; }
 
+    public bool Autoplay { get; init; }
+
+    public bool Report { get; init; }
+
     public string? ScreenshotPath { get; init; }
 }

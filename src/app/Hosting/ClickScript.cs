@@ -1,24 +1,23 @@
 using System.Numerics;
 using Fernhollow.App.CommandLine;
-using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Services;
+using Fernhollow.Scenes;
 
 namespace Fernhollow.App.Hosting;
 
 /// <summary>
-/// Plays the command line's clicks as pointer input, so that they take the real UI path: the
-/// pointer goes down on the control in the first frame at or after the click's time and comes up
-/// in the next frame, where the control sees the click.
+/// Plays the command line's clicks, each in the first frame at or after its time. A control that
+/// asks for confirmation is clicked through: when the scene declares a control for the action with
+/// the confirm suffix ("reset.confirm" for "reset") and the click has shown it, it is clicked next.
 /// </summary>
-public sealed class ClickScript
+public sealed class ClickScript : PointerScript
 {
     private readonly ScriptedClick[] clicks;
     private readonly Func<SceneObject, Vector2, Vector2?> locate;
     private readonly IDebugLog log;
     private int next;
-    private bool holding;
-    private Vector2 pointer;
+    private string? confirming;
 
     /// <param name="locate">The screen point at the middle of a control, or null when it has no place on the screen.</param>
     public ClickScript(IEnumerable<ScriptedClick> clicks, Func<SceneObject, Vector2, Vector2?> locate, IDebugLog log)
@@ -28,33 +27,30 @@ public sealed class ClickScript
         this.log = log;
     }
 
-    public bool IsEmpty => clicks.Length == 0;
-
-    /// <summary>Sets this frame's pointer; <paramref name="frameTime"/> is the game time the coming frame will have.</summary>
-    public void Feed(InputState input, Stage stage, double frameTime, Vector2 screenSize)
+    protected override Vector2? NextPress(Stage stage, double frameTime, Vector2 screenSize)
     {
-        if (holding)
+        if (confirming is { } confirmation)
         {
-            holding = false;
-            input.BeginFrame(pointer, primaryHeld: false);
-            return;
+            confirming = null;
+            if (stage.FindAction(confirmation) is { } control && locate(control, screenSize) is { } confirm)
+            {
+                return confirm;
+            }
         }
 
         while (next < clicks.Length && clicks[next].Seconds <= frameTime + 1e-9)
         {
             var click = clicks[next++];
             var control = stage.FindAction(click.Action);
-            var point = control is null ? null : locate(control, screenSize);
-            if (point is { } at)
+            if ((control is null ? null : locate(control, screenSize)) is { } at)
             {
-                pointer = at;
-                holding = true;
-                break;
+                confirming = click.Action + GameScenes.ConfirmSuffix;
+                return at;
             }
 
             log.Line($"click '{click.Action}' at {click.Seconds}s: the scene '{stage.Name}' shows no such control now");
         }
 
-        input.BeginFrame(pointer, primaryHeld: holding);
+        return null;
     }
 }

@@ -9,6 +9,7 @@ using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Ui;
+using Fernhollow.Reporting;
 
 namespace Fernhollow.App.Hosting;
 
@@ -64,8 +65,9 @@ public static class GameApp
                 Apply(store, setting);
             }
 
-            Play(options, scene, store, context);
+            var report = Play(options, scene, store, context);
             store.Flush();
+            report?.WriteTo(context.Out);
             if (options.DumpSettings)
             {
                 Dump(store, context.Out);
@@ -75,7 +77,7 @@ public static class GameApp
         return ExitCodes.Done;
     }
 
-    private static void Play(Options options, SceneDefinition scene, StoredSettings store, GameAppContext context)
+    private static PlayReport? Play(Options options, SceneDefinition scene, StoredSettings store, GameAppContext context)
     {
         var clock = new FrameClock();
         var input = new InputState();
@@ -97,16 +99,24 @@ public static class GameApp
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
+        var report = options.Report ? new PlayReport() : null;
+        if (report is not null)
+        {
+            director.Started += stage => FacilityReporter.AttachTo(stage, report);
+        }
+
         director.LoadNow(scene.Name);
         if (options.Headless)
         {
-            var clicks = new ClickScript(options.Clicks, ControlCentre, log);
-            new HeadlessHost(loop, clock, director, input, clicks).Run(options.FrameTime, options.Seconds, () => Volatile.Read(ref stop));
+            PointerScript script = options.Autoplay ? new Autoplay(ControlCentre) : new ClickScript(options.Clicks, ControlCentre, log);
+            new HeadlessHost(loop, clock, director, input, script).Run(options.FrameTime, options.Seconds, () => Volatile.Read(ref stop));
         }
         else
         {
             context.Window!().Run(loop, clock, director, new WindowRun(input, pointer, options.Seconds, options.ScreenshotPath, () => Volatile.Read(ref stop)));
         }
+
+        return report;
 
         void Stop(PosixSignalContext signal)
         {
@@ -131,6 +141,11 @@ public static class GameApp
                 var offered = scene.Actions.Count == 0 ? "none" : string.Join(", ", scene.Actions);
                 throw new UsageException($"Unknown action '{click.Action}' for scene '{scene.Name}' (actions: {offered}).");
             }
+        }
+
+        if (options.Autoplay && Autoplay.Order.FirstOrDefault(a => !scene.Actions.Contains(a)) is { } missing)
+        {
+            throw new UsageException($"--autoplay needs the purchase actions {string.Join(", ", Autoplay.Order)}; scene '{scene.Name}' has no '{missing}'.");
         }
 
         if (!options.Headless && context.Window is null)

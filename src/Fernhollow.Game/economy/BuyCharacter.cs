@@ -1,0 +1,4 @@
+namespace Fernhollow;
+
+/// <summary>The resident ladder.</summary>
+public sealed class BuyCharacter() : OpeningLadder("buyCharacterCount");

@@ -1,0 +1,4 @@
+namespace Fernhollow;
+
+/// <summary>The furniture ladder.</summary>
+public sealed class BuyInteractive() : OpeningLadder("buyInteractiveCount");

@@ -1,0 +1,4 @@
+namespace Fernhollow;
+
+/// <summary>The room ladder.</summary>
+public sealed class BuyRoom() : PurchaseLadder("buyRoomCount");

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Fernhollow.Platform.Timing;
+using Fernhollow.Platform.Ui;
+
+namespace Fernhollow;
+
+/// <summary>
+/// The click feedback of a HUD purchase button: it shrinks, swells past its size, shrinks and swells
+/// a little, and settles, a step every 0.1 s. The button is read from the HUD again at every step.
+/// </summary>
+internal static class ButtonPulse
+{
+    public const float StepSeconds = 0.1f;
+
+    private static readonly float[] Scales = [0.85f, 1.1f, 0.95f, 1.05f, 1f];
+
+    public static IEnumerator<Wait> Run(UIManager ui, Func<UIManager, UiButton> button)
+    {
+        for (var step = 0; step < Scales.Length; step++)
+        {
+            if (step > 0)
+            {
+                yield return Wait.For(StepSeconds);
+            }
+
+            // The buttons are flat: depth is written as 0 at every step, the last one included.
+            var scale = Scales[step];
+            button(ui).Owner.LocalScale = new Vector3(scale, scale, 0f);
+        }
+    }
+}

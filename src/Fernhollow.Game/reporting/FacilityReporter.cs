@@ -1,0 +1,95 @@
+using Fernhollow.Platform.Scene;
+
+namespace Fernhollow.Reporting;
+
+/// <summary>
+/// Watches a running facility for the <see cref="PlayReport"/>. Openings only follow a purchase,
+/// and every purchase changes the balance, so the balance notice marks the next frame for a look at
+/// the open counts; nothing else is read between notices. The balance and income are sampled at
+/// each whole minute of game time. It sits on the manager's object, where residents can find it.
+/// </summary>
+public sealed class FacilityReporter : SceneBehaviour, IFrameStep
+{
+    private const double MinuteSeconds = 60;
+
+    private PlayReport report = null!;
+    private GameManager manager = null!;
+    private int seenRooms;
+    private int[] seenPieces = [];
+    private int[] seenResidents = [];
+    private bool changed;
+    private int nextMinute;
+
+    public PlayReport Report => report;
+
+    /// <summary>Reports on the stage if it holds the facility's manager; the baseline is what is open now.</summary>
+    public static void AttachTo(Stage stage, PlayReport report)
+    {
+        if (stage.FindByName("GameManager")?.Get<GameManager>() is { } found)
+        {
+            found.Owner.Add(new FacilityReporter { report = report, manager = found });
+        }
+    }
+
+    public void OnFrame()
+    {
+        if (changed)
+        {
+            changed = false;
+            Look();
+        }
+
+        if (Clock.Time + 1e-9 >= nextMinute * MinuteSeconds)
+        {
+            report.Minute(nextMinute, manager.BalanceValue, manager.MoneyByTimer);
+            nextMinute++;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        var rooms = manager.rooms;
+        seenRooms = rooms.GetOpened();
+        seenPieces = new int[rooms.GetCount()];
+        seenResidents = new int[rooms.GetCount()];
+        for (var i = 0; i < seenRooms; i++)
+        {
+            seenPieces[i] = RoomAt(i).GetInteractivesOpened();
+            seenResidents[i] = RoomAt(i).GetCharactersOpened();
+        }
+
+        nextMinute = (int)(Clock.Time / MinuteSeconds) + 1;
+    }
+
+    protected override void OnFirstActive() => Balance.OnChangedBalance.Subscribe(MarkChanged);
+
+    protected override void OnDisabled() => Balance.OnChangedBalance.Unsubscribe(MarkChanged);
+
+    private void MarkChanged() => changed = true;
+
+    private Room RoomAt(int index) => manager.rooms.Owner.GetChild(index).Get<Room>()!;
+
+    private void Look()
+    {
+        var opened = manager.rooms.GetOpened();
+        for (; seenRooms < opened; seenRooms++)
+        {
+            report.Opened(Clock.Time, "room", manager.rooms.Owner.GetChild(seenRooms).Name);
+        }
+
+        for (var i = 0; i < opened; i++)
+        {
+            var room = RoomAt(i);
+            Note(room, room.interactivesParent, room.GetInteractivesOpened(), ref seenPieces[i], "piece");
+            Note(room, room.charactersParent, room.GetCharactersOpened(), ref seenResidents[i], "resident");
+        }
+    }
+
+    private void Note(Room room, SceneObject group, int opened, ref int seen, string kind)
+    {
+        for (; seen < opened; seen++)
+        {
+            report.Opened(Clock.Time, kind, $"{room.Owner.Name}/{group.GetChild(seen).Name}");
+        }
+    }
+}

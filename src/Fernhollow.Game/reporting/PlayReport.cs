@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Fernhollow.Reporting;
+
+/// <summary>
+/// What a headless run reports at its end, one tab-separated line per record:
+/// <list type="bullet">
+/// <item><c>open	SECONDS	room|resident|piece	NAME</c>: game time of every opening, in order;</item>
+/// <item><c>minute	M	BALANCE	INCOME</c>: the balance and the income per second at each whole minute;</item>
+/// <item><c>SECTION	NAME	N</c>: a tally made with <see cref="Count"/>, sorted by section and name,
+/// so that other parts of the game can add their own lines (a resident's visits, an interaction's uses).</item>
+/// </list>
+/// Recording allocates only for a name seen the first time and when an opening is noted.
+/// </summary>
+public sealed class PlayReport
+{
+    private readonly List<(double Seconds, string Kind, string Name)> openings = [];
+    private readonly List<(int Minute, int Balance, int Income)> minutes = [];
+    private readonly Dictionary<(string Section, string Name), int> tallies = [];
+
+    public void Opened(double seconds, string kind, string name) => openings.Add((seconds, kind, name));
+
+    public void Minute(int minute, int balance, int income) => minutes.Add((minute, balance, income));
+
+    public void Count(string section, string name)
+    {
+        tallies.TryGetValue((section, name), out var count);
+        tallies[(section, name)] = count + 1;
+    }
+
+    public void WriteTo(TextWriter writer)
+    {
+        foreach (var (seconds, kind, name) in openings)
+        {
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"open\t{seconds:0.00}\t{kind}\t{name}"));
+        }
+
+        foreach (var (minute, balance, income) in minutes)
+        {
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"minute\t{minute}\t{balance}\t{income}"));
+        }
+
+        foreach (var ((section, name), count) in tallies.OrderBy(t => t.Key.Section, StringComparer.Ordinal).ThenBy(t => t.Key.Name, StringComparer.Ordinal))
+        {
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{section}\t{name}\t{count}"));
+        }
+
+        writer.Flush();
+    }
+}

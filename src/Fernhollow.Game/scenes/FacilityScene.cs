@@ -1,0 +1,109 @@
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Scenes;
+using Fernhollow.Platform.Viewing;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>
+/// The facility game: a row of rooms that open one after another, the living room beside them, the
+/// camera over them, the HUD, and the object named "GameManager" with the manager and its ladders.
+/// </summary>
+public static class FacilityScene
+{
+    public const string Name = "facility";
+    public const string HappyAction = "happy";
+    public const string FurnitureAction = "furniture";
+    public const string ResidentAction = "resident";
+    public const string RoomAction = "room";
+
+    /// <summary>Clicks the reset control; the scripted click then confirms on the control declared as "reset.confirm".</summary>
+    public const string ResetAction = "reset";
+
+    public static SceneDefinition Definition { get; } =
+        new(Name, stage => Build(stage, FacilityTuning.Default), [HappyAction, FurnitureAction, ResidentAction, RoomAction, ResetAction]);
+
+    /// <summary>Builds the scene with the given economy; values that cannot run are refused here, before anything starts.</summary>
+    public static void Build(Stage stage, FacilityTuning tuning)
+    {
+        Check(tuning);
+        BuildCamera(stage);
+        var buyingEffect = new SceneObject("Buying effect");
+        buyingEffect.Add(new Lifetime { Seconds = tuning.BuyingEffectSeconds });
+        var rooms = HomeBuilder.BuildRooms(stage, tuning, buyingEffect);
+        var livingRoom = HomeBuilder.BuildLivingRoom(stage);
+
+        var managerObject = stage.CreateObject("GameManager");
+        var manager = managerObject.Add(new GameManager
+        {
+            rooms = rooms,
+            livingRoom = livingRoom,
+            balanceDefault = tuning.BalanceDefault,
+            moneyByTimerDefault = tuning.MoneyByTimerDefault,
+        });
+        managerObject.Add(new BuyInteractive
+        {
+            priceDefault = tuning.Furniture.PriceDefault,
+            priceIncCoef = tuning.Furniture.PriceIncCoef,
+            countClickForOpen = tuning.FurnitureClicksForOpen,
+        });
+        managerObject.Add(new BuyCharacter
+        {
+            priceDefault = tuning.Residents.PriceDefault,
+            priceIncCoef = tuning.Residents.PriceIncCoef,
+            countClickForOpen = tuning.ResidentClicksForOpen,
+        });
+        managerObject.Add(new BuyHappy
+        {
+            priceDefault = tuning.Happiness.PriceDefault,
+            priceIncCoef = tuning.Happiness.PriceIncCoef,
+            additionMoney = tuning.AdditionMoney,
+        });
+        managerObject.Add(new BuyRoom { priceDefault = tuning.Rooms.PriceDefault, priceIncCoef = tuning.Rooms.PriceIncCoef });
+
+        var ui = HudBuilder.Build(stage, manager, tuning.FurnitureClicksForOpen, tuning.ResidentClicksForOpen);
+        manager.ui = ui;
+        stage.DeclareAction(HappyAction, ui.happyButton.Owner);
+        stage.DeclareAction(FurnitureAction, ui.interactiveButton.Owner);
+        stage.DeclareAction(ResidentAction, ui.characterButton.Owner);
+        stage.DeclareAction(RoomAction, ui.roomButton.Owner);
+    }
+
+    private static void BuildCamera(Stage stage)
+    {
+        var first = FacilityView.PointFor(HomeBuilder.CentreOf(0));
+        var leftmost = FacilityView.PointFor(HomeBuilder.CentreOf(HomeBuilder.LivingRoomSlot));
+        var rightmost = FacilityView.PointFor(HomeBuilder.CentreOf(HomePlan.Rooms.Count - 1));
+        var camera = stage.CreateObject("Main Camera");
+        camera.LocalPosition = first;
+        camera.LocalRotation = FacilityView.Rotation;
+        camera.Add(new ViewCamera { IsMain = true, OrthographicSize = FacilityView.OrthographicSize });
+
+        // Every camera point lies inside the bounds, so a press that does not move leaves the view
+        // where a glide put it. The height is locked: a drag up or down the screen moves the view
+        // toward the back or the front of the rooms instead.
+        camera.Add(new CameraMovement
+        {
+            xMin = leftmost.X,
+            xMax = rightmost.X,
+            yMin = first.Y,
+            yMax = first.Y,
+            zMin = first.Z - FacilityView.DepthSlack,
+            zMax = first.Z + FacilityView.DepthSlack,
+        });
+    }
+
+    private static void Check(FacilityTuning tuning)
+    {
+        AtLeastOne("BuyInteractive.countClickForOpen", tuning.FurnitureClicksForOpen);
+        AtLeastOne("BuyCharacter.countClickForOpen", tuning.ResidentClicksForOpen);
+        AtLeastOne("Rooms.startRoomsOpened", tuning.StartRoomsOpened);
+    }
+
+    private static void AtLeastOne(string field, int value)
+    {
+        if (value < 1)
+        {
+            throw new InvalidOperationException($"The facility scene cannot be built: {field} is {value}, and it must be at least 1.");
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Fernhollow.Platform.Maths;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>
+/// The furniture kinds of the home, each with the tag the residents' contact rules know it by. The
+/// axes are authored for those rules: a resident is turned along one axis of the piece and set off
+/// from its origin along another, so each kind is turned here to seat the resident facing the right
+/// way, on the room side of the piece. Sizes are in the piece's own axes (right, up, forward).
+/// </summary>
+public static class Furniture
+{
+    /// <summary>The resident lies along the bed facing −right and gets up 1.2 toward −forward, so forward points at the wall.</summary>
+    public static PiecePlan Bed(string name, WallSpot wall) =>
+        Upright(name, "InteractiveBed", wall.Out(0.6f), -wall.Normal, new Vector3(2f, 0.6f, 1.2f));
+
+    /// <summary>The resident stays as it came, looking out.</summary>
+    public static PiecePlan Window(string name, WallSpot wall) =>
+        Upright(name, "InteractiveWindow", wall.Out(0.15f), wall.Normal, new Vector3(1.6f, 2.4f, 0.3f));
+
+    /// <summary>The resident stands one unit out along forward, facing the doors.</summary>
+    public static PiecePlan Wardrobe(string name, WallSpot wall) =>
+        Upright(name, "InteractiveWardrobe", wall.Out(0.35f), wall.Normal, new Vector3(1.4f, 2f, 0.7f));
+
+    public static PiecePlan WaterCooler(string name, WallSpot wall) =>
+        Upright(name, "InteractiveWater", wall.Out(0.25f), wall.Normal, new Vector3(0.5f, 1.3f, 0.5f));
+
+    /// <summary>The resident turns along right, so right points into the wall.</summary>
+    public static PiecePlan Sink(string name, WallSpot wall) =>
+        RightInto(name, "InteractiveToiletSink", wall.Out(0.25f), -wall.Normal, new Vector3(0.5f, 1f, 0.7f));
+
+    /// <summary>The resident sits facing −right, out of the cabin's open side.</summary>
+    public static PiecePlan ToiletCabin(string name, WallSpot wall) =>
+        RightInto(name, "InteractiveToiletCabine", wall.Out(0.6f), -wall.Normal, new Vector3(1.2f, 2f, 1.2f));
+
+    /// <summary>The resident stands two units out along −right, facing the door along right.</summary>
+    public static PiecePlan Fridge(string name, WallSpot wall) =>
+        RightInto(name, "InteractiveFridge", wall.Out(0.35f), -wall.Normal, new Vector3(0.7f, 1.9f, 0.9f));
+
+    /// <summary>The resident dances one unit out along forward, facing the jukebox.</summary>
+    public static PiecePlan Jukebox(string name, WallSpot wall) =>
+        Upright(name, "InteractiveDance", wall.Out(0.3f), wall.Normal, new Vector3(0.8f, 1.5f, 0.6f));
+
+    /// <summary>The resident sits facing forward, toward the television, and gets up 1.05 along it.</summary>
+    public static PiecePlan Armchair(string name, Vector3 position, Vector3 towardTelevision) =>
+        Upright(name, "InteractiveTV", position, towardTelevision, new Vector3(0.9f, 1f, 0.9f));
+
+    /// <summary>The resident sits facing −right, so right points away from the table.</summary>
+    public static PiecePlan DiningChair(string name, Vector3 position, Vector3 towardTable) =>
+        RightInto(name, "InteractiveFoodChair", position, -towardTable, new Vector3(0.5f, 0.9f, 0.5f));
+
+    /// <summary>
+    /// The resident faces −up, toward the screen, a quarter unit out along up: the desk lies on its
+    /// back, up pointing out of the screen into the room and forward pointing at the ceiling.
+    /// </summary>
+    public static PiecePlan Computer(string name, WallSpot wall) => OnItsBack(name, "InteractivePC", wall.Out(0.75f), wall.Normal, new Vector3(0f, -0.375f, 0.4f), new Vector3(1.4f, 0.75f, 0.8f)) with
+    {
+        LampAt = new Vector3(0.5f, -0.55f, 1.2f),
+    };
+
+    /// <summary>The resident sits facing up, into the room: the bench lies on its back like a desk.</summary>
+    public static PiecePlan Bench(string name, WallSpot wall) =>
+        OnItsBack(name, "InteractiveBrench", wall.Out(0.3f), wall.Normal, new Vector3(0f, 0f, 0.25f), new Vector3(1.6f, 0.6f, 0.5f));
+
+    private static PiecePlan Upright(string name, string tag, Vector3 position, Vector3 forward, Vector3 size) =>
+        new(name, tag, position, Rotations.Facing(forward), new Vector3(0f, size.Y / 2f, 0f), size);
+
+    /// <summary>Standing upright with its right axis along <paramref name="right"/>.</summary>
+    private static PiecePlan RightInto(string name, string tag, Vector3 position, Vector3 right, Vector3 size) =>
+        Upright(name, tag, position, Vector3.Cross(right, Vector3.UnitY), size);
+
+    /// <summary>Up along the room side <paramref name="facing"/>, forward toward the ceiling.</summary>
+    private static PiecePlan OnItsBack(string name, string tag, Vector3 position, Vector3 facing, Vector3 boxCentre, Vector3 size)
+    {
+        var right = Vector3.Cross(facing, Vector3.UnitY);
+        var basis = new Matrix4x4(
+            right.X, right.Y, right.Z, 0f,
+            facing.X, facing.Y, facing.Z, 0f,
+            0f, 1f, 0f, 0f,
+            0f, 0f, 0f, 1f);
+        return new PiecePlan(name, tag, position, Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis)), boxCentre, size);
+    }
+}

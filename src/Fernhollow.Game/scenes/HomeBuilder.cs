@@ -1,0 +1,124 @@
+using System.Numerics;
+using Fernhollow.Platform.Navigation;
+using Fernhollow.Platform.Physics;
+using Fernhollow.Platform.Scene;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>Builds the rooms, their foundations and the living room from the <see cref="HomePlan"/>.</summary>
+internal static class HomeBuilder
+{
+    /// <summary>The living room stands left of the first room.</summary>
+    public const int LivingRoomSlot = -1;
+
+    private const float FoundationDepth = 0.2f;
+
+    public static Vector3 CentreOf(int slot) => new(slot * RoomShape.Pitch, 0f, 0f);
+
+    public static Rooms BuildRooms(Stage stage, FacilityTuning tuning, SceneObject buyingEffect)
+    {
+        var foundations = stage.CreateObject("Foundations");
+        var roomsObject = stage.CreateObject("Rooms");
+        var rooms = roomsObject.Add(new Rooms { startRoomsOpened = tuning.StartRoomsOpened });
+        for (var i = 0; i < HomePlan.Rooms.Count; i++)
+        {
+            var plan = HomePlan.Rooms[i];
+            var roomObject = Shell(stage, roomsObject, plan, CentreOf(i));
+            var furniture = roomObject.AddChild("Interactives");
+            furniture.Add(new Interactives { startInteractivesOpened = tuning.StartPiecesOpened, buyingEffect = buyingEffect });
+            AddPieces(furniture, plan);
+            var residents = roomObject.AddChild("Characters");
+            residents.Add(new Characters { startCharactersOpened = tuning.StartResidentsOpened });
+            foreach (var resident in plan.Residents)
+            {
+                var body = residents.AddChild(resident.Name);
+                body.LocalPosition = resident.Position;
+
+                // The animation controller will sit on the first child.
+                body.AddChild("Body");
+            }
+
+            roomObject.Add(new Room
+            {
+                interactivesParent = furniture,
+                charactersParent = residents,
+                foundament = Foundation(foundations, plan.Name, CentreOf(i)),
+                pointForCamera = FacilityView.PointFor(CentreOf(i)),
+            });
+        }
+
+        return rooms;
+    }
+
+    public static LivingRoom BuildLivingRoom(Stage stage)
+    {
+        var plan = HomePlan.LivingRoom;
+        var roomObject = Shell(stage, null, plan, CentreOf(LivingRoomSlot));
+        var furniture = roomObject.AddChild("Furniture");
+        AddPieces(furniture, plan);
+        return roomObject.Add(new LivingRoom { interactivesParent = furniture });
+    }
+
+    /// <summary>The room object with its floor, walls and decor: what stands whether or not anything is open.</summary>
+    private static SceneObject Shell(Stage stage, SceneObject? parent, RoomPlan plan, Vector3 centre)
+    {
+        var room = stage.CreateObject(plan.Name, parent);
+        room.LocalPosition = centre;
+        room.AddChild("Floor").Add(new WalkableFloor { Size = new Vector2(2f * RoomShape.HalfWidth, 2f * RoomShape.HalfDepth) });
+        var walls = room.AddChild("Walls");
+        const float t = RoomShape.WallThickness;
+        Wall(walls, "Back wall", new Vector3(-RoomShape.HalfWidth, 0f, RoomShape.InnerHalfDepth), new Vector3(2f * RoomShape.HalfWidth, 0f, t));
+        foreach (var (side, x) in new[] { ("Left", -RoomShape.HalfWidth), ("Right", RoomShape.InnerHalfWidth) })
+        {
+            Wall(walls, $"{side} wall front", new Vector3(x, 0f, -RoomShape.HalfDepth), new Vector3(t, 0f, RoomShape.DoorFrontZ + RoomShape.HalfDepth));
+            Wall(walls, $"{side} wall back", new Vector3(x, 0f, RoomShape.DoorBackZ), new Vector3(t, 0f, RoomShape.InnerHalfDepth - RoomShape.DoorBackZ));
+        }
+
+        var decor = room.AddChild("Decor");
+        foreach (var item in plan.Decor)
+        {
+            var box = decor.AddChild(item.Name);
+            box.LocalPosition = item.Position;
+            box.Add(new BoxVolume { Centre = new Vector3(0f, item.Size.Y / 2f, 0f), Size = item.Size });
+        }
+
+        return room;
+    }
+
+    /// <summary>A wall box from its corner nearest the origin, <paramref name="extent"/> across and deep, room height tall.</summary>
+    private static void Wall(SceneObject walls, string name, Vector3 corner, Vector3 extent)
+    {
+        var size = extent with { Y = RoomShape.WallHeight };
+        walls.AddChild(name).Add(new BoxVolume { Centre = corner + (size / 2f), Size = size });
+    }
+
+    private static void AddPieces(SceneObject furniture, RoomPlan plan)
+    {
+        foreach (var piece in plan.Pieces)
+        {
+            var item = furniture.AddChild(piece.Name);
+            item.Tag = piece.Tag;
+            item.LocalPosition = piece.Position;
+            item.LocalRotation = piece.Rotation;
+            item.Add(new BoxVolume { Centre = piece.BoxCentre, Size = piece.BoxSize });
+            if (piece.LampAt is { } lamp)
+            {
+                // The light that the computer's seat rule switches will sit on this first child.
+                item.AddChild("Lamp").LocalPosition = lamp;
+            }
+        }
+    }
+
+    private static SceneObject Foundation(SceneObject foundations, string roomName, Vector3 centre)
+    {
+        var slab = foundations.AddChild($"{roomName} foundation");
+        slab.LocalPosition = centre;
+        slab.Add(new BoxVolume
+        {
+            Centre = new Vector3(0f, -FoundationDepth / 2f, 0f),
+            Size = new Vector3(2f * RoomShape.HalfWidth, FoundationDepth, 2f * RoomShape.HalfDepth),
+            BlocksWalking = false,
+        });
+        return slab;
+    }
+}

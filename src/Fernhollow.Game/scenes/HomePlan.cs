@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>
+/// What stands in the home: the rooms in opening order, and the living room. Across the rooms every
+/// furniture tag that residents know is used. Points are in room coordinates: x across the room,
+/// z from the open front (−) to the back wall (+), the floor at y 0.
+/// </summary>
+public static class HomePlan
+{
+    private static readonly Vector3 TowardBack = Vector3.UnitZ;
+
+    public static IReadOnlyList<RoomPlan> Rooms { get; } =
+    [
+        new("Bedroom",
+            [
+                Furniture.Bed("Bed", WallSpot.Back(-3f)),
+                Furniture.Window("Window", WallSpot.Back(0f)),
+                Furniture.Wardrobe("Wardrobe", WallSpot.Back(3f)),
+                Furniture.WaterCooler("Water cooler", WallSpot.Right(1.5f)),
+                Furniture.Bed("Bed by the wall", WallSpot.Left(0.5f)),
+            ],
+            [],
+            [Resident("Agnes", -1f, -1.5f), Resident("Walter", 1f, -2f), Resident("Edith", 0f, -0.5f)]),
+        new("Lounge",
+            [
+                Furniture.Armchair("Armchair", new Vector3(-2.5f, 0f, 0.5f), TowardBack),
+                Furniture.Window("Window", WallSpot.Back(2.5f)),
+                Furniture.Jukebox("Jukebox", WallSpot.Right(0f)),
+                Furniture.Bench("Bench", WallSpot.Left(1.5f)),
+                Furniture.Armchair("Armchair by the lamp", new Vector3(-0.5f, 0f, 0.5f), TowardBack),
+                Furniture.WaterCooler("Water cooler", WallSpot.Right(2.8f)),
+                Furniture.WaterCooler("Water cooler by the door", WallSpot.Left(-0.3f)),
+            ],
+            [new DecorPlan("Television", new Vector3(-1.5f, 0f, 3.5f), new Vector3(1.6f, 1.2f, 0.4f))],
+            [Resident("Harold", 1f, -1.5f), Resident("Mabel", -1.5f, -2f), Resident("Arthur", 2.5f, -0.5f)]),
+        new("Dining room",
+            [
+                Furniture.Fridge("Fridge", WallSpot.Back(-4f)),
+                Furniture.DiningChair("Chair at the back", new Vector3(1f, 0f, 1.5f), -Vector3.UnitZ),
+                Furniture.Window("Window", WallSpot.Back(2f)),
+                Furniture.DiningChair("Chair at the front", new Vector3(1f, 0f, -0.5f), Vector3.UnitZ),
+                Furniture.WaterCooler("Water cooler", WallSpot.Right(2f)),
+                Furniture.DiningChair("Chair at the end", new Vector3(-0.6f, 0f, 0.5f), Vector3.UnitX),
+                Furniture.Fridge("Fridge by the window", WallSpot.Back(4.2f)),
+            ],
+            [new DecorPlan("Table", new Vector3(1f, 0f, 0.5f), new Vector3(2.4f, 0.75f, 1.2f))],
+            [Resident("Irene", -2f, -1.5f), Resident("Cecil", 3f, -2f), Resident("Dorothy", -0.5f, -2.5f)]),
+        new("Washroom",
+            [
+                Furniture.ToiletCabin("Toilet", WallSpot.Back(-4f)),
+                Furniture.Sink("Sink", WallSpot.Back(0.5f)),
+                Furniture.ToiletCabin("Toilet by the sinks", WallSpot.Back(-2.6f)),
+                Furniture.Sink("Sink by the window", WallSpot.Back(1.7f)),
+                Furniture.Window("Window", WallSpot.Right(1f)),
+                Furniture.Sink("Sink by the door", WallSpot.Left(0.5f)),
+                Furniture.WaterCooler("Water cooler", WallSpot.Right(2.8f)),
+            ],
+            [],
+            [Resident("Frank", 0f, -1.5f), Resident("Gladys", -2f, -2f), Resident("Herbert", 2f, -1f)]),
+        new("Study",
+            [
+                Furniture.Computer("Computer", WallSpot.Back(-3f)),
+                Furniture.Computer("Computer in the middle", WallSpot.Back(0f)),
+                Furniture.Bench("Bench", WallSpot.Left(0.5f)),
+                Furniture.Computer("Computer by the window", WallSpot.Back(3f)),
+                Furniture.Window("Window", WallSpot.Right(0.5f)),
+                Furniture.WaterCooler("Water cooler", WallSpot.Right(2.5f)),
+                Furniture.Bench("Bench by the shelves", WallSpot.Left(2.6f)),
+            ],
+            [],
+            [Resident("Ivy", -1.5f, -1f), Resident("Leonard", 1.5f, -1f), Resident("Maud", 0f, -2.5f), Resident("Norman", -3f, -2.5f)]),
+        new("Dance hall",
+            [
+                Furniture.Jukebox("Jukebox", WallSpot.Back(0f)),
+                Furniture.Bench("Bench", WallSpot.Left(1f)),
+                Furniture.Window("Window", WallSpot.Back(-3f)),
+                Furniture.Bench("Bench across", WallSpot.Right(1f)),
+                Furniture.WaterCooler("Water cooler", WallSpot.Back(3.5f)),
+                Furniture.Wardrobe("Cloakroom", WallSpot.Back(1.8f)),
+                Furniture.Window("Window on the side", WallSpot.Right(3f)),
+            ],
+            [],
+            [Resident("Olive", -1f, -1f), Resident("Percy", 1f, -1f), Resident("Rose", -2f, -2.5f), Resident("Stanley", 2f, -2.5f)]),
+    ];
+
+    /// <summary>The living room is furnished like the rest, but its pieces are never handed out as targets.</summary>
+    public static RoomPlan LivingRoom { get; } = new("Living room",
+        [
+            Furniture.Armchair("Armchair", new Vector3(0f, 0f, 0.5f), TowardBack),
+            Furniture.Bench("Bench", WallSpot.Left(1f)),
+            Furniture.Window("Window", WallSpot.Back(-3f)),
+            Furniture.Jukebox("Jukebox", WallSpot.Right(1f)),
+        ],
+        [new DecorPlan("Television", new Vector3(0f, 0f, 3.5f), new Vector3(1.6f, 1.2f, 0.4f))],
+        []);
+
+    private static ResidentPlan Resident(string name, float x, float z) => new(name, new Vector3(x, 0f, z));
+}
