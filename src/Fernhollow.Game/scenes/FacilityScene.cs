@@ -20,17 +20,17 @@ public static class FacilityScene
     public const string ResetAction = "reset";
 
     public static SceneDefinition Definition { get; } =
-        new(Name, stage => Build(stage, FacilityTuning.Default), [HappyAction, FurnitureAction, ResidentAction, RoomAction, ResetAction]);
+        new(Name, stage => Build(stage, FacilityTuning.Default, HomePlan.Default), [HappyAction, FurnitureAction, ResidentAction, RoomAction, ResetAction]);
 
-    /// <summary>Builds the scene with the given economy; values that cannot run are refused here, before anything starts.</summary>
-    public static void Build(Stage stage, FacilityTuning tuning)
+    /// <summary>Builds the scene with the given economy and home; values that cannot run are refused here, before anything starts.</summary>
+    public static void Build(Stage stage, FacilityTuning tuning, HomePlan home)
     {
-        Check(tuning);
-        BuildCamera(stage);
+        Check(tuning, home);
+        BuildCamera(stage, home);
         var buyingEffect = new SceneObject("Buying effect");
         buyingEffect.Add(new Lifetime { Seconds = tuning.BuyingEffectSeconds });
-        var rooms = HomeBuilder.BuildRooms(stage, tuning, buyingEffect);
-        var livingRoom = HomeBuilder.BuildLivingRoom(stage);
+        var rooms = HomeBuilder.BuildRooms(stage, home, tuning, buyingEffect);
+        var livingRoom = HomeBuilder.BuildLivingRoom(stage, home);
 
         var managerObject = stage.CreateObject("GameManager");
         var manager = managerObject.Add(new GameManager
@@ -68,11 +68,11 @@ public static class FacilityScene
         stage.DeclareAction(RoomAction, ui.roomButton.Owner);
     }
 
-    private static void BuildCamera(Stage stage)
+    private static void BuildCamera(Stage stage, HomePlan home)
     {
         var first = FacilityView.PointFor(HomeBuilder.CentreOf(0));
         var leftmost = FacilityView.PointFor(HomeBuilder.CentreOf(HomeBuilder.LivingRoomSlot));
-        var rightmost = FacilityView.PointFor(HomeBuilder.CentreOf(HomePlan.Rooms.Count - 1));
+        var rightmost = FacilityView.PointFor(HomeBuilder.CentreOf(home.Rooms.Count - 1));
         var camera = stage.CreateObject("Main Camera");
         camera.LocalPosition = first;
         camera.LocalRotation = FacilityView.Rotation;
@@ -92,8 +92,9 @@ public static class FacilityScene
         });
     }
 
-    private static void Check(FacilityTuning tuning)
+    private static void Check(FacilityTuning tuning, HomePlan home)
     {
+        AtLeastOne("the number of rooms", home.Rooms.Count);
         AtLeastOne("BuyInteractive.countClickForOpen", tuning.FurnitureClicksForOpen);
         AtLeastOne("BuyCharacter.countClickForOpen", tuning.ResidentClicksForOpen);
         AtLeastOne("Rooms.startRoomsOpened", tuning.StartRoomsOpened);

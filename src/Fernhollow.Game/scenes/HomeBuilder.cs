@@ -5,7 +5,7 @@ using Fernhollow.Platform.Scene;
 
 namespace Fernhollow.Scenes;
 
-/// <summary>Builds the rooms, their foundations and the living room from the <see cref="HomePlan"/>.</summary>
+/// <summary>Builds the rooms, their foundations and the living room from a <see cref="HomePlan"/>.</summary>
 internal static class HomeBuilder
 {
     /// <summary>The living room stands left of the first room.</summary>
@@ -15,14 +15,14 @@ internal static class HomeBuilder
 
     public static Vector3 CentreOf(int slot) => new(slot * RoomShape.Pitch, 0f, 0f);
 
-    public static Rooms BuildRooms(Stage stage, FacilityTuning tuning, SceneObject buyingEffect)
+    public static Rooms BuildRooms(Stage stage, HomePlan home, FacilityTuning tuning, SceneObject buyingEffect)
     {
         var foundations = stage.CreateObject("Foundations");
         var roomsObject = stage.CreateObject("Rooms");
         var rooms = roomsObject.Add(new Rooms { startRoomsOpened = tuning.StartRoomsOpened });
-        for (var i = 0; i < HomePlan.Rooms.Count; i++)
+        for (var i = 0; i < home.Rooms.Count; i++)
         {
-            var plan = HomePlan.Rooms[i];
+            var plan = home.Rooms[i];
             var roomObject = Shell(stage, roomsObject, plan, CentreOf(i));
             var furniture = roomObject.AddChild("Interactives");
             furniture.Add(new Interactives { startInteractivesOpened = tuning.StartPiecesOpened, buyingEffect = buyingEffect });
@@ -50,9 +50,9 @@ internal static class HomeBuilder
         return rooms;
     }
 
-    public static LivingRoom BuildLivingRoom(Stage stage)
+    public static LivingRoom BuildLivingRoom(Stage stage, HomePlan home)
     {
-        var plan = HomePlan.LivingRoom;
+        var plan = home.LivingRoom;
         var roomObject = Shell(stage, null, plan, CentreOf(LivingRoomSlot));
         var furniture = roomObject.AddChild("Furniture");
         AddPieces(furniture, plan);

@@ -3,15 +3,15 @@ using System.Numerics;
 namespace Fernhollow.Scenes;
 
 /// <summary>
-/// What stands in the home: the rooms in opening order, and the living room. Across the rooms every
-/// furniture tag that residents know is used. Points are in room coordinates: x across the room,
-/// z from the open front (−) to the back wall (+), the floor at y 0.
+/// What stands in the home: the rooms in opening order, and the living room. Points are in room
+/// coordinates: x across the room, z from the open front (−) to the back wall (+), the floor at y 0.
 /// </summary>
-public static class HomePlan
+public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom)
 {
     private static readonly Vector3 TowardBack = Vector3.UnitZ;
 
-    public static IReadOnlyList<RoomPlan> Rooms { get; } =
+    /// <summary>The home as it ships: six rooms, and across them every furniture tag that residents know.</summary>
+    public static HomePlan Default { get; } = new(
     [
         new("Bedroom",
             [
@@ -83,10 +83,10 @@ public static class HomePlan
             ],
             [],
             [Resident("Olive", -1f, -1f), Resident("Percy", 1f, -1f), Resident("Rose", -2f, -2.5f), Resident("Stanley", 2f, -2.5f)]),
-    ];
+    ],
 
-    /// <summary>The living room is furnished like the rest, but its pieces are never handed out as targets.</summary>
-    public static RoomPlan LivingRoom { get; } = new("Living room",
+    // The living room is furnished like the rest, but its pieces are never handed out as targets.
+    new("Living room",
         [
             Furniture.Armchair("Armchair", new Vector3(0f, 0f, 0.5f), TowardBack),
             Furniture.Bench("Bench", WallSpot.Left(1f)),
@@ -94,7 +94,7 @@ public static class HomePlan
             Furniture.Jukebox("Jukebox", WallSpot.Right(1f)),
         ],
         [new DecorPlan("Television", new Vector3(0f, 0f, 3.5f), new Vector3(1.6f, 1.2f, 0.4f))],
-        []);
+        []));
 
     private static ResidentPlan Resident(string name, float x, float z) => new(name, new Vector3(x, 0f, z));
 }
