@@ -1,0 +1,94 @@
+using System.Globalization;
+using Fernhollow.Game.Tests.Support;
+using Fernhollow.Reporting;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.Game.Tests.Reporting;
+
+public sealed class FacilityReporterTests
+{
+    private static readonly FacilityTuning Quick = FacilityTuning.Default with
+    {
+        MoneyByTimerDefault = 2,
+        FurnitureClicksForOpen = 1,
+        ResidentClicksForOpen = 1,
+        StartPiecesOpened = 2,
+        StartResidentsOpened = 1,
+    };
+
+    private readonly PlayReport report = new();
+
+    [Fact]
+    public void EveryOpeningAfterTheStartIsReportedAtTheGameTimeOfItsPurchase()
+    {
+        var game = GameHarness.Facility(Quick, TestHomes.Rooms((3, 2), (2, 1)), s => s.WriteInt("balance", 1_000_000));
+        FacilityReporter.AttachTo(game.Stage, report);
+        var ui = game.The<UIManager>();
+        game.Run(1);
+
+        var times = new List<double>();
+        foreach (var button in new[] { ui.interactiveButton, ui.characterButton, ui.roomButton })
+        {
+            game.Click(button);
+            times.Add(game.Clock.Time);
+            game.Run(1);
+        }
+
+        Assert.Equal(
+            [
+                $"open\t{At(times[0])}\tpiece\tRoom 0/Piece 2",
+                $"open\t{At(times[1])}\tresident\tRoom 0/Resident 1",
+                $"open\t{At(times[2])}\troom\tRoom 1",
+                $"open\t{At(times[2])}\tpiece\tRoom 1/Piece 0",
+                $"open\t{At(times[2])}\tpiece\tRoom 1/Piece 1",
+                $"open\t{At(times[2])}\tresident\tRoom 1/Resident 0",
+            ],
+            Lines().Where(l => l.StartsWith("open", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheBalanceAndIncomeAreSampledAtEachWholeMinute()
+    {
+        var game = GameHarness.Facility(Quick with { BalanceDefault = 10 }, TestHomes.Rooms((3, 2)));
+        FacilityReporter.AttachTo(game.Stage, report);
+
+        game.Run(125);
+
+        var minutes = Lines().Select(l => l.Split('\t')).Where(f => f[0] == "minute").ToList();
+        Assert.Equal(["1", "2"], minutes.Select(f => f[1]));
+        Assert.All(minutes, f => Assert.Equal("2", f[3]));
+        Assert.All(minutes, f => Assert.InRange(int.Parse(f[2], CultureInfo.InvariantCulture) - 10 - (int.Parse(f[1], CultureInfo.InvariantCulture) * 120), -2, 0));
+    }
+
+    [Fact]
+    public void TalliesAreWrittenLastSortedBySectionAndName()
+    {
+        report.Count("resident", "Agnes");
+        report.Count("interaction", "PC");
+        report.Count("interaction", "Bed");
+        report.Count("interaction", "Bed");
+        report.Opened(1.5, "piece", "Bedroom/Bed");
+
+        Assert.Equal(["open\t1.50\tpiece\tBedroom/Bed", "interaction\tBed\t2", "interaction\tPC\t1", "resident\tAgnes\t1"], Lines());
+    }
+
+    [Fact]
+    public void AStageWithoutTheFacilityManagerGetsNoReporter()
+    {
+        var game = new GameHarness("other", stage => stage.CreateObject("GameManager"));
+
+        FacilityReporter.AttachTo(game.Stage, report);
+        game.Run(61);
+
+        Assert.Empty(Lines());
+    }
+
+    private static string At(double seconds) => seconds.ToString("0.00", CultureInfo.InvariantCulture);
+
+    private string[] Lines()
+    {
+        using var writer = new StringWriter();
+        report.WriteTo(writer);
+        return writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+}
