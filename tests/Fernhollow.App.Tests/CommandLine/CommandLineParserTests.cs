@@ -60,6 +60,27 @@ public sealed class CommandLineParserTests
     }
 
     [Fact]
+    public void TheAutoplayAndTheReportAreFlags()
+    {
+        var options = CommandLineParser.Parse(["--headless", "--autoplay", "--report"]);
+
+        Assert.True(options.Autoplay);
+        Assert.True(options.Report);
+        Assert.False(CommandLineParser.Parse([]).Autoplay);
+    }
+
+    [Theory]
+    [InlineData("--autoplay plays without a window; add --headless.", "--autoplay")]
+    [InlineData("--autoplay makes its own clicks; it cannot be combined with --click.", "--headless", "--autoplay", "--click", "room@1")]
+    [InlineData("--autoplay takes no value.", "--headless", "--autoplay=yes")]
+    public void TheAutoplayPlaysHeadlessAndAlone(string expected, params string[] args)
+    {
+        var error = Assert.Throws<UsageException>(() => CommandLineParser.Parse(args));
+
+        Assert.Equal(expected, error.Message);
+    }
+
+    [Fact]
     public void AScreenshotNeedsAWindow()
     {
         Assert.Throws<UsageException>(() => CommandLineParser.Parse(["--headless", "--screenshot", "a.png"]));
@@ -68,7 +89,7 @@ public sealed class CommandLineParserTests
     [Fact]
     public void HelpNamesEveryOption()
     {
-        foreach (var option in new[] { "--scene", "--settings", "--headless", "--frame-time", "--seconds", "--click", "--set", "--dump-settings", "--screenshot", "--help" })
+        foreach (var option in new[] { "--scene", "--settings", "--headless", "--frame-time", "--seconds", "--click", "--set", "--dump-settings", "--autoplay", "--report", "--screenshot", "--help" })
         {
             Assert.Contains(option, CommandLineParser.HelpText, StringComparison.Ordinal);
         }

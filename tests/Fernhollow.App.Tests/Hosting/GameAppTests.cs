@@ -32,6 +32,25 @@ public sealed class GameAppTests : IDisposable
     }
 
     [Fact]
+    public void TheAutoplayIsRefusedForASceneWithoutThePurchaseActions()
+    {
+        var code = Run("--headless", "--autoplay");
+
+        Assert.Equal(2, code);
+        Assert.Equal("fernhollow: --autoplay needs the purchase actions room, resident, furniture, happy; scene 'counter' has no 'room'.\n", error.ToString().ReplaceLineEndings("\n"));
+        Assert.False(File.Exists(StorePath));
+    }
+
+    [Fact]
+    public void AReportOnASceneWithoutTheFacilityPrintsNothing()
+    {
+        var code = Run("--headless", "--seconds", "61", "--report");
+
+        Assert.Equal(0, code);
+        Assert.Empty(output.ToString());
+    }
+
+    [Fact]
     public void AHeadlessRunAppliesSetsRunsTheGameTimeAndDumpsTheStoreSortedWithTypes()
     {
         var code = Run("--headless", "--seconds", "2.5", "--set", "zeta=float:0.1", "--set", "alpha=int:-7", "--dump-settings");

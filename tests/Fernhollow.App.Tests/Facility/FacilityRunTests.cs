@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Fernhollow.App.Tests.Support;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.App.Tests.Facility;
+
+/// <summary>The facility through the real executable, headless, each test on its own store file.</summary>
+public sealed partial class FacilityRunTests : IDisposable
+{
+    private const string Purchases = "balance\tint\t8670\nbuyCharacterCount\tint\t1\nbuyHappyCount\tint\t1\nbuyInteractiveCount\tint\t3\nroom0Characters\tint\t2\nroom0Interactives\tint\t3\n";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("fh-facility-").FullName;
+
+    private string Store => Path.Combine(folder, "settings.json");
+
+    [Fact]
+    public void AFreshStartStoresOnlyTheRestoredBalance()
+    {
+        var output = Play("--seconds", "0.5", "--dump-settings");
+
+        Assert.Equal($"balance\tint\t{FacilityTuning.Default.BalanceDefault}\n", output);
+    }
+
+    [Fact]
+    public void ScriptedClicksBuyThroughTheHudAndARestartRestoresEveryKey()
+    {
+        // Prices on a fresh ladder: furniture 40, 80, 160 (the third opens a piece), a resident 50
+        // (it opens one), happiness 1000; all before the first income tick at one second.
+        var bought = Play(
+            "--set", "balance=int:10000",
+            "--click", "furniture@0.5", "--click", "furniture@0.6", "--click", "furniture@0.7",
+            "--click", "resident@0.8", "--click", "happy@0.9",
+            "--seconds", "0.95", "--dump-settings");
+        var restarted = Play("--seconds", "0.5", "--dump-settings");
+        var continued = Play("--click", "furniture@0.2", "--seconds", "0.5", "--dump-settings");
+
+        Assert.Equal(Purchases, bought);
+        Assert.Equal(Purchases, restarted);
+        Assert.StartsWith("balance\tint\t8430\n", continued, StringComparison.Ordinal);
+        Assert.Contains("buyInteractiveCount\tint\t4\nroom0Characters\tint\t2\nroom0Interactives\tint\t3\n", continued, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ResetClicksThroughItsQuestionAndLeavesTheStoreOfAFreshGame()
+    {
+        Play("--set", "balance=int:10000", "--set", "CameraSize=float:4.5", "--click", "furniture@0.5", "--seconds", "0.6");
+
+        var output = Play("--click", "reset@0.2", "--seconds", "0.5", "--dump-settings");
+
+        Assert.Equal($"balance\tint\t{FacilityTuning.Default.BalanceDefault}\n", output);
+    }
+
+    [Fact]
+    public void TheDumpNamesEveryKeyOfTheSavedCountersLaddersAndRoomsAsTheGameStoresThem()
+    {
+        // The first room is completed and the second bought; after the purchase the HUD shows the
+        // old room, its buttons at "MAX", until the income tick at two seconds refreshes it.
+        var firstRoom = Enumerable.Repeat("furniture", 9).Concat(["resident", "resident", "room"]).Select((action, i) => (Action: action, At: 0.2 + (0.1 * i)));
+        var secondRoom = new[] { "furniture", "furniture", "furniture", "resident", "happy" }.Select((action, i) => (Action: action, At: 2.2 + (0.1 * i)));
+        var clicks = firstRoom.Concat(secondRoom).SelectMany(c => new[] { "--click", string.Create(CultureInfo.InvariantCulture, $"{c.Action}@{c.At:0.0}") });
+
+        var output = Play([.. clicks, "--set", "balance=int:100000000", "--seconds", "3", "--dump-settings"]);
+        var entries = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split('\t')).ToList();
+
+        Assert.Equal(
+            ["balance", "buyCharacterCount", "buyHappyCount", "buyInteractiveCount", "buyRoomCount", "room0Characters", "room0Interactives", "room1Characters", "room1Interactives", "roomsOpened"],
+            entries.Select(f => f[0]));
+        Assert.All(entries, f => Assert.Equal("int", f[1]));
+    }
+
+    [Fact]
+    public void AGreedyPlayerAffordsAPurchaseWithinTenSeconds()
+    {
+        var output = Play("--autoplay", "--seconds", "10", "--dump-settings");
+
+        Assert.Contains("buy", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AGreedyPlayerCompletesTheHomeInOneToFourHoursAndTheFirstRoomNeverWaitsTwoMinutes()
+    {
+        var output = Play("--autoplay", "--report", "--seconds", "14400", "--dump-settings");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var report = lines.Where(l => !l.Contains("\tint\t", StringComparison.Ordinal)).ToList();
+        var openings = report.Where(l => l.StartsWith("open\t", StringComparison.Ordinal)).Select(l => l.Split('\t')).ToList();
+        var times = openings.Select(f => double.Parse(f[1], CultureInfo.InvariantCulture)).ToList();
+        var firstRoom = openings.FindIndex(f => f[2] == "room");
+        var home = HomePlan.Default;
+
+        Assert.All(report, l => Assert.Matches(ReportLine(), l));
+        Assert.Equal(times.Order(), times);
+        Assert.Equal(home.Rooms.Count - 1, openings.Count(f => f[2] == "room"));
+        Assert.InRange(times[^1], 3600, 14400);
+        Assert.All(times.Take(firstRoom + 1).Prepend(0).Zip(times.Take(firstRoom + 1)), p => Assert.InRange(p.Second - p.First, 0, 120));
+        Assert.Equal(Enumerable.Range(1, 240).Select(m => m.ToString(CultureInfo.InvariantCulture)), report.Where(l => l.StartsWith("minute\t", StringComparison.Ordinal)).Select(l => l.Split('\t')[1]));
+        Assert.Contains($"roomsOpened\tint\t{home.Rooms.Count}", lines);
+        for (var i = 0; i < home.Rooms.Count; i++)
+        {
+            Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"room{i}Interactives\tint\t{home.Rooms[i].Pieces.Count}"), lines);
+            Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"room{i}Characters\tint\t{home.Rooms[i].Residents.Count}"), lines);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [GeneratedRegex(@"^(open\t\d+\.\d\d\t(room|resident|piece)\t[^\t]+|minute\t\d+\t-?\d+\t-?\d+)$")]
+    private static partial Regex ReportLine();
+
+    private string Play(params string[] args)
+    {
+        var (code, output, error) = Executable.Run(["--headless", "--scene", "facility", "--settings", Store, .. args]);
+        Assert.True(code == 0, error);
+        return output.ReplaceLineEndings("\n");
+    }
+}
