@@ -14,7 +14,7 @@ namespace Fernhollow.Platform.Timing;
 /// services that settle the frame (the store hands its newest state to the disk).</item>
 /// </list>
 /// First-active steps also run before each later phase, so an object shown by a click or a
-/// physics step starts before its first frame.
+/// physics step starts before its first frame. While the session is paused, game time does not move.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -48,9 +48,12 @@ public sealed class FrameLoop
             throw new ArgumentOutOfRangeException(nameof(frameTime), frameTime, "A frame cannot last a negative or undefined time.");
         }
 
-        frameTime = Math.Min(frameTime, MaxFrameTime);
-        clock.BeginFrame(frameTime);
         var stage = director.Current;
+
+        // A paused frame still runs every step, so menus stay alive, but game time stands still:
+        // no physics step, no wait passes, nothing moves by its frame time.
+        frameTime = stage.Services.Session.Paused ? 0 : Math.Min(frameTime, MaxFrameTime);
+        clock.BeginFrame(frameTime);
         stage.Services.DebugLines.Clear();
 
         stage.RunFirstActiveSteps();
