@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
@@ -62,7 +63,11 @@ internal sealed class WorldPainter
             Box(node, floor.Centre - new Vector3(0, FloorThickness / 2, 0), size, Floor);
         }
 
-        if (node.Get<BoxVolume>() is { } volume)
+        if (node.Tag.Length > 0 && FurnitureModels.TryGet(node.Tag, out var parts))
+        {
+            DrawModel(node, parts);
+        }
+        else if (node.Get<BoxVolume>() is { } volume)
         {
             Box(node, volume.Centre, volume.Size * node.WorldScale, node.Name.StartsWith("Wall", StringComparison.Ordinal) ? Wall : Piece);
         }
@@ -70,6 +75,28 @@ internal sealed class WorldPainter
         for (var i = 0; i < node.ChildCount; i++)
         {
             Draw(node.GetChild(i));
+        }
+    }
+
+    private static void DrawModel(SceneObject node, ModelPart[] parts)
+    {
+        var front = FurnitureModels.Front(node.Tag, node.Right, node.Up, node.Forward);
+        front.Y = 0;
+        var facing = front.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(front)) : Quaternion.Identity;
+        var origin = node.Position;
+        var open = 0f;
+        foreach (var part in parts)
+        {
+            var centre = part.Centre;
+            var rotation = facing;
+            if (part.Swings && open > 0)
+            {
+                var swing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, part.SwingDegrees * open * (MathF.PI / 180f));
+                centre = part.Hinge + Vector3.Transform(centre - part.Hinge, swing);
+                rotation = facing * swing;
+            }
+
+            ShadedBox.Draw(WorldSpace.ToRender(origin + Vector3.Transform(centre, facing)), WorldSpace.ToRender(rotation), part.Size, part.Colour);
         }
     }
 
