@@ -16,12 +16,24 @@ public sealed class WalkingAgent : SceneBehaviour
     // Below this the agent counts as standing, and neither turns nor counts as moving.
     private const float StandingSpeed = 0.05f;
 
+    // Keeping apart outweighs pressing on, so two walkers that meet give way before they touch.
+    private const float AvoidanceWeight = 2f;
+
     // How near the end the agent comes before it counts as there with no stopping distance.
     private const float Arrival = 0.005f;
+
+    // A walker that has come no nearer by this much for this long gives up keeping apart for a
+    // while and squeezes past, so that a crowd in a doorway cannot hold itself up for ever.
+    private const float Progress = 0.05f;
+    private const float PatienceSeconds = 1f;
+    private const float SqueezeSeconds = 1f;
 
     private List<Vector3> corners = [];
     private int nextCorner;
     private bool queuedForReplan;
+    private float nearestYet;
+    private float waited;
+    private float squeezing;
 
     /// <summary>Top speed in units per second.</summary>
     public float Speed { get; set; } = 2f;
@@ -173,15 +185,22 @@ public sealed class WalkingAgent : SceneBehaviour
             return;
         }
 
+        var mindOthers = Patience(remaining, stepTime);
         var speed = MathF.Min(Speed, MathF.Sqrt(2f * Acceleration * MathF.Max(remaining, 0f)));
-        var wanted = (distance > 1e-6f ? toTarget / distance * speed : Vector2.Zero) + (walkways.Separation(index) * Speed);
+        var heading = distance > 1e-6f ? toTarget / distance : Vector2.Zero;
+        var wanted = heading * speed;
+        if (mindOthers)
+        {
+            wanted += walkways.Separation(index, heading) * Speed * AvoidanceWeight;
+        }
+
         var velocity = Footprint.Flat(Velocity);
         var change = wanted - velocity;
         var most = Acceleration * stepTime;
         velocity = change.Length() <= most ? wanted : velocity + (Vector2.Normalize(change) * most);
         var step = velocity * stepTime;
         var landing = last && step.Length() >= remaining ? at + (toTarget / distance * remaining) : at + step;
-        var moved = walkways.Clamp(at, landing, Radius);
+        var moved = walkways.Clamp(at, mindOthers ? walkways.KeepOut(index, landing) : landing, Radius);
         Velocity = new Vector3(velocity.X, 0f, velocity.Y);
         owner.Position = new Vector3(moved.X, position.Y, moved.Y);
         if (velocity.LengthSquared() > StandingSpeed * StandingSpeed)
@@ -195,6 +214,34 @@ public sealed class WalkingAgent : SceneBehaviour
         }
     }
 
+    /// <summary>Whether to keep apart from others this step, or squeeze past them after waiting too long.</summary>
+    private bool Patience(float remaining, float stepTime)
+    {
+        if (squeezing > 0f)
+        {
+            squeezing -= stepTime;
+            return false;
+        }
+
+        if (remaining < nearestYet - Progress)
+        {
+            nearestYet = remaining;
+            waited = 0f;
+            return true;
+        }
+
+        waited += stepTime;
+        if (waited < PatienceSeconds)
+        {
+            return true;
+        }
+
+        waited = 0f;
+        nearestYet = remaining;
+        squeezing = SqueezeSeconds;
+        return false;
+    }
+
     private void Arrive()
     {
         HasPath = false;
@@ -205,6 +252,9 @@ public sealed class WalkingAgent : SceneBehaviour
     {
         Outcome = Stage.Walkways.FindPath(Owner.Position, Destination, Radius, corners);
         nextCorner = 0;
+        nearestYet = float.MaxValue;
+        waited = 0f;
+        squeezing = 0f;
         HasPath = corners.Count > 0;
         EndPoint = HasPath ? corners[^1] : Owner.Position;
     }

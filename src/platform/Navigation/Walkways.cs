@@ -24,8 +24,11 @@ public sealed class Walkways
     // Spreads the replanning after a room opens over steps, so a thousand walkers cost no hitch.
     private const int ReplansPerStep = 16;
 
-    // Neighbours are looked for this far beyond both radii.
+    // Walkers keep this much floor between their bodies.
     private const float Spacing = 0.25f;
+
+    // How far ahead a walker starts to step aside for another in its way.
+    private const float LookAhead = 1.2f;
 
     private readonly Stage stage;
     private readonly WalkMap map = new(CellSize);
@@ -156,13 +159,15 @@ public sealed class Walkways
 
     /// <summary>
     /// A push away from the agents near the one at <paramref name="index"/>, growing as they come
-    /// closer than both radii and a little spacing; zero when none is near.
+    /// closer than both radii and a little spacing, and a push to its right past those in its way
+    /// ahead, so that two walkers meeting head on each keep right; zero when none is near.
     /// </summary>
-    internal Vector2 Separation(int index)
+    internal Vector2 Separation(int index, Vector2 heading)
     {
         var self = shownAgents[index];
         var spot = spots[index];
-        var reach = new Vector2(self.Radius + Spacing + DefaultClearance);
+        var reach = new Vector2(self.Radius + Spacing + DefaultClearance + LookAhead);
+        var right = new Vector2(heading.Y, -heading.X);
         var push = Vector2.Zero;
         foreach (var item in neighbours.Query(spot - reach, spot + reach))
         {
@@ -174,17 +179,44 @@ public sealed class Walkways
             var away = spot - spots[item];
             var wanted = self.Radius + shownAgents[item].Radius + Spacing;
             var distance = away.Length();
-            if (distance >= wanted)
+            if (distance < wanted)
             {
-                continue;
+                // Two agents on one spot part sideways, each by its place in the list.
+                var direction = distance > 1e-5f ? away / distance : (item < index ? right : -right);
+                push += direction * ((wanted - distance) / wanted);
             }
 
-            // Two agents on one spot part sideways, each by its place in the list.
-            var direction = distance > 1e-5f ? away / distance : (item < index ? Vector2.UnitX : -Vector2.UnitX);
-            push += direction * ((wanted - distance) / wanted);
+            var ahead = -Vector2.Dot(away, heading);
+            if (ahead > 0f && ahead < LookAhead && MathF.Abs(Vector2.Dot(away, right)) < wanted)
+            {
+                push += right * (1f - (ahead / LookAhead));
+            }
         }
 
         return push;
+    }
+
+    /// <summary>
+    /// Holds a step of the agent at <paramref name="index"/> back where it would bring its body
+    /// into another's, unless it is moving away; bodies that already overlap may part.
+    /// </summary>
+    internal Vector2 KeepOut(int index, Vector2 landing)
+    {
+        var self = shownAgents[index];
+        var spot = spots[index];
+        var reach = new Vector2(self.Radius + Spacing + DefaultClearance);
+        foreach (var item in neighbours.Query(landing - reach, landing + reach))
+        {
+            var other = spots[item];
+            var wanted = self.Radius + shownAgents[item].Radius;
+            var distance = Vector2.Distance(landing, other);
+            if (item != index && distance < wanted && distance < Vector2.Distance(spot, other) && distance > 1e-5f)
+            {
+                landing = other + ((landing - other) * (wanted / distance));
+            }
+        }
+
+        return landing;
     }
 
     /// <summary>
@@ -249,9 +281,9 @@ public sealed class Walkways
     private bool Walkable(Vector2 spot, float radius) => map.OnFloor(spot) && stage.Contacts.Blockers.IsClear(spot, radius);
 
     /// <summary>
-    /// The walkable point nearest to <paramref name="goal"/> on the straight way from an open
-    /// cell's centre: the goal itself when it may be stood on, else where the way first meets a
-    /// blocker's clearance or the floor's edge, found to a small fraction of a cell.
+    /// The walkable point nearest to <paramref name="goal"/> from an open cell's centre: the goal
+    /// itself when the straight way there may be walked, else the spot where that way first meets
+    /// a blocker's clearance or the floor's edge, slid on along it toward the goal.
     /// </summary>
     private Vector2 EndPoint(Vector2 centre, Vector2 goal, float radius)
     {
@@ -281,7 +313,8 @@ public sealed class Walkways
                     }
                 }
 
-                return last;
+                // From the first blocked spot, slide along what blocks toward the goal, as a walker would.
+                return Clamp(last, goal, radius);
             }
 
             last = next;
