@@ -119,6 +119,8 @@ internal sealed class CellSearch
             came = new int[cells];
             marked = new int[cells];
             closed = new int[cells];
+            heapCells = new int[cells];
+            heapKeys = new float[cells];
             search = 0;
         }
 

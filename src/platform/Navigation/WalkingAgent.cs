@@ -28,7 +28,10 @@ public sealed class WalkingAgent : SceneBehaviour
     private const float PatienceSeconds = 1f;
     private const float SqueezeSeconds = 1f;
 
-    private List<Vector3> corners = [];
+    // Room for the corners of a long way through a home, so that paths do not grow it in play.
+    private const int CornerRoom = 32;
+
+    private List<Vector3> corners = new(CornerRoom);
     private int nextCorner;
     private bool queuedForReplan;
     private float nearestYet;
@@ -133,7 +136,7 @@ public sealed class WalkingAgent : SceneBehaviour
 
     protected internal override void OnCreated() => Stage.Walkways.Register(this);
 
-    protected internal override void OnCopied(SceneBehaviour original) => corners = [.. corners];
+    protected internal override void OnCopied(SceneBehaviour original) => corners = new(CornerRoom);
 
     /// <summary>After the floor changed: it still has a way to go, or stands short of where it was sent.</summary>
     internal bool WantsReplan()

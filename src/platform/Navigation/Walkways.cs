@@ -437,6 +437,7 @@ public sealed class Walkways
         }
 
         map.Resize(min, max, clearance);
+        cells.Capacity = Math.Max(cells.Capacity, map.CellCount);
         map.Paint(map.Min, map.Max, shownFloors, stage.Contacts.Blockers);
         built = true;
         Changed();

@@ -63,7 +63,9 @@ internal sealed class AabbHash
 
         if (entries.Length < total)
         {
-            entries = new int[Math.Max(total, entries.Length * 2)];
+            // Room for every item to straddle a few buckets, so that bodies wandering over bucket
+            // edges in steady play do not keep growing it.
+            entries = new int[Math.Max(total * 2, Count * 4)];
         }
 
         for (var b = 1; b < bucketStart.Length; b++)

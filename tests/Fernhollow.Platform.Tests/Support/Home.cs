@@ -38,13 +38,17 @@ internal static class Home
         return piece;
     }
 
-    public static WalkingAgent Resident(Stage stage, string name, Vector3 at, float radius = 0.3f)
+    public static WalkingAgent Resident(Stage stage, string name, Vector3 at, float radius = 0.3f, bool logged = true)
     {
         var resident = stage.CreateObject(name);
         resident.Position = at;
         resident.Add(new CapsuleVolume { Centre = new Vector3(0f, 0.9f, 0f), Radius = radius, Height = 1.8f });
         resident.Add<MovingBody>();
-        resident.Add<ContactLog>();
+        if (logged)
+        {
+            resident.Add<ContactLog>();
+        }
+
         return resident.Add(new WalkingAgent { Radius = radius, Speed = 2f });
     }
 
