@@ -9,12 +9,10 @@ internal sealed class CellSearch
 {
     private const float Diagonal = 1.41421356f;
 
-    // Ties between equally short paths are broken toward the goal, which spares most of the
-    // cells that a plain search would open in the rooms' wide open floor.
+    // Ties between equally short paths are broken toward the goal, which spares many of the
+    // cells that a plain search would open. A heavier lean opened far fewer but led walkers
+    // along walls into crowds at doorways, so the way found stays the shortest.
     private const float Lean = 1.0001f;
-
-    private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
-    private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
 
     private float[] cost = [];
     private int[] came = [];
@@ -40,6 +38,9 @@ internal sealed class CellSearch
         var goalZ = map.Z(goal);
         heapCount = 0;
         Opened = 0;
+        var open = map.Open;
+        var width = map.Width;
+        Span<int> steps = [1, -1, width, -width, width + 1, width - 1, -width + 1, -width - 1];
         Reach(start, start, 0f, Estimate(map.X(start), map.Z(start), goalX, goalZ));
         while (heapCount > 0)
         {
@@ -56,25 +57,17 @@ internal sealed class CellSearch
                 break;
             }
 
-            var x = map.X(cell);
-            var z = map.Z(cell);
-            for (var i = 0; i < StepX.Length; i++)
+            for (var i = 0; i < 8; i++)
             {
-                var nx = x + StepX[i];
-                var nz = z + StepZ[i];
-                if (!map.Inside(nx, nz))
+                var next = cell + steps[i];
+                if (!open[next] || closed[next] == search)
                 {
                     continue;
                 }
 
-                var next = map.Cell(nx, nz);
-                if (!map.IsOpen(next) || closed[next] == search)
-                {
-                    continue;
-                }
-
+                // A diagonal step needs both side cells open, so it never cuts a closed corner.
                 var diagonal = i >= 4;
-                if (diagonal && !(map.IsOpen(map.Cell(nx, z)) && map.IsOpen(map.Cell(x, nz))))
+                if (diagonal && !(open[cell + steps[i & 1]] && open[cell + steps[i < 6 ? 2 : 3]]))
                 {
                     continue;
                 }
@@ -82,7 +75,7 @@ internal sealed class CellSearch
                 var through = cost[cell] + (diagonal ? Diagonal : 1f);
                 if (marked[next] != search || through < cost[next])
                 {
-                    Reach(next, cell, through, through + Estimate(nx, nz, goalX, goalZ));
+                    Reach(next, cell, through, through + Estimate(next % width, next / width, goalX, goalZ));
                 }
             }
         }
@@ -119,8 +112,10 @@ internal sealed class CellSearch
             came = new int[cells];
             marked = new int[cells];
             closed = new int[cells];
-            heapCells = new int[cells];
-            heapKeys = new float[cells];
+            // A cell is queued again each time a shorter way to it is found; twice the cells is
+            // seldom outgrown.
+            heapCells = new int[cells * 2];
+            heapKeys = new float[cells * 2];
             search = 0;
         }
 

@@ -37,6 +37,12 @@ internal sealed class WalkMap
 
     public bool IsOpen(int cell) => open[cell];
 
+    /// <summary>
+    /// Open flags by cell, for the search's inner loop. The grid's outer ring lies beyond every
+    /// floor, so it is never open and an open cell's neighbours are always on the grid.
+    /// </summary>
+    public ReadOnlySpan<bool> Open => open;
+
     public int RegionOf(int cell) => region[cell];
 
     public int X(int cell) => cell % Width;

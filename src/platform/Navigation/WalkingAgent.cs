@@ -29,7 +29,7 @@ public sealed class WalkingAgent : SceneBehaviour
     private const float SqueezeSeconds = 1f;
 
     // Room for the corners of a long way through a home, so that paths do not grow it in play.
-    private const int CornerRoom = 32;
+    private const int CornerRoom = 64;
 
     private List<Vector3> corners = new(CornerRoom);
     private int nextCorner;

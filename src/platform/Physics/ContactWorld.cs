@@ -20,6 +20,8 @@ public sealed class ContactWorld
     // A few residents' widths: most buckets hold a body or two and the furniture beside them.
     private const float BucketSize = 2f;
 
+    private const int TouchesPerBody = 16;
+
     private readonly Stage stage;
     private readonly List<Volume> volumes = [];
     private readonly List<MovingBody> bodies = [];
@@ -216,6 +218,13 @@ public sealed class ContactWorld
 
         Array.Clear(shapeOfBody);
         shownBodies.Clear();
+
+        // Room for a crowd: several touches a body, so that busy moments do not grow the sets in play.
+        var room = bodies.Count * TouchesPerBody;
+        previousKeys.EnsureCapacity(room);
+        currentKeys.EnsureCapacity(room);
+        previous.EnsureCapacity(room);
+        current.EnsureCapacity(room);
         foreach (var body in bodies)
         {
             var shape = body.Owner.ActiveInScene ? body.Shape : null;

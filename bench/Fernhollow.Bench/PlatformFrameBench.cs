@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Scenes;
+using Fernhollow.Platform.Services;
+using Fernhollow.Platform.Timing;
+
+namespace Fernhollow.Bench;
+
+/// <summary>Frames of the bare platform: lifecycle passes, routines, and the frame loop itself.</summary>
+internal static class PlatformFrameBench
+{
+    private const int WarmupFrames = 2_000;
+    private const int MeasuredFrames = 20_000;
+
+    public static BenchResult Run(string name, int behaviours)
+    {
+        var clock = new FrameClock();
+        var services = new StageServices { Clock = clock, Settings = new NullSettings(), Random = new SeededRandom(1), Log = new TextWriterDebugLog(TextWriter.Null) };
+        var catalog = new SceneCatalog().Add(new SceneDefinition("bench", stage => Populate(stage, behaviours), []));
+        var director = new SceneDirector(catalog, services);
+        director.LoadNow("bench");
+        var loop = new FrameLoop(director, clock);
+
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            loop.Step(1f / 60);
+        }
+
+        var samples = new double[MeasuredFrames];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            loop.Step(1f / 60);
+            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(samples);
+        return new BenchResult(name, samples[MeasuredFrames / 2], samples[MeasuredFrames * 99 / 100], (double)allocated / MeasuredFrames, "0 bytes/frame");
+    }
+
+    private static void Populate(Stage stage, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            stage.CreateObject($"ticker{i}").Add<Ticker>();
+        }
+    }
+}
