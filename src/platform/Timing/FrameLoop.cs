@@ -7,7 +7,9 @@ namespace Fernhollow.Platform.Timing;
 /// then draws:
 /// <list type="number">
 /// <item>first-active steps that are due, then input: pointer presses and clicks;</item>
-/// <item>fixed physics steps from the accumulator (none, one or several), each with its contacts;</item>
+/// <item>fixed physics steps from the accumulator (none, one or several), each in three parts:
+/// behaviours' physics steps, then walking agents move, then contacts are found and their
+/// handlers run, so handlers see where this step left every body;</item>
 /// <item>per-frame steps;</item>
 /// <item>resumable routines;</item>
 /// <item>end of frame: delayed destroys, a scene load asked for during the frame, then the
@@ -67,6 +69,8 @@ public sealed class FrameLoop
             physicsAccumulator -= clock.PhysicsStepTime;
             PhysicsStepsLastFrame++;
             stage.RunPhysicsStep();
+            stage.RunWalking(clock.PhysicsStepTime);
+            stage.RunContacts();
         }
 
         stage.RunFirstActiveSteps();

@@ -1,0 +1,10 @@
+namespace Fernhollow.Platform.Animation;
+
+/// <summary>
+/// What a layer shows, for the drawing side: the current state and, during a fade, the next
+/// one with its weight. Times are fractions of each clip's length.
+/// </summary>
+public readonly record struct LayerPose(string Layer, string? Current, float CurrentTime, string? Next, float NextTime, float Blend)
+{
+    public bool IsFading => Next is not null;
+}
