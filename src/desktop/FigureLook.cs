@@ -10,9 +10,15 @@ internal readonly record struct FigureLook(Color Skin, Color Hair, Color Top, Co
     private static readonly Color[] Tops = [new(196, 96, 84, 255), new(112, 146, 176, 255), new(136, 168, 112, 255), new(214, 168, 88, 255), new(160, 120, 168, 255), new(230, 200, 170, 255)];
     private static readonly Color[] Bottoms = [new(92, 84, 100, 255), new(120, 100, 80, 255), new(70, 86, 110, 255), new(150, 140, 120, 255)];
 
-    public static FigureLook For(int seed)
+    /// <summary>The look of a resident by its name; a stable hash, so it wears the same clothes in every run.</summary>
+    public static FigureLook For(string name)
     {
-        var n = (uint)seed * 2654435761u;
+        var n = 2166136261u;
+        foreach (var c in name)
+        {
+            n = (n ^ c) * 16777619u;
+        }
+
         return new FigureLook(
             Skins[n % Skins.Length],
             Hairs[(n >> 8) % Hairs.Length],

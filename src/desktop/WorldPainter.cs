@@ -1,4 +1,6 @@
 using System.Numerics;
+using Fernhollow.Platform.Animation;
+using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
@@ -17,6 +19,7 @@ internal sealed class WorldPainter
     private static readonly Color Floor = new(222, 190, 150, 255);
     private static readonly Color Wall = new(246, 232, 210, 255);
     private static readonly Color Piece = new(196, 132, 92, 255);
+    private static readonly Color ShadowColour = new(70, 50, 40, 70);
     private const float FloorThickness = 0.06f;
 
     public void Draw(Stage stage)
@@ -63,13 +66,30 @@ internal sealed class WorldPainter
             Box(node, floor.Centre - new Vector3(0, FloorThickness / 2, 0), size, Floor);
         }
 
-        if (node.Tag.Length > 0 && FurnitureModels.TryGet(node.Tag, out var parts))
+        if (node.Get<WalkingAgent>() is { } agent)
         {
-            DrawModel(node, parts);
+            var body = node.ChildCount > 0 ? node.GetChild(0).Get<AnimationStates>() : null;
+            Shadow(node.Position, 0.34f);
+            FigurePainter.Draw(node.Position, Level(node.Rotation), node.LocalScale.Y, FigurePose.Of(body, agent), FigureLook.For(node.Name));
+        }
+        else if (node.Tag.Length > 0 && FurnitureModels.TryGet(node.Tag, out var parts))
+        {
+            Shadow(node.Position, 0.6f);
+            DrawModel(node, parts, Opening.Of(node.Get<AnimationStates>()));
         }
         else if (node.Get<BoxVolume>() is { } volume)
         {
             Box(node, volume.Centre, volume.Size * node.WorldScale, node.Name.StartsWith("Wall", StringComparison.Ordinal) ? Wall : Piece);
+        }
+
+        if (node.Get<Lamp>() is { IsOn: true } lamp)
+        {
+            Glow(node.Position, lamp);
+        }
+
+        if (node.Get<BurstEffect>() is { IsPlaying: true } burst)
+        {
+            Sparks(burst);
         }
 
         for (var i = 0; i < node.ChildCount; i++)
@@ -78,13 +98,43 @@ internal sealed class WorldPainter
         }
     }
 
-    private static void DrawModel(SceneObject node, ModelPart[] parts)
+    // Residents stay upright whatever tilt their object carries; only the turn about up shows.
+    private static Quaternion Level(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        forward.Y = 0;
+        return forward.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(forward)) : Quaternion.Identity;
+    }
+
+    private static void Shadow(Vector3 foot, float radius)
+    {
+        var centre = WorldSpace.ToRender(foot with { Y = foot.Y + 0.012f });
+        Raylib.DrawCylinder(centre, radius, radius, 0.004f, 12, ShadowColour);
+    }
+
+    private static void Glow(Vector3 at, Lamp lamp)
+    {
+        var light = Colours.Of(lamp.Colour);
+        Raylib.DrawSphere(WorldSpace.ToRender(at), 0.09f, light);
+        var pool = Math.Min(lamp.Range * 0.18f, 1.4f);
+        Raylib.DrawCylinder(WorldSpace.ToRender(at with { Y = 0.015f }), pool, pool, 0.004f, 20, Colours.Faded(light, 0.35f));
+    }
+
+    private static void Sparks(BurstEffect burst)
+    {
+        foreach (ref readonly var particle in burst.Particles)
+        {
+            var fade = 1f - Math.Clamp(particle.Age / burst.Lifetime, 0f, 1f);
+            Raylib.DrawCube(WorldSpace.ToRender(particle.Position), 0.08f * fade + 0.02f, 0.08f * fade + 0.02f, 0.08f * fade + 0.02f, Colours.Faded(Colours.Of(particle.Colour), fade));
+        }
+    }
+
+    private static void DrawModel(SceneObject node, ModelPart[] parts, float open)
     {
         var front = FurnitureModels.Front(node.Tag, node.Right, node.Up, node.Forward);
         front.Y = 0;
         var facing = front.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(front)) : Quaternion.Identity;
         var origin = node.Position;
-        var open = 0f;
         foreach (var part in parts)
         {
             var centre = part.Centre;

@@ -104,7 +104,9 @@ public sealed class AnimationStates : SceneBehaviour, IFrameStep
             current?.Normalised(play.CurrentSeconds) ?? 0f,
             next?.Name,
             next?.Normalised(play.NextSeconds) ?? 0f,
-            play.Blend);
+            play.Blend,
+            play.CurrentSeconds,
+            next is null ? 0f : play.NextSeconds);
     }
 
     public void OnFrame()
