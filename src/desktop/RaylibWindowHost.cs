@@ -39,7 +39,7 @@ internal sealed class RaylibWindowHost : IWindowHost
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            var painter = new ScenePainter();
+            using var painter = new ScenePainter();
             while (!Raylib.WindowShouldClose() && !run.StopRequested() && (run.Seconds is not { } limit || clock.Time + 1e-9 < limit))
             {
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -52,7 +52,7 @@ internal sealed class RaylibWindowHost : IWindowHost
                 Feed(run.Input);
                 loop.Step(Math.Min(Raylib.GetFrameTime(), MaxRealFrameTime));
                 Raylib.BeginDrawing();
-                painter.Draw(director.Current, screen);
+                painter.Draw(director.Current, screen, run.Input.PointerPosition);
                 Raylib.EndDrawing();
             }
 

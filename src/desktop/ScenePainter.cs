@@ -4,18 +4,26 @@ using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>Draws a stage. For now the backdrop and the scene's name; the home and the HUD follow.</summary>
-internal sealed class ScenePainter
+/// <summary>Draws a frame: the backdrop, the 3D pass through the main camera, then the HUD over it.</summary>
+internal sealed class ScenePainter : IDisposable
 {
-    private static readonly Color Backdrop = new(246, 236, 220, 255);
-    private static readonly Color Ink = new(92, 64, 51, 255);
+    private static readonly Color Backdrop = new(244, 230, 206, 255);
 
-    public void Draw(Stage stage, Vector2 screen)
+    private readonly TextFont font = new();
+    private readonly WorldPainter world = new();
+    private readonly HudPainter hud;
+
+    public ScenePainter()
+    {
+        hud = new HudPainter(font);
+    }
+
+    public void Draw(Stage stage, Vector2 screen, Vector2 pointer)
     {
         Raylib.ClearBackground(Backdrop);
-        const int size = 48;
-        var width = Raylib.MeasureText("Fernhollow", size);
-        Raylib.DrawText("Fernhollow", (int)(screen.X - width) / 2, (int)(screen.Y / 2) - size, size, Ink);
-        Raylib.DrawText(stage.Name, 12, (int)screen.Y - 28, 20, Ink);
+        world.Draw(stage);
+        hud.Draw(stage, screen, pointer);
     }
+
+    public void Dispose() => font.Dispose();
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Fernhollow.Platform.Animation;
+using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Maths;
+using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Tests.Support;
 using Fernhollow.Platform.Tests.Ui;
@@ -31,6 +34,49 @@ public sealed class SteadyPlayAllocationTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void WalkingWithPathsContactsAnimationAndBurstsAllocatesNothingOnceWarm()
+    {
+        var errands = new List<Errand>();
+        var game = new Harness(stage => ErrandsAcrossTwoRooms(stage, errands));
+        game.Frames(1200);
+        var (started, touches) = (errands.Sum(e => e.Started), errands.Sum(e => e.Touches));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frames(600);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(errands.Sum(e => e.Started) - started > errands.Count, "too few paths were planned while measuring");
+        Assert.True(errands.Sum(e => e.Touches) - touches > errands.Count, "too few contacts began while measuring");
+    }
+
+    /// <summary>Two rooms joined by a doorway, six lit pieces, and thirty residents going round them.</summary>
+    private static void ErrandsAcrossTwoRooms(Stage stage, List<Errand> errands)
+    {
+        Home.Floor(stage, "west", 0f, 0f, 10f, 8f);
+        Home.Floor(stage, "east", 10f, 0f, 20f, 8f);
+        Home.Wall(stage, "wall south", new Vector2(10f, 0f), new Vector2(10f, 3f));
+        Home.Wall(stage, "wall north", new Vector2(10f, 4.5f), new Vector2(10f, 8f));
+        var stops = new Vector3[6];
+        for (var i = 0; i < stops.Length; i++)
+        {
+            var piece = Home.Piece(stage, $"piece {i}", new Vector3(2f + (i * 3.2f), 0f, i % 2 == 0 ? 1.5f : 6.5f), new Vector3(1f, 1f, 1f), i * 15f);
+            piece.AddChild("lamp").Add<Lamp>();
+            piece.Add<Lamp>();
+            stops[i] = piece.Position;
+        }
+
+        for (var i = 0; i < 30; i++)
+        {
+            var agent = Home.Resident(stage, $"resident {i}", new Vector3(1f + (i % 15 * 1.2f), 0f, i < 15 ? 3.2f : 4.8f), logged: false);
+            agent.Owner.Add<AnimationStates>().AddState("Walk", 1f).AddState("Use", 2f).AddFloat("Speed")
+                .AddTransition(null, "Use", "Speed", above: true, 0.5f, 0.2f);
+            agent.Owner.Add(new BurstEffect { Count = 8, Lifetime = 0.4f });
+            errands.Add(agent.Owner.Add(new Errand { Stops = [.. stops.Skip(i % 6), .. stops.Take(i % 6)] }));
+        }
     }
 
     private static Action<int> Prepare(string work)

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Viewing;
@@ -28,6 +30,9 @@ public static class FacilityScene
         Check(tuning, home);
         BuildCamera(stage, home);
         var buyingEffect = new SceneObject("Buying effect");
+        buyingEffect.Add(new BurstEffect { PlayOnStart = true, Lifetime = tuning.BuyingEffectSeconds, Colour = Palette.Honey, Gravity = new Vector3(0f, -3f, 0f) });
+
+        // Each copy goes once its sparks are spent, whether or not anything draws them.
         buyingEffect.Add(new Lifetime { Seconds = tuning.BuyingEffectSeconds });
         var rooms = HomeBuilder.BuildRooms(stage, home, tuning, buyingEffect);
         var livingRoom = HomeBuilder.BuildLivingRoom(stage, home);
@@ -66,6 +71,7 @@ public static class FacilityScene
         stage.DeclareAction(FurnitureAction, ui.interactiveButton.Owner);
         stage.DeclareAction(ResidentAction, ui.characterButton.Owner);
         stage.DeclareAction(RoomAction, ui.roomButton.Owner);
+        GameMenu.AddTo(stage);
     }
 
     private static void BuildCamera(Stage stage, HomePlan home)

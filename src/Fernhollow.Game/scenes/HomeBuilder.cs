@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
@@ -67,11 +68,11 @@ internal static class HomeBuilder
         room.AddChild("Floor").Add(new WalkableFloor { Size = new Vector2(2f * RoomShape.HalfWidth, 2f * RoomShape.HalfDepth) });
         var walls = room.AddChild("Walls");
         const float t = RoomShape.WallThickness;
-        Wall(walls, "Back wall", new Vector3(-RoomShape.HalfWidth, 0f, RoomShape.InnerHalfDepth), new Vector3(2f * RoomShape.HalfWidth, 0f, t));
-        foreach (var (side, x) in new[] { ("Left", -RoomShape.HalfWidth), ("Right", RoomShape.InnerHalfWidth) })
+        Wall(walls, "Wall at the back", new Vector3(-RoomShape.HalfWidth, 0f, RoomShape.InnerHalfDepth), new Vector3(2f * RoomShape.HalfWidth, 0f, t));
+        foreach (var (side, x) in new[] { ("left", -RoomShape.HalfWidth), ("right", RoomShape.InnerHalfWidth) })
         {
-            Wall(walls, $"{side} wall front", new Vector3(x, 0f, -RoomShape.HalfDepth), new Vector3(t, 0f, RoomShape.DoorFrontZ + RoomShape.HalfDepth));
-            Wall(walls, $"{side} wall back", new Vector3(x, 0f, RoomShape.DoorBackZ), new Vector3(t, 0f, RoomShape.InnerHalfDepth - RoomShape.DoorBackZ));
+            Wall(walls, $"Wall {side} front", new Vector3(x, 0f, -RoomShape.HalfDepth), new Vector3(t, 0f, RoomShape.DoorFrontZ + RoomShape.HalfDepth));
+            Wall(walls, $"Wall {side} back", new Vector3(x, 0f, RoomShape.DoorBackZ), new Vector3(t, 0f, RoomShape.InnerHalfDepth - RoomShape.DoorBackZ));
         }
 
         var decor = room.AddChild("Decor");
@@ -103,8 +104,10 @@ internal static class HomeBuilder
             item.Add(new BoxVolume { Centre = piece.BoxCentre, Size = piece.BoxSize });
             if (piece.LampAt is { } lamp)
             {
-                // The light that the computer's seat rule switches will sit on this first child.
-                item.AddChild("Lamp").LocalPosition = lamp;
+                // The computer's seat rule switches the light on its first child; it starts off.
+                var light = item.AddChild("Lamp");
+                light.LocalPosition = lamp;
+                light.Add<Lamp>();
             }
         }
     }

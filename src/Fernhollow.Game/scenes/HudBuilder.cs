@@ -1,87 +1,97 @@
 using System.Numerics;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Ui;
-using static Fernhollow.Scenes.Widgets;
 
 namespace Fernhollow.Scenes;
 
 /// <summary>
-/// The facility HUD for a 1280×720 screen: the balance and income top left, the reset control top
-/// right, and the four purchase buttons along the bottom, each 250×130 with its title, price, and
-/// its hint or progress bar. Reset asks first: its panel covers the whole HUD while it shows.
+/// The facility HUD, laid out on the 1280×720 reference screen: the balance and income top left,
+/// the reset control top right, and the four purchase buttons along the bottom, each 250×130 with
+/// its title, price, and its hint or progress bar. Reset asks first: while its question shows, a
+/// cover over the whole HUD takes every press, so nothing can be bought under it.
 /// </summary>
 internal static class HudBuilder
 {
     private const float ButtonGap = 270f;
     private const int DialogLayer = 10;
+    private static readonly Vector2 TopLeft = Vector2.Zero;
+    private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 Top = new(0.5f, 0f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 Bottom = new(0.5f, 1f);
     private static readonly Vector2 PurchaseSize = new(250f, 130f);
     private static readonly Vector2 LineSize = new(230f, 28f);
 
     public static UIManager Build(Stage stage, GameManager manager, int furnitureClicks, int residentClicks)
     {
-        var hud = stage.CreateObject("HUD");
+        var hud = Widgets.Canvas(stage, "HUD");
         var ui = hud.Add<UIManager>();
-        var money = Panel(stage, hud, "Money", TopLeft, new Vector2(24f, 16f), new Vector2(320f, 84f));
-        ui.balanceText = Label(stage, money, "BalanceText", "", TopLeft, Vector2.Zero, new Vector2(320f, 48f));
-        ui.balanceHintText = Label(stage, money, "BalanceHintText", "", TopLeft, new Vector2(0f, 52f), new Vector2(320f, 32f));
+        var money = Widgets.Panel(hud, "Money", TopLeft, new Vector2(24f, 16f), new Vector2(320f, 96f), Palette.Paper);
+        ui.balanceText = Widgets.Text(money, "BalanceText", Top, new Vector2(0f, 8f), new Vector2(300f, 48f), "", 40f);
+        ui.balanceHintText = Widgets.Text(money, "BalanceHintText", Top, new Vector2(0f, 58f), new Vector2(300f, 30f), "", 22f);
 
-        ui.happyButton = Purchase(stage, hud, "HappyButton", "Happiness", 0, manager.OnBuyHappy);
-        ui.happyPriceText = Price(stage, ui.happyButton);
-        ui.happyHintText = Label(stage, ui.happyButton.Owner, "HappyHintText", "", Bottom, new Vector2(0f, -12f), LineSize);
+        ui.happyButton = Purchase(hud, "HappyButton", "Happiness", 0, Palette.Honey, manager.OnBuyHappy);
+        ui.happyPriceText = Price(ui.happyButton);
+        ui.happyHintText = Widgets.Text(ui.happyButton.Owner, "HappyHintText", Bottom, new Vector2(0f, -10f), LineSize, "", 18f);
 
-        ui.interactiveButton = Purchase(stage, hud, "InteractiveButton", "Furniture", 1, manager.OnBuyInteractive);
-        ui.interactivePriceText = Price(stage, ui.interactiveButton);
-        ui.interactiveSlider = Progress(stage, ui.interactiveButton, "InteractiveSlider", furnitureClicks);
+        ui.interactiveButton = Purchase(hud, "InteractiveButton", "Furniture", 1, Palette.Sage, manager.OnBuyInteractive);
+        ui.interactivePriceText = Price(ui.interactiveButton);
+        ui.interactiveSlider = Progress(ui.interactiveButton, "InteractiveSlider", furnitureClicks);
 
-        ui.characterButton = Purchase(stage, hud, "CharacterButton", "Resident", 2, manager.OnBuyCharacter);
-        ui.characterPriceText = Price(stage, ui.characterButton);
-        ui.characterHintText = Label(stage, ui.characterButton.Owner, "CharacterHintText", "", Top, new Vector2(0f, 66f), LineSize);
-        ui.characterSlider = Progress(stage, ui.characterButton, "CharacterSlider", residentClicks);
+        ui.characterButton = Purchase(hud, "CharacterButton", "Resident", 2, Palette.Cream, manager.OnBuyCharacter);
+        ui.characterPriceText = Price(ui.characterButton);
+        ui.characterHintText = Widgets.Text(ui.characterButton.Owner, "CharacterHintText", Top, new Vector2(0f, 68f), LineSize, "", 18f);
+        ui.characterSlider = Progress(ui.characterButton, "CharacterSlider", residentClicks);
 
-        ui.roomButton = Purchase(stage, hud, "RoomButton", "Room", 3, manager.OnBuyRoom);
-        ui.roomPriceText = Price(stage, ui.roomButton);
+        ui.roomButton = Purchase(hud, "RoomButton", "Room", 3, Palette.Rose, manager.OnBuyRoom);
+        ui.roomPriceText = Price(ui.roomButton);
 
         BuildReset(stage, hud, manager);
         return ui;
     }
 
     /// <summary>The purchase buttons stand in a row centred at the bottom, in the order happiness, furniture, resident, room.</summary>
-    private static UiButton Purchase(Stage stage, SceneObject hud, string name, string title, int place, Action purchase)
+    private static UiButton Purchase(SceneObject hud, string name, string title, int place, Rgba face, Action purchase)
     {
         var x = (place - 1.5f) * ButtonGap;
-        var button = Button(stage, hud, name, title, Bottom, new Vector2(x, -20f), PurchaseSize);
+        var panel = Widgets.Panel(hud, name, Bottom, new Vector2(x, -20f), PurchaseSize, face);
+        Widgets.Text(panel, "Title", Top, new Vector2(0f, 8f), LineSize, title, 24f);
+        var button = panel.Add<UiButton>();
         button.AddClickListener(purchase);
         return button;
     }
 
-    private static UiText Price(Stage stage, UiButton button) =>
-        Label(stage, button.Owner, "PriceText", "", Top, new Vector2(0f, 38f), LineSize);
+    private static UiText Price(UiButton button) =>
+        Widgets.Text(button.Owner, "PriceText", Top, new Vector2(0f, 38f), LineSize, "", 26f);
 
     /// <summary>
     /// The bar runs from 0 to the clicks that open one member: each purchase fills one step, the
     /// purchase that opens empties it again, and "MAX" fills it whole. A range ending one step
     /// earlier would stand full for ever with a single click per opening.
     /// </summary>
-    private static UiSlider Progress(Stage stage, UiButton button, string name, int clicksForOpen) =>
-        Slider(stage, button.Owner, name, clicksForOpen, new Vector2(0f, -14f), new Vector2(210f, 14f));
+    private static UiSlider Progress(UiButton button, string name, int clicksForOpen)
+    {
+        var slider = Widgets.Rect(button.Owner, name, Bottom, new Vector2(0f, -14f), new Vector2(210f, 14f)).Add<UiSlider>();
+        slider.Maximum = clicksForOpen;
+        return slider;
+    }
 
     private static void BuildReset(Stage stage, SceneObject hud, GameManager manager)
     {
-        var reset = Button(stage, hud, "ResetButton", "Reset", TopRight, new Vector2(-24f, 16f), new Vector2(140f, 48f));
+        var reset = Widgets.Button(hud, "ResetButton", TopRight, new Vector2(-24f, 16f), new Vector2(140f, 48f), "Reset", Palette.Rose);
         stage.DeclareAction(FacilityScene.ResetAction, reset.Owner);
 
-        // A button that is never interactable still takes every press, so nothing under the panel can be clicked.
-        var cover = Panel(stage, hud, "ResetPanel", Middle, Vector2.Zero, new Vector2(4096f, 4096f));
+        // A button that is never interactable still takes every press that reaches it.
+        var cover = Widgets.Panel(hud, "ResetPanel", Middle, Vector2.Zero, new Vector2(4096f, 4096f), Palette.Dusk);
         cover.Add(new UiButton { Interactable = false, PointerLayer = DialogLayer });
-        var dialog = Panel(stage, cover, "ResetDialog", Middle, Vector2.Zero, new Vector2(480f, 220f));
-        Label(stage, dialog, "Question", "Reset all progress?", Top, new Vector2(0f, 32f), new Vector2(440f, 40f));
-        var confirm = Button(stage, dialog, "ResetConfirm", "Reset", Bottom, new Vector2(-110f, -28f), new Vector2(180f, 64f), DialogLayer + 1);
-        var cancel = Button(stage, dialog, "ResetCancel", "Cancel", Bottom, new Vector2(110f, -28f), new Vector2(180f, 64f), DialogLayer + 1);
+        var dialog = Widgets.Panel(cover, "ResetDialog", Middle, Vector2.Zero, new Vector2(480f, 220f), Palette.Paper);
+        Widgets.Text(dialog, "Question", Top, new Vector2(0f, 32f), new Vector2(440f, 40f), "Reset all progress?", 28f);
+        var confirm = Widgets.Button(dialog, "ResetConfirm", Bottom, new Vector2(-110f, -28f), new Vector2(180f, 64f), "Reset", Palette.Rose, manager.OnResetValues, DialogLayer + 1);
+        Widgets.Button(dialog, "ResetCancel", Bottom, new Vector2(110f, -28f), new Vector2(180f, 64f), "Cancel", Palette.Sage, () => cover.SetActive(false), DialogLayer + 1);
         cover.SetActive(false);
 
         reset.AddClickListener(() => cover.SetActive(true));
-        cancel.AddClickListener(() => cover.SetActive(false));
-        confirm.AddClickListener(manager.OnResetValues);
         stage.DeclareAction(FacilityScene.ResetAction + GameScenes.ConfirmSuffix, confirm.Owner);
     }
 }

@@ -1,45 +1,55 @@
 using System.Numerics;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Ui;
 
 namespace Fernhollow.Scenes;
 
-/// <summary>Shorthand for laying out HUD widgets: rectangles in pixels, origin top left.</summary>
-internal static class Widgets
+/// <summary>Small builders for authoring HUD widgets: a rectangle, and on it a panel, a text, a button.</summary>
+public static class Widgets
 {
-    public static readonly Vector2 TopLeft = new(0f, 0f);
-    public static readonly Vector2 TopRight = new(1f, 0f);
-    public static readonly Vector2 Top = new(0.5f, 0f);
-    public static readonly Vector2 Middle = new(0.5f, 0.5f);
-    public static readonly Vector2 Bottom = new(0.5f, 1f);
+    /// <summary>The layout screen of every HUD; it is scaled to fit the real window.</summary>
+    public static readonly Vector2 Reference = new(1280f, 720f);
 
-    public static SceneObject Panel(Stage stage, SceneObject? parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    /// <summary>A root for a HUD, laid out on the reference screen.</summary>
+    public static SceneObject Canvas(Stage stage, string name)
     {
-        var panel = stage.CreateObject(name, parent);
-        panel.Add(new UiRect { Anchor = anchor, Pivot = anchor, Offset = offset, Size = size });
-        return panel;
+        var node = stage.CreateObject(name);
+        node.Add(new UiRect { Size = Reference, FitReference = Reference });
+        return node;
     }
 
-    public static UiText Label(Stage stage, SceneObject parent, string name, string text, Vector2 anchor, Vector2 offset, Vector2 size)
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        var label = Panel(stage, parent, name, anchor, offset, size).Add<UiText>();
-        label.Text = text;
-        return label;
+        var node = parent.AddChild(name);
+        node.Add(new UiRect { Anchor = anchor, Pivot = anchor, Offset = offset, Size = size });
+        return node;
     }
 
-    public static UiButton Button(Stage stage, SceneObject? parent, string name, string title, Vector2 anchor, Vector2 offset, Vector2 size, int layer = 0)
+    public static SceneObject Panel(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Rgba fill)
     {
-        var button = Panel(stage, parent, name, anchor, offset, size);
-        Label(stage, button, "Title", title, Top, new Vector2(0f, 8f), new Vector2(size.X - 16f, 30f));
-        var widget = button.Add<UiButton>();
-        widget.PointerLayer = layer;
-        return widget;
+        var node = Rect(parent, name, anchor, offset, size);
+        node.Add(new UiPanel { Fill = fill });
+        return node;
     }
 
-    public static UiSlider Slider(Stage stage, SceneObject parent, string name, float maximum, Vector2 offset, Vector2 size)
+    public static UiText Text(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string text, float fontSize = 20f)
     {
-        var slider = Panel(stage, parent, name, Bottom, offset, size).Add<UiSlider>();
-        slider.Maximum = maximum;
-        return slider;
+        var node = Rect(parent, name, anchor, offset, size);
+        return node.Add(new UiText { Text = text, FontSize = fontSize, Colour = Palette.Ink });
+    }
+
+    /// <summary>A button with a face and a caption; the caption is the button object's first child.</summary>
+    public static UiButton Button(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string caption, Rgba face, Action? onClick = null, int layer = 1)
+    {
+        var node = Panel(parent, name, anchor, offset, size, face);
+        Text(node, "Caption", new Vector2(0.5f), Vector2.Zero, size, caption, 22f);
+        var button = node.Add(new UiButton { PointerLayer = layer });
+        if (onClick is not null)
+        {
+            button.AddClickListener(onClick);
+        }
+
+        return button;
     }
 }

@@ -109,14 +109,16 @@ public static class GameApp
         if (options.Headless)
         {
             PointerScript script = options.Autoplay ? new Autoplay(ControlCentre) : new ClickScript(options.Clicks, ControlCentre, log);
-            new HeadlessHost(loop, clock, director, input, script).Run(options.FrameTime, options.Seconds, () => Volatile.Read(ref stop));
+            new HeadlessHost(loop, clock, director, input, script).Run(options.FrameTime, options.Seconds, Stopping);
         }
         else
         {
-            context.Window!().Run(loop, clock, director, new WindowRun(input, pointer, options.Seconds, options.ScreenshotPath, () => Volatile.Read(ref stop)));
+            context.Window!().Run(loop, clock, director, new WindowRun(input, pointer, options.Seconds, options.ScreenshotPath, Stopping));
         }
 
         return report;
+
+        bool Stopping() => Volatile.Read(ref stop) || services.Session.QuitRequested;
 
         void Stop(PosixSignalContext signal)
         {

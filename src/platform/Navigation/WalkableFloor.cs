@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
 
 namespace Fernhollow.Platform.Navigation;
@@ -13,4 +14,16 @@ public sealed class WalkableFloor : SceneBehaviour
 
     /// <summary>Extent along the object's own x (X) and z (Y) axes.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
+
+    /// <summary>The rectangle where the object stands now, seen from above.</summary>
+    public Footprint ToFootprint()
+    {
+        var owner = Owner;
+        var scale = Vector3.Abs(owner.WorldScale);
+        var right = Footprint.Flat(owner.Right);
+        var axis = right.LengthSquared() > 1e-8f ? Vector2.Normalize(right) : Vector2.UnitX;
+        return new Footprint(Footprint.Flat(owner.TransformPoint(Centre)), axis, Size * new Vector2(scale.X, scale.Z) / 2f);
+    }
+
+    protected internal override void OnCreated() => Stage.Walkways.Register(this);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernhollow.Platform.Scene;
 
 namespace Fernhollow.Platform.Physics;
 
@@ -7,7 +6,7 @@ namespace Fernhollow.Platform.Physics;
 /// A box that moving bodies touch: a wall, a piece of furniture. It lies in its object's own axes,
 /// at <see cref="Centre"/> from the object's origin, and scales with the object.
 /// </summary>
-public sealed class BoxVolume : SceneBehaviour
+public sealed class BoxVolume : Volume
 {
     public Vector3 Centre { get; set; }
 
@@ -16,4 +15,16 @@ public sealed class BoxVolume : SceneBehaviour
 
     /// <summary>Walls and furniture footprints block walking; a box that only reports touches does not.</summary>
     public bool BlocksWalking { get; set; } = true;
+
+    public override WorldShape ToWorld()
+    {
+        var (origin, rotation, scale) = Pose();
+        return WorldShape.Box(origin + Vector3.Transform(Centre * scale, rotation), rotation, Size * scale / 2f);
+    }
+
+    protected internal override void OnCreated()
+    {
+        base.OnCreated();
+        Stage.Contacts.Blockers.Register(this);
+    }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.ExceptionServices;
 using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Navigation;
+using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
@@ -33,6 +35,8 @@ public sealed class Stage
         Scenes = scenes ?? new NoSceneLoader(name);
         Routines = new RoutineRunner(services.Clock, Fault);
         offlineAnalytics = new OfflineAnalytics(services.Log);
+        Contacts = new ContactWorld(this);
+        Walkways = new Walkways(this);
     }
 
     public string Name { get; }
@@ -57,6 +61,18 @@ public sealed class Stage
     public RoutineRunner Routines { get; }
 
     public ISceneLoader Scenes { get; }
+
+    /// <summary>Volumes, moving bodies and the contacts between them.</summary>
+    public ContactWorld Contacts { get; }
+
+    /// <summary>The walkable floor and the agents that walk on it.</summary>
+    public Walkways Walkways { get; }
+
+    /// <summary>
+    /// Moves on whenever an object is shown, hidden or destroyed, so that the worlds built from
+    /// the scene notice a room opening without a hook on every behaviour.
+    /// </summary>
+    internal long ActivityVersion { get; private set; }
 
     /// <summary>True from <see cref="Start"/> until <see cref="Teardown"/>.</summary>
     public bool IsLive { get; private set; }
@@ -152,6 +168,7 @@ public sealed class Stage
         target.Detach();
         MarkDestroyed(target);
         anyDestroyed = true;
+        ActivityVersion++;
     }
 
     /// <summary>Destroys an object at the end of the first frame after the delay has passed.</summary>
@@ -245,6 +262,10 @@ public sealed class Stage
         Sweep();
     }
 
+    internal void RunWalking(float stepTime) => Walkways.Step(stepTime);
+
+    internal void RunContacts() => Contacts.Step();
+
     internal void RunRoutines()
     {
         Routines.ResumeDue();
@@ -297,6 +318,11 @@ public sealed class Stage
         }
 
         var isActive = target.ActiveInScene;
+        if (isActive != wasActive)
+        {
+            ActivityVersion++;
+        }
+
         if (isActive && !wasActive)
         {
             var batch = new List<SceneBehaviour>();

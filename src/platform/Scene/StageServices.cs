@@ -26,6 +26,8 @@ public sealed class StageServices
 
     public IAnalyticsClient? Analytics { get; init; }
 
+    public Session Session { get; init; } = new();
+
     /// <summary>
     /// Tests run strict: a fault inside a behaviour step is thrown. In play it is logged, the step
     /// is skipped, and the game goes on.

@@ -8,6 +8,9 @@ public interface ISceneLoader
 {
     string ActiveSceneName { get; }
 
+    /// <summary>Whether this build holds a scene of that name.</summary>
+    bool Exists(string name);
+
     void Load(string name);
 
     void LoadFirst();

@@ -23,6 +23,8 @@ public sealed class SceneDirector : ISceneLoader
     /// <summary>Raised after a new scene has started; the host uses it to find the new scene's camera and HUD.</summary>
     public event Action<Stage>? Started;
 
+    public bool Exists(string name) => catalog.Find(name) is not null;
+
     public void Load(string name) => pending = Resolve(name);
 
     public void LoadFirst() => pending = catalog.First;
@@ -33,6 +35,7 @@ public sealed class SceneDirector : ISceneLoader
         var definition = Resolve(name);
         pending = null;
         current?.Teardown();
+        services.Session.Paused = false;
         current = new Stage(definition.Name, services, this);
         definition.Build(current);
         current.Start();

@@ -7,14 +7,16 @@ namespace Fernhollow.Platform.Timing;
 /// then draws:
 /// <list type="number">
 /// <item>first-active steps that are due, then input: pointer presses and clicks;</item>
-/// <item>fixed physics steps from the accumulator (none, one or several), each with its contacts;</item>
+/// <item>fixed physics steps from the accumulator (none, one or several), each in three parts:
+/// behaviours' physics steps, then walking agents move, then contacts are found and their
+/// handlers run, so handlers see where this step left every body;</item>
 /// <item>per-frame steps;</item>
 /// <item>resumable routines;</item>
 /// <item>end of frame: delayed destroys, a scene load asked for during the frame, then the
 /// services that settle the frame (the store hands its newest state to the disk).</item>
 /// </list>
 /// First-active steps also run before each later phase, so an object shown by a click or a
-/// physics step starts before its first frame.
+/// physics step starts before its first frame. While the session is paused, game time does not move.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -48,9 +50,12 @@ public sealed class FrameLoop
             throw new ArgumentOutOfRangeException(nameof(frameTime), frameTime, "A frame cannot last a negative or undefined time.");
         }
 
-        frameTime = Math.Min(frameTime, MaxFrameTime);
-        clock.BeginFrame(frameTime);
         var stage = director.Current;
+
+        // A paused frame still runs every step, so menus stay alive, but game time stands still:
+        // no physics step, no wait passes, nothing moves by its frame time.
+        frameTime = stage.Services.Session.Paused ? 0 : Math.Min(frameTime, MaxFrameTime);
+        clock.BeginFrame(frameTime);
         stage.Services.DebugLines.Clear();
 
         stage.RunFirstActiveSteps();
@@ -64,6 +69,8 @@ public sealed class FrameLoop
             physicsAccumulator -= clock.PhysicsStepTime;
             PhysicsStepsLastFrame++;
             stage.RunPhysicsStep();
+            stage.RunWalking(clock.PhysicsStepTime);
+            stage.RunContacts();
         }
 
         stage.RunFirstActiveSteps();

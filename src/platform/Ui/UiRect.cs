@@ -24,17 +24,34 @@ public sealed class UiRect : SceneBehaviour
 
     public Vector2 Size { get; set; } = new(100f, 100f);
 
+    /// <summary>
+    /// On a rectangle with no parent rectangle: lay everything inside out for this reference screen
+    /// and scale it uniformly to fit the real one, so a HUD keeps its proportions in any window.
+    /// </summary>
+    public Vector2? FitReference { get; set; }
+
     public ScreenRect ScreenRectFor(Vector2 screenSize)
     {
-        var area = FindParentRect()?.ScreenRectFor(screenSize) ?? new ScreenRect(Vector2.Zero, screenSize);
+        var parentRect = FindParentRect();
+        var area = parentRect?.ScreenRectFor(screenSize) ?? new ScreenRect(Vector2.Zero, screenSize);
         var owner = Owner;
-        var outerScale = owner.Parent is { } parent ? Flat(parent.WorldScale) : Vector2.One;
+        var outerScale = (owner.Parent is { } parent ? Flat(parent.WorldScale) : Vector2.One) * (parentRect ?? this).FitFactor(screenSize);
         var size = Size * outerScale * Flat(owner.LocalScale);
         var pivotPoint = area.Min + (Anchor * area.Size) + (Offset * outerScale);
         return ScreenRect.FromCorners(pivotPoint - (Pivot * size), pivotPoint + ((Vector2.One - Pivot) * size));
     }
 
     public bool Contains(Vector2 screenPoint, Vector2 screenSize) => ScreenRectFor(screenSize).Contains(screenPoint);
+
+    private float FitFactor(Vector2 screenSize)
+    {
+        if (FindParentRect() is { } parentRect)
+        {
+            return parentRect.FitFactor(screenSize);
+        }
+
+        return FitReference is { X: > 0, Y: > 0 } reference ? MathF.Min(screenSize.X / reference.X, screenSize.Y / reference.Y) : 1f;
+    }
 
     private UiRect? FindParentRect()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Services;
 
 namespace Fernhollow.Platform.Ui;
 
@@ -17,6 +18,13 @@ public sealed class UiText : SceneBehaviour
     private char[] scratch = new char[32];
     private int shownLength;
     private string? text = "";
+
+    /// <summary>Height of the letters in reference pixels.</summary>
+    public float FontSize { get; set; } = 20f;
+
+    public Rgba Colour { get; set; } = new(60, 44, 36);
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Centre;
 
     public string Text
     {

@@ -60,6 +60,27 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
+    public void APausedSessionStopsGameTimeButNotTheStepsAndALoadEndsThePause()
+    {
+        var timeline = new List<string>();
+        var game = new Harness(stage => stage.CreateObject("p").Add(new Probe { Label = "p", Timeline = timeline, LogFrames = true }));
+        game.Frame(0.02f);
+        timeline.Clear();
+
+        game.Services.Session.Paused = true;
+        game.Frames(10, 0.02f);
+        Assert.DoesNotContain("p:physics", timeline);
+        Assert.Contains("p:frame", timeline);
+        Assert.Equal(0.02, game.Clock.Time, 6);
+
+        game.Stage.Scenes.Load("main");
+        game.Frame(0.02f);
+        Assert.False(game.Services.Session.Paused);
+        game.Frame(0.02f);
+        Assert.Contains("p:physics", timeline);
+    }
+
+    [Fact]
     public void AHundredBehavioursRunTenMinutesOfGameTime()
     {
         var frames = 0;

@@ -77,6 +77,23 @@ public sealed class UiRectTests
         Assert.Equal(Rect(1820f, 1030f, 100f, 50f), rect.ScreenRectFor(new Vector2(1920f, 1080f)));
     }
 
+    [Theory]
+    [InlineData(2560f, 1440f, 1480f, 720f, 400f, 100f)]
+    [InlineData(1280f, 1440f, 740f, 720f, 200f, 50f)]
+    [InlineData(640f, 720f, 370f, 360f, 100f, 25f)]
+    public void AFittedRootScalesItsWholeTreeUniformlyToTheScreen(float width, float height, float centreX, float centreY, float w, float h)
+    {
+        var stage = StageForTests.Create();
+        var root = stage.CreateObject("hud");
+        root.Add(new UiRect { Size = new Vector2(1280f, 720f), FitReference = new Vector2(1280f, 720f) });
+        var child = stage.CreateObject("button", root).Add(new UiRect { Offset = new Vector2(100f, 0f), Size = new Vector2(200f, 50f) });
+
+        var rect = child.ScreenRectFor(new Vector2(width, height));
+
+        Assert.Equal(new Vector2(centreX, centreY), rect.Centre);
+        Assert.Equal(new Vector2(w, h), rect.Size);
+    }
+
     internal static UiRect Build(Stage stage, RectPlan?[] chain)
     {
         SceneObject? parent = null;

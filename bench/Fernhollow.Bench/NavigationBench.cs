@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Numerics;
+using Fernhollow.Platform.Navigation;
+using Fernhollow.Platform.Physics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Scenes;
+using Fernhollow.Platform.Services;
+using Fernhollow.Platform.Timing;
+
+namespace Fernhollow.Bench;
+
+/// <summary>Paths across the home, a thousand walkers with contacts, and the floor painted again when a wall goes.</summary>
+internal static class NavigationBench
+{
+    private const int WarmupFrames = 600;
+    private const int MeasuredFrames = 3_000;
+
+    /// <summary>Paths from the home's far west rooms to its far east ones, through every doorway between.</summary>
+    public static BenchResult PathQuery()
+    {
+        var (stage, _, spots) = Load(walkers: 0);
+        var corners = new List<Vector3>(64);
+        var random = new SeededRandom(7);
+        const int queries = 2_000;
+        var samples = new double[queries];
+        for (var i = 0; i < 200; i++)
+        {
+            stage.Walkways.FindPath(spots[i % 16], spots[^(1 + (i % 16))], 0.3f, corners);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < queries; i++)
+        {
+            var from = spots[random.Next(0, 16)];
+            var to = spots[random.Next(spots.Count - 16, spots.Count)];
+            var start = Stopwatch.GetTimestamp();
+            stage.Walkways.FindPath(from, to, 0.3f, corners);
+            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+
+        return Summarise("path query across the 60 × 20 home (per query)", samples, GC.GetAllocatedBytesForCurrentThread() - before, "median ≤ 200 µs, 0 bytes");
+    }
+
+    public static BenchResult Walkers(int count)
+    {
+        var (stage, loop, _) = Load(count);
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            loop.Step(1f / 60);
+        }
+
+        var samples = new double[MeasuredFrames];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            loop.Step(1f / 60);
+            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        return Summarise($"{count:N0} walkers with contacts ({stage.Contacts.Count} touching)", samples, allocated, "median ≤ 2,000 µs, 0 bytes/frame");
+    }
+
+    /// <summary>Hiding and showing one wall: the floor around it is painted again and its regions renumbered.</summary>
+    public static BenchResult WallToggle()
+    {
+        var (stage, _, _) = Load(walkers: 0);
+        var wall = stage.FindByName("wall")!;
+        const int toggles = 400;
+        var samples = new double[toggles];
+        for (var i = 0; i < toggles; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            wall.SetActive(i % 2 == 1);
+            stage.Walkways.IsWalkable(Vector3.Zero, 0.3f);
+            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+
+        return Summarise("floor painted again after a wall is hidden or shown", samples, 0, "no hitch: well under a frame");
+    }
+
+    private static (Stage Stage, FrameLoop Loop, List<Vector3> Spots) Load(int walkers)
+    {
+        var clock = new FrameClock();
+        var services = new StageServices { Clock = clock, Settings = new NullSettings(), Random = new SeededRandom(1), Log = new TextWriterDebugLog(TextWriter.Null) };
+        var spots = new List<Vector3>();
+        var catalog = new SceneCatalog().Add(new SceneDefinition("home", stage => Populate(stage, walkers, spots), []));
+        var director = new SceneDirector(catalog, services);
+        director.LoadNow("home");
+        return (director.Current, new FrameLoop(director, clock), spots);
+    }
+
+    private static void Populate(Stage stage, int walkers, List<Vector3> spots)
+    {
+        var random = new SeededRandom(3);
+        spots.AddRange(BenchHome.Build(stage, random));
+        for (var i = 0; i < walkers; i++)
+        {
+            var resident = stage.CreateObject($"resident {i}");
+            resident.Position = new Vector3(0.5f + (i % 100 * 0.6f), 0f, 0.5f + (i / 100 * 1.9f));
+            resident.Add(new CapsuleVolume { Centre = new Vector3(0f, 0.9f, 0f), Radius = 0.3f, Height = 1.8f });
+            resident.Add<MovingBody>();
+            resident.Add(new WalkingAgent { Radius = 0.3f, Speed = 1.5f });
+            resident.Add(new Resident { Stops = spots, First = i });
+        }
+    }
+
+    private static BenchResult Summarise(string name, double[] samples, long allocated, string goal)
+    {
+        Array.Sort(samples);
+        return new BenchResult(name, samples[samples.Length / 2], samples[samples.Length * 99 / 100], (double)allocated / samples.Length, goal);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Ui;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>Draws the widgets of a stage over the 3D view, parents before children, as authored.</summary>
+internal sealed class HudPainter(TextFont font)
+{
+    private static readonly Color Shadow = new(60, 40, 30, 60);
+    private static readonly Color Track = new(90, 64, 50, 70);
+    private static readonly Color Fill = new(132, 176, 120, 255);
+
+    private Vector2 screen;
+    private Vector2 pointer;
+
+    public void Draw(Stage stage, Vector2 screenSize, Vector2 pointerPosition)
+    {
+        screen = screenSize;
+        pointer = pointerPosition;
+        // Index loops: enumerating through the read-only interfaces would allocate every frame.
+        var roots = stage.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Draw(roots[i]);
+        }
+    }
+
+    private void Draw(SceneObject node)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        if (node.Get<UiRect>() is { } rect)
+        {
+            DrawWidget(node, rect);
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Draw(node.GetChild(i));
+        }
+    }
+
+    private void DrawWidget(SceneObject node, UiRect rect)
+    {
+        var area = rect.ScreenRectFor(screen);
+        var box = new Rectangle(area.Min, area.Size);
+        var button = node.Get<UiButton>();
+        if (node.Get<UiPanel>() is { } panel)
+        {
+            var face = Colours.Of(panel.Fill);
+            if (button is not null)
+            {
+                face = !button.Interactable ? Colours.Faded(Colours.Lit(face, 0.8f), 0.6f)
+                    : area.Contains(pointer) ? Colours.Lit(face, 1.12f) : face;
+                Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y + 4, box.Width, box.Height), panel.Roundness, 8, Shadow);
+            }
+
+            Raylib.DrawRectangleRounded(box, panel.Roundness, 8, face);
+        }
+
+        if (node.Get<UiSlider>() is { } slider)
+        {
+            Raylib.DrawRectangleRounded(box, 1f, 8, Track);
+            var filled = box with { Width = box.Width * slider.NormalisedFill };
+            if (filled.Width >= 1f)
+            {
+                Raylib.DrawRectangleRounded(filled, 1f, 8, Fill);
+            }
+        }
+
+        if (node.Get<UiText>() is { } text)
+        {
+            DrawText(text, area, rect.Size.Y > 0 ? area.Size.Y / rect.Size.Y : 1f);
+        }
+    }
+
+    private void DrawText(UiText text, ScreenRect area, float scale)
+    {
+        var value = text.Text;
+        if (value.Length == 0)
+        {
+            return;
+        }
+
+        var size = text.FontSize * scale;
+        var measured = font.Measure(value, size);
+        var x = text.Alignment switch
+        {
+            TextAlignment.Left => area.Min.X,
+            TextAlignment.Right => area.Max.X - measured.X,
+            _ => area.Centre.X - (measured.X / 2),
+        };
+        font.Draw(value, new Vector2(x, area.Centre.Y - (measured.Y / 2)), size, Colours.Of(text.Colour));
+    }
+}

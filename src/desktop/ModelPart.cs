@@ -1,0 +1,13 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>
+/// One box of a furniture model in the model's frame (+Z toward its user, +Y up). A moving part
+/// (a door) swings about its hinge by the piece's open amount.
+/// </summary>
+internal readonly record struct ModelPart(Vector3 Centre, Vector3 Size, Color Colour, Vector3 Hinge = default, float SwingDegrees = 0f)
+{
+    public bool Swings => SwingDegrees != 0f;
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>
+/// Draws an oriented box whose faces are lit by one soft directional light, so furniture and walls
+/// read as solid without a shader.
+/// </summary>
+internal static class ShadedBox
+{
+    private const int Quads = 0x0007;
+    private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.45f, 1f, 0.35f));
+
+    // Face normals with two edge directions each, U × V = normal, so every face winds
+    // counter-clockwise seen from outside and survives back-face culling.
+    private static readonly (Vector3 Normal, Vector3 U, Vector3 V)[] Faces =
+    [
+        (Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY), (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+        (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX), (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+        (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY),
+    ];
+
+    /// <summary>Draws a box at a render-space centre and rotation with the given full size.</summary>
+    public static void Draw(Vector3 centre, Quaternion rotation, Vector3 size, Color colour)
+    {
+        var half = size / 2;
+        Rlgl.Begin(Quads);
+        foreach (var (normal, u, v) in Faces)
+        {
+            var worldNormal = Vector3.Transform(normal, rotation);
+            var light = 0.62f + (0.38f * MathF.Max(0f, Vector3.Dot(worldNormal, Light)));
+            var lit = Colours.Lit(colour, light);
+            Rlgl.Color4ub(lit.R, lit.G, lit.B, lit.A);
+            var c = normal * half;
+            var du = u * half;
+            var dv = v * half;
+            Corner(centre, rotation, c - du - dv);
+            Corner(centre, rotation, c + du - dv);
+            Corner(centre, rotation, c + du + dv);
+            Corner(centre, rotation, c - du + dv);
+        }
+
+        Rlgl.End();
+    }
+
+    private static void Corner(Vector3 centre, Quaternion rotation, Vector3 local)
+    {
+        var p = centre + Vector3.Transform(local, rotation);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+}

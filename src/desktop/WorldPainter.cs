@@ -1,0 +1,158 @@
+using System.Numerics;
+using Fernhollow.Platform.Animation;
+using Fernhollow.Platform.Effects;
+using Fernhollow.Platform.Maths;
+using Fernhollow.Platform.Navigation;
+using Fernhollow.Platform.Physics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Viewing;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>
+/// Draws the 3D view through the stage's main camera: floors, walls and the footprints of
+/// furniture as lit boxes.
+/// </summary>
+internal sealed class WorldPainter
+{
+    private static readonly Color Floor = new(222, 190, 150, 255);
+    private static readonly Color Wall = new(246, 232, 210, 255);
+    private static readonly Color Piece = new(196, 132, 92, 255);
+    private static readonly Color ShadowColour = new(70, 50, 40, 70);
+    private const float FloorThickness = 0.06f;
+
+    public void Draw(Stage stage)
+    {
+        if (stage.FindMainCamera() is not { } camera)
+        {
+            return;
+        }
+
+        Raylib.BeginMode3D(ToRender(camera));
+        var roots = stage.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Draw(roots[i]);
+        }
+
+        Raylib.EndMode3D();
+    }
+
+    private static Camera3D ToRender(ViewCamera camera)
+    {
+        var pose = camera.Owner;
+        var position = WorldSpace.ToRender(pose.Position);
+        return new Camera3D
+        {
+            Position = position,
+            Target = position + WorldSpace.ToRender(pose.Forward),
+            Up = WorldSpace.ToRender(pose.Up),
+            FovY = 2f * camera.OrthographicSize,
+            Projection = CameraProjection.Orthographic,
+        };
+    }
+
+    private static void Draw(SceneObject node)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        if (node.Get<WalkableFloor>() is { } floor)
+        {
+            var size = new Vector3(floor.Size.X, FloorThickness, floor.Size.Y) * node.WorldScale;
+            Box(node, floor.Centre - new Vector3(0, FloorThickness / 2, 0), size, Floor);
+        }
+
+        if (node.Get<WalkingAgent>() is { } agent)
+        {
+            var body = node.ChildCount > 0 ? node.GetChild(0).Get<AnimationStates>() : null;
+            Shadow(node.Position, 0.34f);
+            FigurePainter.Draw(node.Position, Level(node.Rotation), node.LocalScale.Y, FigurePose.Of(body, agent), FigureLook.For(node.Name));
+        }
+        else if (node.Tag.Length > 0 && FurnitureModels.TryGet(node.Tag, out var parts))
+        {
+            Shadow(node.Position, 0.6f);
+            DrawModel(node, parts, Opening.Of(node.Get<AnimationStates>()));
+        }
+        else if (node.Get<BoxVolume>() is { } volume)
+        {
+            Box(node, volume.Centre, volume.Size * node.WorldScale, node.Name.StartsWith("Wall", StringComparison.Ordinal) ? Wall : Piece);
+        }
+
+        if (node.Get<Lamp>() is { IsOn: true } lamp)
+        {
+            Glow(node.Position, lamp);
+        }
+
+        if (node.Get<BurstEffect>() is { IsPlaying: true } burst)
+        {
+            Sparks(burst);
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Draw(node.GetChild(i));
+        }
+    }
+
+    // Residents stay upright whatever tilt their object carries; only the turn about up shows.
+    private static Quaternion Level(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        forward.Y = 0;
+        return forward.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(forward)) : Quaternion.Identity;
+    }
+
+    private static void Shadow(Vector3 foot, float radius)
+    {
+        var centre = WorldSpace.ToRender(foot with { Y = foot.Y + 0.012f });
+        Raylib.DrawCylinder(centre, radius, radius, 0.004f, 12, ShadowColour);
+    }
+
+    private static void Glow(Vector3 at, Lamp lamp)
+    {
+        var light = Colours.Of(lamp.Colour);
+        Raylib.DrawSphere(WorldSpace.ToRender(at), 0.09f, light);
+        var pool = Math.Min(lamp.Range * 0.18f, 1.4f);
+        Raylib.DrawCylinder(WorldSpace.ToRender(at with { Y = 0.015f }), pool, pool, 0.004f, 20, Colours.Faded(light, 0.35f));
+    }
+
+    private static void Sparks(BurstEffect burst)
+    {
+        foreach (ref readonly var particle in burst.Particles)
+        {
+            var fade = 1f - Math.Clamp(particle.Age / burst.Lifetime, 0f, 1f);
+            Raylib.DrawCube(WorldSpace.ToRender(particle.Position), 0.08f * fade + 0.02f, 0.08f * fade + 0.02f, 0.08f * fade + 0.02f, Colours.Faded(Colours.Of(particle.Colour), fade));
+        }
+    }
+
+    private static void DrawModel(SceneObject node, ModelPart[] parts, float open)
+    {
+        var front = FurnitureModels.Front(node.Tag, node.Right, node.Up, node.Forward);
+        front.Y = 0;
+        var facing = front.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(front)) : Quaternion.Identity;
+        var origin = node.Position;
+        foreach (var part in parts)
+        {
+            var centre = part.Centre;
+            var rotation = facing;
+            if (part.Swings && open > 0)
+            {
+                var swing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, part.SwingDegrees * open * (MathF.PI / 180f));
+                centre = part.Hinge + Vector3.Transform(centre - part.Hinge, swing);
+                rotation = facing * swing;
+            }
+
+            ShadedBox.Draw(WorldSpace.ToRender(origin + Vector3.Transform(centre, facing)), WorldSpace.ToRender(rotation), part.Size, part.Colour);
+        }
+    }
+
+    private static void Box(SceneObject node, Vector3 localCentre, Vector3 size, Color colour)
+    {
+        var centre = node.TransformPoint(localCentre);
+        ShadedBox.Draw(WorldSpace.ToRender(centre), WorldSpace.ToRender(node.Rotation), size, colour);
+    }
+}

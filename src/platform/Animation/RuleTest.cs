@@ -1,0 +1,8 @@
+namespace Fernhollow.Platform.Animation;
+
+internal enum RuleTest
+{
+    Equal,
+    Above,
+    Below,
+}

@@ -1,0 +1,287 @@
+using System.Numerics;
+using Fernhollow.Platform.Physics;
+
+namespace Fernhollow.Platform.Navigation;
+
+/// <summary>
+/// The floor as a grid of square cells. A cell is on the floor if its centre lies on a shown
+/// floor, and open if it is on the floor and its centre keeps the clearance from every blocking
+/// footprint. Open cells that touch side by side share a region number, so that whether a place
+/// can be reached at all is one comparison.
+/// </summary>
+internal sealed class WalkMap
+{
+    private bool[] floor = [];
+    private bool[] open = [];
+    private int[] region = [];
+    private int[] stack = [];
+
+    public WalkMap(float cellSize) => CellSize = cellSize;
+
+    public float CellSize { get; }
+
+    public Vector2 Origin { get; private set; }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public int CellCount => Width * Height;
+
+    /// <summary>The blocking footprints' clearance that the open cells were painted with.</summary>
+    public float Clearance { get; private set; }
+
+    public Vector2 Min => Origin;
+
+    public Vector2 Max => Origin + (new Vector2(Width, Height) * CellSize);
+
+    public bool IsOpen(int cell) => open[cell];
+
+    /// <summary>
+    /// Open flags by cell, for the search's inner loop. The grid's outer ring lies beyond every
+    /// floor, so it is never open and an open cell's neighbours are always on the grid.
+    /// </summary>
+    public ReadOnlySpan<bool> Open => open;
+
+    public int RegionOf(int cell) => region[cell];
+
+    public int X(int cell) => cell % Width;
+
+    public int Z(int cell) => cell / Width;
+
+    public int Cell(int x, int z) => (z * Width) + x;
+
+    public bool Inside(int x, int z) => (uint)x < (uint)Width && (uint)z < (uint)Height;
+
+    public (int X, int Z) Coordinates(Vector2 point) => (
+        (int)MathF.Floor((point.X - Origin.X) / CellSize),
+        (int)MathF.Floor((point.Y - Origin.Y) / CellSize));
+
+    /// <summary>The cell under a point, or -1 off the grid.</summary>
+    public int CellOf(Vector2 point)
+    {
+        var (x, z) = Coordinates(point);
+        return Inside(x, z) ? Cell(x, z) : -1;
+    }
+
+    public Vector2 CentreOf(int cell) => Origin + (new Vector2(X(cell) + 0.5f, Z(cell) + 0.5f) * CellSize);
+
+    public bool OnFloor(Vector2 point)
+    {
+        var cell = CellOf(point);
+        return cell >= 0 && floor[cell];
+    }
+
+    /// <summary>Lays out an empty grid over the given bounds.</summary>
+    public void Resize(Vector2 min, Vector2 max, float clearance)
+    {
+        Origin = min;
+        Width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / CellSize));
+        Height = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / CellSize));
+        Clearance = clearance;
+        floor = new bool[CellCount];
+        open = new bool[CellCount];
+        region = new int[CellCount];
+        stack = new int[CellCount];
+    }
+
+    /// <summary>Paints the cells that overlap a rectangle afresh from the shown floors and blockers.</summary>
+    public void Paint(Vector2 min, Vector2 max, List<Footprint> floors, BlockerIndex blockers)
+    {
+        var (x0, z0, x1, z1) = Span(min, max);
+        if (x0 > x1 || z0 > z1)
+        {
+            return;
+        }
+
+        for (var z = z0; z <= z1; z++)
+        {
+            Array.Clear(floor, Cell(x0, z), x1 - x0 + 1);
+        }
+
+        foreach (var print in floors)
+        {
+            var (fmin, fmax) = print.Bounds(0f);
+            ForCells(fmin, fmax, x0, z0, x1, z1, print, static (map, cell, p) =>
+            {
+                if (p.Contains(map.CentreOf(cell)))
+                {
+                    map.floor[cell] = true;
+                }
+            });
+        }
+
+        for (var z = z0; z <= z1; z++)
+        {
+            Array.Copy(floor, Cell(x0, z), open, Cell(x0, z), x1 - x0 + 1);
+        }
+
+        var reach = new Vector2(Clearance);
+        foreach (var item in blockers.Near(CentreOf(Cell(x0, z0)) - reach, CentreOf(Cell(x1, z1)) + reach))
+        {
+            var print = blockers[item];
+            var (bmin, bmax) = print.Bounds(Clearance);
+            ForCells(bmin, bmax, x0, z0, x1, z1, print, static (map, cell, p) =>
+            {
+                if (map.open[cell] && p.Distance(map.CentreOf(cell)) < map.Clearance)
+                {
+                    map.open[cell] = false;
+                }
+            });
+        }
+    }
+
+    /// <summary>Numbers the regions of open cells, by flood fill across shared sides.</summary>
+    public void Label()
+    {
+        Array.Clear(region);
+        var next = 0;
+        for (var seed = 0; seed < CellCount; seed++)
+        {
+            if (!open[seed] || region[seed] != 0)
+            {
+                continue;
+            }
+
+            next++;
+            var top = 0;
+            stack[top++] = seed;
+            region[seed] = next;
+            while (top > 0)
+            {
+                var cell = stack[--top];
+                var x = X(cell);
+                var z = Z(cell);
+                Spread(x - 1, z, next, ref top);
+                Spread(x + 1, z, next, ref top);
+                Spread(x, z - 1, next, ref top);
+                Spread(x, z + 1, next, ref top);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The open cell nearest to a point, in the given region or in any (0). Searches square rings
+    /// outwards and stops once a ring lies farther than the best cell found.
+    /// </summary>
+    public int NearestOpen(Vector2 point, int inRegion)
+    {
+        var (px, pz) = Coordinates(point);
+        var cx = Math.Clamp(px, 0, Width - 1);
+        var cz = Math.Clamp(pz, 0, Height - 1);
+        var best = -1;
+        var bestDistance = float.MaxValue;
+        var rings = Math.Max(Width, Height);
+        for (var ring = 0; ring <= rings; ring++)
+        {
+            var ringDistance = (ring - 1) * CellSize;
+            if (best >= 0 && ringDistance * ringDistance > bestDistance)
+            {
+                break;
+            }
+
+            for (var x = cx - ring; x <= cx + ring; x++)
+            {
+                var edge = x == cx - ring || x == cx + ring;
+                for (var z = cz - ring; z <= cz + ring; z += edge || ring == 0 ? 1 : 2 * ring)
+                {
+                    if (!Inside(x, z))
+                    {
+                        continue;
+                    }
+
+                    var cell = Cell(x, z);
+                    if (!open[cell] || (inRegion != 0 && region[cell] != inRegion))
+                    {
+                        continue;
+                    }
+
+                    var distance = Vector2.DistanceSquared(CentreOf(cell), point);
+                    if (distance < bestDistance)
+                    {
+                        bestDistance = distance;
+                        best = cell;
+                    }
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// Whether every cell that the segment passes through is open, walking the cells in order
+    /// (each step crosses one cell side), so that no corner of a closed cell is cut.
+    /// </summary>
+    public bool Clear(Vector2 from, Vector2 to)
+    {
+        var (x, z) = Coordinates(from);
+        var (xEnd, zEnd) = Coordinates(to);
+        var direction = to - from;
+        var stepX = Math.Sign(direction.X);
+        var stepZ = Math.Sign(direction.Y);
+        var local = (from - Origin) / CellSize;
+        var deltaX = stepX == 0 ? float.MaxValue : MathF.Abs(1f / (direction.X / CellSize));
+        var deltaZ = stepZ == 0 ? float.MaxValue : MathF.Abs(1f / (direction.Y / CellSize));
+        var nextX = stepX == 0 ? float.MaxValue : (stepX > 0 ? x + 1 - local.X : local.X - x) * deltaX;
+        var nextZ = stepZ == 0 ? float.MaxValue : (stepZ > 0 ? z + 1 - local.Y : local.Y - z) * deltaZ;
+        var steps = Math.Abs(xEnd - x) + Math.Abs(zEnd - z);
+        for (var i = 0; ; i++)
+        {
+            if (!Inside(x, z) || !open[Cell(x, z)])
+            {
+                return false;
+            }
+
+            if (i == steps)
+            {
+                return true;
+            }
+
+            if (nextX < nextZ)
+            {
+                x += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                z += stepZ;
+                nextZ += deltaZ;
+            }
+        }
+    }
+
+    private void Spread(int x, int z, int number, ref int top)
+    {
+        if (!Inside(x, z))
+        {
+            return;
+        }
+
+        var cell = Cell(x, z);
+        if (open[cell] && region[cell] == 0)
+        {
+            region[cell] = number;
+            stack[top++] = cell;
+        }
+    }
+
+    private (int X0, int Z0, int X1, int Z1) Span(Vector2 min, Vector2 max)
+    {
+        var (x0, z0) = Coordinates(min);
+        var (x1, z1) = Coordinates(max);
+        return (Math.Max(x0, 0), Math.Max(z0, 0), Math.Min(x1, Width - 1), Math.Min(z1, Height - 1));
+    }
+
+    private void ForCells(Vector2 min, Vector2 max, int x0, int z0, int x1, int z1, in Footprint print, Action<WalkMap, int, Footprint> paint)
+    {
+        var (ax, az, bx, bz) = Span(min, max);
+        for (var z = Math.Max(az, z0); z <= Math.Min(bz, z1); z++)
+        {
+            for (var x = Math.Max(ax, x0); x <= Math.Min(bx, x1); x++)
+            {
+                paint(this, Cell(x, z), print);
+            }
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Fernhollow.Platform.Physics;
+
+internal enum ContactPhase
+{
+    Begin,
+    Continue,
+    End,
+}

@@ -1,0 +1,21 @@
+namespace Fernhollow.Platform.Physics;
+
+/// <summary>
+/// A behaviour told about the touches of its object: as a moving body, or as an object that
+/// bodies touch. Handlers run after each physics step, once that step's contacts are known.
+/// </summary>
+public interface IContactHandler
+{
+    /// <summary>The first step in which the two touch.</summary>
+    void OnContactBegin(in Contact contact);
+
+    /// <summary>Each later step in which they still touch.</summary>
+    void OnContactContinue(in Contact contact)
+    {
+    }
+
+    /// <summary>The first step in which they no longer touch, or one of them is hidden or destroyed.</summary>
+    void OnContactEnd(in Contact contact)
+    {
+    }
+}
