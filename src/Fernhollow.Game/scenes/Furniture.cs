@@ -42,9 +42,15 @@ public static class Furniture
     public static PiecePlan Jukebox(string name, WallSpot wall) =>
         Upright(name, "InteractiveDance", wall.Out(0.3f), wall.Normal, new Vector3(0.8f, 1.5f, 0.6f));
 
-    /// <summary>The resident sits facing forward, toward the television, and gets up 1.05 along it.</summary>
+    /// <summary>
+    /// The resident sits facing forward, toward the television, and gets up 1.05 along it. The
+    /// television stands 2.1 ahead and is part of the piece, so that nobody walks through it.
+    /// </summary>
     public static PiecePlan Armchair(string name, Vector3 position, Vector3 towardTelevision) =>
-        Upright(name, "InteractiveTV", position, towardTelevision, new Vector3(0.9f, 1f, 0.9f));
+        Upright(name, "InteractiveTV", position, towardTelevision, new Vector3(0.9f, 1f, 0.9f)) with
+        {
+            SecondBox = (new Vector3(0f, 0.64f, 2.12f), new Vector3(1.1f, 1.28f, 0.5f)),
+        };
 
     /// <summary>The resident sits facing −right, so right points away from the table.</summary>
     public static PiecePlan DiningChair(string name, Vector3 position, Vector3 towardTable) =>

@@ -25,18 +25,15 @@ internal static class HomeBuilder
         {
             var plan = home.Rooms[i];
             var roomObject = Shell(stage, roomsObject, plan, CentreOf(i));
-            var furniture = roomObject.AddChild("Interactives");
+            var furniture = Child(roomObject, "Interactives");
             furniture.Add(new Interactives { startInteractivesOpened = tuning.StartPiecesOpened, buyingEffect = buyingEffect });
             AddPieces(furniture, plan);
-            var residents = roomObject.AddChild("Characters");
+            var residents = Child(roomObject, "Characters");
             residents.Add(new Characters { startCharactersOpened = tuning.StartResidentsOpened });
             foreach (var resident in plan.Residents)
             {
-                var body = residents.AddChild(resident.Name);
-                body.LocalPosition = resident.Position;
-
                 // The animation controller will sit on the first child.
-                body.AddChild("Body");
+                Child(Child(residents, resident.Name, resident.Position), "Body");
             }
 
             roomObject.Add(new Room
@@ -55,7 +52,7 @@ internal static class HomeBuilder
     {
         var plan = home.LivingRoom;
         var roomObject = Shell(stage, null, plan, CentreOf(LivingRoomSlot));
-        var furniture = roomObject.AddChild("Furniture");
+        var furniture = Child(roomObject, "Furniture");
         AddPieces(furniture, plan);
         return roomObject.Add(new LivingRoom { interactivesParent = furniture });
     }
@@ -65,8 +62,8 @@ internal static class HomeBuilder
     {
         var room = stage.CreateObject(plan.Name, parent);
         room.LocalPosition = centre;
-        room.AddChild("Floor").Add(new WalkableFloor { Size = new Vector2(2f * RoomShape.HalfWidth, 2f * RoomShape.HalfDepth) });
-        var walls = room.AddChild("Walls");
+        Child(room, "Floor").Add(new WalkableFloor { Size = new Vector2(2f * RoomShape.HalfWidth, 2f * RoomShape.HalfDepth) });
+        var walls = Child(room, "Walls");
         const float t = RoomShape.WallThickness;
         Wall(walls, "Wall at the back", new Vector3(-RoomShape.HalfWidth, 0f, RoomShape.InnerHalfDepth), new Vector3(2f * RoomShape.HalfWidth, 0f, t));
         foreach (var (side, x) in new[] { ("left", -RoomShape.HalfWidth), ("right", RoomShape.InnerHalfWidth) })
@@ -75,12 +72,10 @@ internal static class HomeBuilder
             Wall(walls, $"Wall {side} back", new Vector3(x, 0f, RoomShape.DoorBackZ), new Vector3(t, 0f, RoomShape.InnerHalfDepth - RoomShape.DoorBackZ));
         }
 
-        var decor = room.AddChild("Decor");
+        var decor = Child(room, "Decor");
         foreach (var item in plan.Decor)
         {
-            var box = decor.AddChild(item.Name);
-            box.LocalPosition = item.Position;
-            box.Add(new BoxVolume { Centre = new Vector3(0f, item.Size.Y / 2f, 0f), Size = item.Size });
+            Child(decor, item.Name, item.Position).Add(new BoxVolume { Centre = new Vector3(0f, item.Size.Y / 2f, 0f), Size = item.Size });
         }
 
         return room;
@@ -90,32 +85,45 @@ internal static class HomeBuilder
     private static void Wall(SceneObject walls, string name, Vector3 corner, Vector3 extent)
     {
         var size = extent with { Y = RoomShape.WallHeight };
-        walls.AddChild(name).Add(new BoxVolume { Centre = corner + (size / 2f), Size = size });
+        Child(walls, name).Add(new BoxVolume { Centre = corner + (size / 2f), Size = size });
     }
 
     private static void AddPieces(SceneObject furniture, RoomPlan plan)
     {
         foreach (var piece in plan.Pieces)
         {
-            var item = furniture.AddChild(piece.Name);
+            var item = Child(furniture, piece.Name, piece.Position);
             item.Tag = piece.Tag;
-            item.LocalPosition = piece.Position;
             item.LocalRotation = piece.Rotation;
             item.Add(new BoxVolume { Centre = piece.BoxCentre, Size = piece.BoxSize });
+            if (piece.SecondBox is var (centre, size))
+            {
+                item.Add(new BoxVolume { Centre = centre, Size = size });
+            }
+
             if (piece.LampAt is { } lamp)
             {
                 // The computer's seat rule switches the light on its first child; it starts off.
-                var light = item.AddChild("Lamp");
-                light.LocalPosition = lamp;
-                light.Add<Lamp>();
+                Child(item, "Lamp", lamp).Add<Lamp>();
             }
         }
     }
 
+    /// <summary>
+    /// A child placed in its parent's frame. Adding a child keeps its world pose, which for a new
+    /// object is the world origin, so the local pose is set after it is added.
+    /// </summary>
+    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition = default)
+    {
+        var child = parent.AddChild(name);
+        child.LocalPosition = localPosition;
+        child.LocalRotation = Quaternion.Identity;
+        return child;
+    }
+
     private static SceneObject Foundation(SceneObject foundations, string roomName, Vector3 centre)
     {
-        var slab = foundations.AddChild($"{roomName} foundation");
-        slab.LocalPosition = centre;
+        var slab = Child(foundations, $"{roomName} foundation", centre);
         slab.Add(new BoxVolume
         {
             Centre = new Vector3(0f, -FoundationDepth / 2f, 0f),

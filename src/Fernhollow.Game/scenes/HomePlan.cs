@@ -33,7 +33,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.WaterCooler("Water cooler", WallSpot.Right(2.8f)),
                 Furniture.WaterCooler("Water cooler by the door", WallSpot.Left(-0.3f)),
             ],
-            [new DecorPlan("Television", new Vector3(-1.5f, 0f, 3.5f), new Vector3(1.6f, 1.2f, 0.4f))],
+            [],
             [Resident("Harold", 1f, -1.5f), Resident("Mabel", -1.5f, -2f), Resident("Arthur", 2.5f, -0.5f)]),
         new("Dining room",
             [
@@ -93,7 +93,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
             Furniture.Window("Window", WallSpot.Back(-3f)),
             Furniture.Jukebox("Jukebox", WallSpot.Right(1f)),
         ],
-        [new DecorPlan("Television", new Vector3(0f, 0f, 3.5f), new Vector3(1.6f, 1.2f, 0.4f))],
+        [],
         []));
 
     private static ResidentPlan Resident(string name, float x, float z) => new(name, new Vector3(x, 0f, z));

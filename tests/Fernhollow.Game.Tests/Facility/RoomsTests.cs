@@ -94,13 +94,7 @@ public sealed class RoomsTests
     [Fact]
     public void TheSumsAddTheOpenMembersOfTheOpenRoomsOnly()
     {
-        var game = GameHarness.Facility(Tuning, TestHomes.Rooms((4, 3), (4, 3), (4, 3)), s =>
-        {
-            s.WriteInt("roomsOpened", 2);
-            s.WriteInt("room0Characters", 3);
-            s.WriteInt("room2Characters", 3);
-            s.WriteInt("room1Interactives", 4);
-        });
+        var game = GameHarness.Facility(Tuning, TestHomes.Rooms((4, 3), (4, 3), (4, 3)), GameHarness.Stored(("roomsOpened", 2), ("room0Characters", 3), ("room2Characters", 3), ("room1Interactives", 4)));
         var rooms = game.The<Rooms>();
 
         Assert.Equal(4, rooms.GetCountCharactersOpened());

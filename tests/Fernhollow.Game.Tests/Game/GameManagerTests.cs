@@ -34,11 +34,7 @@ public sealed class GameManagerTests
         var game = GameHarness.Facility(
             FacilityTuning.Default with { MoneyByTimerDefault = 3, AdditionMoney = 5 },
             TwoRooms,
-            s =>
-            {
-                s.WriteInt("room0Characters", 2);
-                s.WriteInt("buyHappyCount", 1);
-            });
+            GameHarness.Stored(("room0Characters", 2), ("buyHappyCount", 1)));
         var ui = game.The<UIManager>();
 
         Assert.Equal(16, game.The<GameManager>().MoneyByTimer);
@@ -98,11 +94,7 @@ public sealed class GameManagerTests
     [Fact]
     public void EveryThirdFurniturePurchaseFocusesTheCurrentRoomAndOpensItsNextPiece()
     {
-        var game = GameHarness.Facility(Still with { FurnitureClicksForOpen = 3 }, TwoRooms, s =>
-        {
-            s.WriteInt("balance", 1000);
-            s.WriteInt("roomsOpened", 2);
-        });
+        var game = GameHarness.Facility(Still with { FurnitureClicksForOpen = 3 }, TwoRooms, GameHarness.Stored(("balance", 1000), ("roomsOpened", 2)));
         var ui = game.The<UIManager>();
         var pieces = RoomAt(game, 1).interactivesParent;
         var seen = new List<(string Price, float Slider, bool Third)>();
@@ -135,12 +127,7 @@ public sealed class GameManagerTests
     [Fact]
     public void WithNothingLeftToOpenTheFurnitureAndResidentButtonsShowMaxWhateverTheBalance()
     {
-        var game = GameHarness.Facility(Still, TwoRooms, s =>
-        {
-            s.WriteInt("balance", 1_000_000);
-            s.WriteInt("room0Interactives", 4);
-            s.WriteInt("room0Characters", 2);
-        });
+        var game = GameHarness.Facility(Still, TwoRooms, GameHarness.Stored(("balance", 1_000_000), ("room0Interactives", 4), ("room0Characters", 2)));
         var ui = game.The<UIManager>();
 
         game.Run(1);
@@ -156,12 +143,7 @@ public sealed class GameManagerTests
     [InlineData(4, 2, true)]
     public void ARoomCanBeBoughtOnlyOnceTheCurrentRoomIsComplete(int pieces, int residents, bool interactable)
     {
-        var game = GameHarness.Facility(Still, TwoRooms, s =>
-        {
-            s.WriteInt("balance", 1_000_000);
-            s.WriteInt("room0Interactives", pieces);
-            s.WriteInt("room0Characters", residents);
-        });
+        var game = GameHarness.Facility(Still, TwoRooms, GameHarness.Stored(("balance", 1_000_000), ("room0Interactives", pieces), ("room0Characters", residents)));
 
         game.Run(1);
 
@@ -171,12 +153,7 @@ public sealed class GameManagerTests
     [Fact]
     public void AfterARoomPurchaseTheHudShowsTheOldStateUntilTheNextTickAndASecondClickChargesPastTheBalance()
     {
-        var game = GameHarness.Facility(Still, TestHomes.Rooms((1, 1), (1, 1), (1, 1)), s =>
-        {
-            s.WriteInt("balance", 1000);
-            s.WriteInt("room0Interactives", 1);
-            s.WriteInt("room0Characters", 1);
-        });
+        var game = GameHarness.Facility(Still, TestHomes.Rooms((1, 1), (1, 1), (1, 1)), GameHarness.Stored(("balance", 1000), ("room0Interactives", 1), ("room0Characters", 1)));
         var ui = game.The<UIManager>();
         game.Run(1);
 
@@ -193,12 +170,7 @@ public sealed class GameManagerTests
     [Fact]
     public void ARoomPurchaseLeavesTheIncomeAsItWasUntilTheNextResidentOpens()
     {
-        var game = GameHarness.Facility(FacilityTuning.Default with { MoneyByTimerDefault = 2, ResidentClicksForOpen = 1, StartResidentsOpened = 1 }, TwoRooms, s =>
-        {
-            s.WriteInt("balance", 100_000);
-            s.WriteInt("room0Interactives", 4);
-            s.WriteInt("room0Characters", 2);
-        });
+        var game = GameHarness.Facility(FacilityTuning.Default with { MoneyByTimerDefault = 2, ResidentClicksForOpen = 1, StartResidentsOpened = 1 }, TwoRooms, GameHarness.Stored(("balance", 100_000), ("room0Interactives", 4), ("room0Characters", 2)));
         var manager = game.The<GameManager>();
         var ui = game.The<UIManager>();
         game.Run(1);
@@ -251,13 +223,7 @@ public sealed class GameManagerTests
     [Fact]
     public void ResetAsksFirstThenClearsTheStoreAndStartsAFreshGame()
     {
-        var game = GameHarness.Facility(Still, TwoRooms, s =>
-        {
-            s.WriteInt("balance", 5000);
-            s.WriteInt("buyInteractiveCount", 7);
-            s.WriteInt("roomsOpened", 2);
-            s.WriteInt("CameraSize", 3);
-        });
+        var game = GameHarness.Facility(Still, TwoRooms, GameHarness.Stored(("balance", 5000), ("buyInteractiveCount", 7), ("roomsOpened", 2), ("CameraSize", 3)));
         var before = game.Stage;
         var panel = before.FindAction(FacilityScene.ResetAction + GameScenes.ConfirmSuffix)!.Parent!.Parent!;
 

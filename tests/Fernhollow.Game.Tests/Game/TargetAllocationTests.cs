@@ -104,11 +104,7 @@ public sealed class TargetAllocationTests
     [Fact]
     public void ABoughtRoomAddsItsPiecesAsFreeEntriesAtTheEndAndHoldsStay()
     {
-        var game = GameHarness.Facility(FacilityTuning.Default, TestHomes.Rooms((2, 1), (3, 1)), s =>
-        {
-            s.WriteInt("room0Interactives", 2);
-            s.WriteInt("balance", 100_000);
-        });
+        var game = GameHarness.Facility(FacilityTuning.Default, TestHomes.Rooms((2, 1), (3, 1)), GameHarness.Stored(("room0Interactives", 2), ("balance", 100_000)));
         var manager = game.The<GameManager>();
         manager.GiveTarget(A);
 

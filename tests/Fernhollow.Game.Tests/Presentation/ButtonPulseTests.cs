@@ -9,12 +9,7 @@ public sealed class ButtonPulseTests
 {
     private static readonly float[] Pulse = [0.85f, 1.1f, 0.95f, 1.05f, 1f];
 
-    private readonly GameHarness game = GameHarness.Facility(FacilityTuning.Default, TestHomes.Rooms((2, 1), (2, 1)), s =>
-    {
-        s.WriteInt("balance", 1_000_000);
-        s.WriteInt("room0Interactives", 1);
-        s.WriteInt("room0Characters", 0);
-    });
+    private readonly GameHarness game = GameHarness.Facility(FacilityTuning.Default, TestHomes.Rooms((2, 1), (2, 1)), GameHarness.Stored(("balance", 1_000_000), ("room0Interactives", 1), ("room0Characters", 0)));
 
     public ButtonPulseTests() => game.Run(1);
 

@@ -74,6 +74,30 @@ public sealed class FacilitySceneTests
     }
 
     [Fact]
+    public void EveryRoomStandsInARowAndEverythingInItWhereItsPlanPutsIt()
+    {
+        var game = GameHarness.Facility();
+        var rooms = game.The<Rooms>().Owner.Children.Select(r => (r, HomePlan.Default.Rooms.Single(p => p.Name == r.Name)));
+        var living = game.The<LivingRoom>().Owner;
+
+        foreach (var ((room, plan), i) in rooms.Select((r, i) => (r, i)))
+        {
+            var centre = new Vector3(i * RoomShape.Pitch, 0f, 0f);
+            var built = room.Get<Room>()!;
+            Assert.Equal(centre, room.Position);
+            Assert.Equal(centre, room.Children.Single(c => c.Name == "Floor").Position);
+            Assert.Equal(centre, built.foundament.Position);
+            Assert.Equal(plan.Pieces.Select(p => centre + p.Position), built.interactivesParent.Children.Select(c => c.Position), Near);
+            Assert.Equal(plan.Pieces.Select(p => p.Rotation), built.interactivesParent.Children.Select(c => c.Rotation));
+            Assert.Equal(plan.Residents.Select(r => centre + r.Position), built.charactersParent.Children.Select(c => c.Position), Near);
+            Assert.All(built.charactersParent.Children, r => Assert.Equal(r.Position, r.GetChild(0).Position));
+        }
+
+        Assert.Equal(new Vector3(-RoomShape.Pitch, 0f, 0f), living.Children.Single(c => c.Name == "Floor").Position);
+        Assert.Equal(HomePlan.Default.LivingRoom.Pieces.Select(p => living.Position + p.Position), living.Get<LivingRoom>()!.interactivesParent.Children.Select(c => c.Position), Near);
+    }
+
+    [Fact]
     public void EveryCameraPointLiesInsideTheDragBoundsSoAStillPressLeavesTheViewWhereAGlidePutIt()
     {
         var game = GameHarness.Facility();
@@ -232,11 +256,14 @@ public sealed class FacilitySceneTests
         var boxes = new List<Box>();
         foreach (var piece in room.Pieces)
         {
-            var corners = Enumerable.Range(0, 8).Select(i => piece.BoxCentre + (piece.BoxSize * 0.5f * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1)))
-                .Select(c => piece.Position + Vector3.Transform(c, piece.Rotation))
-                .Select(c => new Vector2(c.X, c.Z))
-                .ToList();
-            boxes.Add(new Box(piece.Name, corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
+            foreach (var (centre, size) in piece.SecondBox is { } second ? [(piece.BoxCentre, piece.BoxSize), second] : new[] { (piece.BoxCentre, piece.BoxSize) })
+            {
+                var corners = Enumerable.Range(0, 8).Select(i => centre + (size * 0.5f * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1)))
+                    .Select(c => piece.Position + Vector3.Transform(c, piece.Rotation))
+                    .Select(c => new Vector2(c.X, c.Z))
+                    .ToList();
+                boxes.Add(new Box(piece.Name, corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
+            }
         }
 
         foreach (var item in room.Decor)

@@ -72,6 +72,15 @@ internal sealed class GameHarness
         }, random);
     }
 
+    /// <summary>A store prepared with these int values, as a saved game would have them.</summary>
+    public static Action<ISettingsStore> Stored(params (string Key, int Value)[] values) => store =>
+    {
+        foreach (var (key, value) in values)
+        {
+            store.WriteInt(key, value);
+        }
+    };
+
     public void Frame()
     {
         Services.Input.BeginFrame(pointer, held);
