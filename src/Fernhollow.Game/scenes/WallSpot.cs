@@ -2,10 +2,12 @@ using System.Numerics;
 
 namespace Fernhollow.Scenes;
 
-/// <summary>A point on a room's inner wall surface and the wall's normal, pointing into the room.</summary>
+/// <summary>
+/// A point on the inner surface of a room's wall, and the wall's normal, pointing into the room.
+/// Every room has the same walls, at the inner extents of <see cref="RoomShape"/>.
+/// </summary>
 public readonly record struct WallSpot(Vector3 Surface, Vector3 Normal)
 {
-    /// <summary>The inner surfaces of every room, which is <see cref="RoomShape"/> wide and deep.</summary>
     public static WallSpot Back(float x) => new(new Vector3(x, 0f, RoomShape.InnerHalfDepth), -Vector3.UnitZ);
 
     public static WallSpot Left(float z) => new(new Vector3(-RoomShape.InnerHalfWidth, 0f, z), Vector3.UnitX);
