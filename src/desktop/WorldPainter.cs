@@ -19,6 +19,8 @@ internal sealed class WorldPainter
     private static readonly Color Floor = new(222, 190, 150, 255);
     private static readonly Color Wall = new(246, 232, 210, 255);
     private static readonly Color Piece = new(196, 132, 92, 255);
+    private static readonly Color Slab = new(214, 204, 186, 255);
+    private static readonly Color Stake = new(232, 170, 80, 255);
     private static readonly Color ShadowColour = new(70, 50, 40, 70);
     private const float FloorThickness = 0.06f;
 
@@ -74,12 +76,23 @@ internal sealed class WorldPainter
         }
         else if (node.Tag.Length > 0 && FurnitureModels.TryGet(node.Tag, out var parts))
         {
-            Shadow(node.Position, 0.6f);
+            if (node.Tag != "InteractiveWindow")
+            {
+                Shadow(node.Position, 0.6f);
+            }
+
             DrawModel(node, parts, Opening.Of(node.Get<AnimationStates>()));
         }
         else if (node.Get<BoxVolume>() is { } volume)
         {
-            Box(node, volume.Centre, volume.Size * node.WorldScale, node.Name.StartsWith("Wall", StringComparison.Ordinal) ? Wall : Piece);
+            if (node.Name.EndsWith(" foundation", StringComparison.Ordinal))
+            {
+                Foundation(node, volume);
+            }
+            else
+            {
+                Box(node, volume.Centre, volume.Size * node.WorldScale, node.Name.StartsWith("Wall", StringComparison.Ordinal) ? Wall : Piece);
+            }
         }
 
         if (node.Get<Lamp>() is { IsOn: true } lamp)
@@ -95,6 +108,20 @@ internal sealed class WorldPainter
         for (var i = 0; i < node.ChildCount; i++)
         {
             Draw(node.GetChild(i));
+        }
+    }
+
+    // An unbought room: a bare slab with survey stakes at its corners.
+    private static void Foundation(SceneObject node, BoxVolume volume)
+    {
+        var size = volume.Size * node.WorldScale;
+        Box(node, volume.Centre, size, Slab);
+        var half = size / 2;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var x = (corner & 1) == 0 ? -half.X + 0.3f : half.X - 0.3f;
+            var z = (corner & 2) == 0 ? -half.Z + 0.3f : half.Z - 0.3f;
+            Box(node, new Vector3(x, 0.3f, z), new Vector3(0.08f, 0.6f, 0.08f), Stake);
         }
     }
 
