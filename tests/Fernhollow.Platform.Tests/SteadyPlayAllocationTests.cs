@@ -4,6 +4,7 @@ using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Services;
+using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Tests.Support;
 using Fernhollow.Platform.Tests.Ui;
 using Fernhollow.Platform.Ui;
@@ -21,6 +22,7 @@ public sealed class SteadyPlayAllocationTests
     [InlineData("counter label")]
     [InlineData("debug lines")]
     [InlineData("rotations and randomness")]
+    [InlineData("routines started and ended")]
     public void AllocatesNothingOnceWarm(string work)
     {
         var frame = Prepare(work);
@@ -126,8 +128,42 @@ public sealed class SteadyPlayAllocationTests
                     facing = Rotations.Blend(Rotations.TurnToward(facing, target, 5f), target, Scalars.SmoothingFactor(0.016f, 4f));
                     _ = Rotations.ToEulerDegrees(Rotations.FromEulerDegrees(new Vector3(i, i, i)));
                 };
+            case "routines started and ended":
+                // The routines are used again, as the game's residents use theirs; only the runner's own records could allocate.
+                var game = new Harness(s => s.CreateObject("owner").Add(new Probe()));
+                var owner = game.Stage.Roots[0].Get<Probe>()!;
+                var routines = new[] { new Countdown(), new Countdown(), new Countdown() };
+                return i =>
+                {
+                    owner.StartRoutine(routines[i % 3].From(2));
+                    game.Frame();
+                };
             default:
                 throw new ArgumentException($"No such work: {work}", nameof(work));
+        }
+    }
+
+    /// <summary>A routine object that can be started again once it has ended: it waits the given number of frames.</summary>
+    private sealed class Countdown : IEnumerator<Wait>
+    {
+        private int left;
+
+        public Wait Current => Wait.Frame;
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public Countdown From(int frames)
+        {
+            left = frames;
+            return this;
+        }
+
+        public bool MoveNext() => left-- > 0;
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
         }
     }
 }

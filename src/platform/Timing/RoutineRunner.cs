@@ -5,7 +5,9 @@ namespace Fernhollow.Platform.Timing;
 /// <summary>
 /// Drives resumable routines: C# iterators that yield a <see cref="Wait"/>. Starting one runs it at
 /// once up to its first wait; afterwards routines resume once per frame in the order they were
-/// started. A routine started while others resume waits for the next frame.
+/// started. A routine started while others resume waits for the next frame. The runner keeps the
+/// records of ended routines for the next ones, so that starting a routine in steady play allocates
+/// nothing beyond the routine itself.
 /// </summary>
 public sealed class RoutineRunner
 {
@@ -14,6 +16,7 @@ public sealed class RoutineRunner
     private const double DueTolerance = 1e-6;
 
     private readonly List<Entry> entries = [];
+    private readonly Stack<Entry> spare = new();
     private readonly IFrameClock clock;
     private readonly Action<Exception, SceneBehaviour> fault;
     private long lastId;
@@ -35,7 +38,9 @@ public sealed class RoutineRunner
             throw new InvalidOperationException($"A routine of {owner.GetType().Name} cannot start: '{owner.Owner.Name}' is not active.");
         }
 
-        var entry = new Entry(++lastId, owner, routine);
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Begin(++lastId, owner, routine);
+        var id = entry.Id;
         if (Advance(entry) && owner.Owner.ActiveInScene)
         {
             entries.Add(entry);
@@ -46,9 +51,10 @@ public sealed class RoutineRunner
             // Finished, failed, or hid its own object before its first wait.
             entry.Live = false;
             routine.Dispose();
+            spare.Push(entry.Cleared());
         }
 
-        return new RoutineHandle(entry.Id);
+        return new RoutineHandle(id);
     }
 
     internal void Stop(RoutineHandle handle)
@@ -134,25 +140,57 @@ public sealed class RoutineRunner
 
     private void Compact()
     {
-        if (anyEnded)
+        if (!anyEnded)
         {
-            entries.RemoveAll(static e => !e.Live);
-            anyEnded = false;
+            return;
         }
+
+        anyEnded = false;
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (entry.Live)
+            {
+                entries[kept++] = entry;
+            }
+            else
+            {
+                spare.Push(entry.Cleared());
+            }
+        }
+
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 
-    private sealed class Entry(long id, SceneBehaviour owner, IEnumerator<Wait> routine)
+    private sealed class Entry
     {
-        public long Id { get; } = id;
+        public long Id { get; private set; }
 
-        public SceneBehaviour Owner { get; } = owner;
+        public SceneBehaviour Owner { get; private set; } = null!;
 
-        public IEnumerator<Wait> Routine { get; } = routine;
+        public IEnumerator<Wait> Routine { get; private set; } = null!;
 
-        public bool Live { get; set; } = true;
+        public bool Live { get; set; }
 
         public long YieldFrame { get; set; }
 
         public double Due { get; set; }
+
+        public void Begin(long id, SceneBehaviour owner, IEnumerator<Wait> routine)
+        {
+            Id = id;
+            Owner = owner;
+            Routine = routine;
+            Live = true;
+        }
+
+        /// <summary>Lets go of the ended routine and its owner, so a kept record holds nothing alive.</summary>
+        public Entry Cleared()
+        {
+            Owner = null!;
+            Routine = null!;
+            return this;
+        }
     }
 }
