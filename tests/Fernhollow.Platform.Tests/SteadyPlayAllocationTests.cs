@@ -4,9 +4,9 @@ using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Services;
-using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Tests.Support;
 using Fernhollow.Platform.Tests.Ui;
+using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
 

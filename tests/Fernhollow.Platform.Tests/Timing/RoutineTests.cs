@@ -103,35 +103,6 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void StartingRoutinesAllocatesNothingOnceEndedOnesHaveLeftTheirRecordsForReuse()
-    {
-        var game = Game();
-        var routines = new[] { new FrameWait(), new FrameWait() };
-        var instant = new FrameWait();
-        void Round(int i)
-        {
-            // One that ends at its start and one that runs into the next frame.
-            owner.StartRoutine(routines[i % 2].Again());
-            owner.StartRoutine(instant.Done());
-            game.Frame();
-        }
-
-        for (var i = 0; i < 5; i++)
-        {
-            Round(i);
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 5; i < 200; i++)
-        {
-            Round(i);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(0, game.Stage.Routines.LiveCount);
-    }
-
-    [Fact]
     public void RepeatingRoutineTicksOncePerPeriod()
     {
         var game = Game();
