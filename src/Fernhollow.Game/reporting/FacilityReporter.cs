@@ -6,21 +6,38 @@ namespace Fernhollow.Reporting;
 /// Watches a running facility for the <see cref="PlayReport"/>. Openings only follow a purchase,
 /// and every purchase changes the balance, so the balance notice marks the next frame for a look at
 /// the open counts; nothing else is read between notices. The balance and income are sampled at
-/// each whole minute of game time. It sits on the manager's object, where residents can find it.
+/// each whole minute of game time. It sits on the manager's object, where residents of either game
+/// find it to count what they do (<see cref="Completed"/>): every resident shown in the facility and
+/// every facility interaction has a line from the start, at 0 until it happens.
 /// </summary>
 public sealed class FacilityReporter : SceneBehaviour, IFrameStep
 {
     private const double MinuteSeconds = 60;
+    private const string ResidentSection = "resident";
+    private const string InteractionSection = "interaction";
 
     private PlayReport report = null!;
     private GameManager manager = null!;
     private int seenRooms;
     private int[] seenPieces = [];
     private int[] seenResidents = [];
+    private readonly Dictionary<SceneObject, string> residentNames = [];
     private bool changed;
     private int nextMinute;
 
     public PlayReport Report => report;
+
+    /// <summary>
+    /// A resident finished an interaction of <paramref name="kind"/>: one more for the resident, as
+    /// <c>resident	NAME	N</c>, and one more for the kind, as <c>interaction	KIND	N</c>. A facility
+    /// resident is named <c>ROOM/NAME</c> like its opening, any other by its object's name; residents
+    /// of both games that name a kind alike add to one count.
+    /// </summary>
+    public void Completed(SceneObject resident, string kind)
+    {
+        report.Count(ResidentSection, NameOf(resident));
+        report.Count(InteractionSection, kind);
+    }
 
     /// <summary>Reports on the stage if it holds the facility's manager; the baseline is what is open now.</summary>
     public static void AttachTo(Stage stage, PlayReport report)
@@ -54,8 +71,21 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
         seenResidents = new int[rooms.GetCount()];
         for (var i = 0; i < seenRooms; i++)
         {
-            seenPieces[i] = RoomAt(i).GetInteractivesOpened();
-            seenResidents[i] = RoomAt(i).GetCharactersOpened();
+            var room = RoomAt(i);
+            seenPieces[i] = room.GetInteractivesOpened();
+            seenResidents[i] = room.GetCharactersOpened();
+            for (var r = 0; r < seenResidents[i]; r++)
+            {
+                report.Declare(ResidentSection, NameOf(room.charactersParent.GetChild(r)));
+            }
+        }
+
+        foreach (var kind in Enum.GetValues<Character.Interaction>())
+        {
+            if (kind != Character.Interaction.None)
+            {
+                report.Declare(InteractionSection, kind.ToString());
+            }
         }
 
         nextMinute = (int)(Clock.Time / MinuteSeconds) + 1;
@@ -80,16 +110,30 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
         for (var i = 0; i < opened; i++)
         {
             var room = RoomAt(i);
-            Note(room, room.interactivesParent, room.GetInteractivesOpened(), ref seenPieces[i], "piece");
-            Note(room, room.charactersParent, room.GetCharactersOpened(), ref seenResidents[i], "resident");
+            for (; seenPieces[i] < room.GetInteractivesOpened(); seenPieces[i]++)
+            {
+                report.Opened(Clock.Time, "piece", $"{room.Owner.Name}/{room.interactivesParent.GetChild(seenPieces[i]).Name}");
+            }
+
+            for (; seenResidents[i] < room.GetCharactersOpened(); seenResidents[i]++)
+            {
+                var name = NameOf(room.charactersParent.GetChild(seenResidents[i]));
+                report.Opened(Clock.Time, ResidentSection, name);
+                report.Declare(ResidentSection, name);
+            }
         }
     }
 
-    private void Note(Room room, SceneObject group, int opened, ref int seen, string kind)
+    private string NameOf(SceneObject resident)
     {
-        for (; seen < opened; seen++)
+        if (!residentNames.TryGetValue(resident, out var name))
         {
-            report.Opened(Clock.Time, kind, $"{room.Owner.Name}/{group.GetChild(seen).Name}");
+            name = resident.Parent is { } group && group.Parent?.Get<Room>() is { } room && room.charactersParent == group
+                ? $"{room.Owner.Name}/{resident.Name}"
+                : resident.Name;
+            residentNames.Add(resident, name);
         }
+
+        return name;
     }
 }

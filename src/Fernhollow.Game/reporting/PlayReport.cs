@@ -22,6 +22,9 @@ public sealed class PlayReport
 
     public void Minute(int minute, int balance, int income) => minutes.Add((minute, balance, income));
 
+    /// <summary>Gives a tally its line at 0 if it has none yet, so that what never happened shows too.</summary>
+    public void Declare(string section, string name) => tallies.TryAdd((section, name), 0);
+
     public void Count(string section, string name)
     {
         tallies.TryGetValue((section, name), out var count);

@@ -13,61 +13,61 @@ public static class Furniture
 {
     /// <summary>The resident lies along the bed facing −right and gets up 1.2 toward −forward, so forward points at the wall.</summary>
     public static PiecePlan Bed(string name, WallSpot wall) =>
-        Upright(name, "InteractiveBed", wall.Out(0.6f), -wall.Normal, new Vector3(2f, 0.6f, 1.2f));
+        Upright(name, FurnitureTags.Bed, wall.Out(0.6f), -wall.Normal, new Vector3(2f, 0.6f, 1.2f));
 
     /// <summary>The resident stays as it came, looking out.</summary>
     public static PiecePlan Window(string name, WallSpot wall) =>
-        Upright(name, "InteractiveWindow", wall.Out(0.15f), wall.Normal, new Vector3(1.6f, 2.4f, 0.3f));
+        Upright(name, FurnitureTags.Window, wall.Out(0.15f), wall.Normal, new Vector3(1.6f, 2.4f, 0.3f));
 
-    /// <summary>The resident stands one unit out along forward, facing the doors.</summary>
+    /// <summary>The resident stands one unit out along forward, facing the doors, which its bool opens.</summary>
     public static PiecePlan Wardrobe(string name, WallSpot wall) =>
-        Upright(name, "InteractiveWardrobe", wall.Out(0.35f), wall.Normal, new Vector3(1.4f, 2f, 0.7f));
+        Upright(name, FurnitureTags.Wardrobe, wall.Out(0.35f), wall.Normal, new Vector3(1.4f, 2f, 0.7f)) with { Controller = PieceAnimations.Wardrobe };
 
     public static PiecePlan WaterCooler(string name, WallSpot wall) =>
-        Upright(name, "InteractiveWater", wall.Out(0.25f), wall.Normal, new Vector3(0.5f, 1.3f, 0.5f));
+        Upright(name, FurnitureTags.WaterCooler, wall.Out(0.25f), wall.Normal, new Vector3(0.5f, 1.3f, 0.5f));
 
     /// <summary>The resident turns along right, so right points into the wall.</summary>
     public static PiecePlan Sink(string name, WallSpot wall) =>
-        RightInto(name, "InteractiveToiletSink", wall.Out(0.25f), -wall.Normal, new Vector3(0.5f, 1f, 0.7f));
+        RightInto(name, FurnitureTags.Sink, wall.Out(0.25f), -wall.Normal, new Vector3(0.5f, 1f, 0.7f));
 
     /// <summary>The resident sits facing −right, out of the cabin's open side.</summary>
     public static PiecePlan ToiletCabin(string name, WallSpot wall) =>
-        RightInto(name, "InteractiveToiletCabine", wall.Out(0.6f), -wall.Normal, new Vector3(1.2f, 2f, 1.2f));
+        RightInto(name, FurnitureTags.ToiletCabin, wall.Out(0.6f), -wall.Normal, new Vector3(1.2f, 2f, 1.2f));
 
     /// <summary>The resident stands two units out along −right, facing the door along right.</summary>
     public static PiecePlan Fridge(string name, WallSpot wall) =>
-        RightInto(name, "InteractiveFridge", wall.Out(0.35f), -wall.Normal, new Vector3(0.7f, 1.9f, 0.9f));
+        RightInto(name, FurnitureTags.Fridge, wall.Out(0.35f), -wall.Normal, new Vector3(0.7f, 1.9f, 0.9f)) with { Controller = PieceAnimations.Fridge };
 
     /// <summary>The resident dances one unit out along forward, facing the jukebox.</summary>
     public static PiecePlan Jukebox(string name, WallSpot wall) =>
-        Upright(name, "InteractiveDance", wall.Out(0.3f), wall.Normal, new Vector3(0.8f, 1.5f, 0.6f));
+        Upright(name, FurnitureTags.Jukebox, wall.Out(0.3f), wall.Normal, new Vector3(0.8f, 1.5f, 0.6f));
 
     /// <summary>
     /// The resident sits facing forward, toward the television, and gets up 1.05 along it. The
     /// television stands 2.1 ahead and is part of the piece, so that nobody walks through it.
     /// </summary>
     public static PiecePlan Armchair(string name, Vector3 position, Vector3 towardTelevision) =>
-        Upright(name, "InteractiveTV", position, towardTelevision, new Vector3(0.9f, 1f, 0.9f)) with
+        Upright(name, FurnitureTags.Armchair, position, towardTelevision, new Vector3(0.9f, 1f, 0.9f)) with
         {
             SecondBox = (new Vector3(0f, 0.64f, 2.12f), new Vector3(1.1f, 1.28f, 0.5f)),
         };
 
     /// <summary>The resident sits facing −right, so right points away from the table.</summary>
     public static PiecePlan DiningChair(string name, Vector3 position, Vector3 towardTable) =>
-        RightInto(name, "InteractiveFoodChair", position, -towardTable, new Vector3(0.5f, 0.9f, 0.5f));
+        RightInto(name, FurnitureTags.DiningChair, position, -towardTable, new Vector3(0.5f, 0.9f, 0.5f));
 
     /// <summary>
     /// The resident faces −up, toward the screen, a quarter unit out along up: the desk lies on its
     /// back, up pointing out of the screen into the room and forward pointing at the ceiling.
     /// </summary>
-    public static PiecePlan Computer(string name, WallSpot wall) => OnItsBack(name, "InteractivePC", wall.Out(0.75f), wall.Normal, new Vector3(0f, -0.375f, 0.4f), new Vector3(1.4f, 0.75f, 0.8f)) with
+    public static PiecePlan Computer(string name, WallSpot wall) => OnItsBack(name, FurnitureTags.Computer, wall.Out(0.75f), wall.Normal, new Vector3(0f, -0.375f, 0.4f), new Vector3(1.4f, 0.75f, 0.8f)) with
     {
         LampAt = new Vector3(0.5f, -0.55f, 1.2f),
     };
 
     /// <summary>The resident sits facing up, into the room: the bench lies on its back like a desk.</summary>
     public static PiecePlan Bench(string name, WallSpot wall) =>
-        OnItsBack(name, "InteractiveBrench", wall.Out(0.3f), wall.Normal, new Vector3(0f, 0f, 0.25f), new Vector3(1.6f, 0.6f, 0.5f));
+        OnItsBack(name, FurnitureTags.Bench, wall.Out(0.3f), wall.Normal, new Vector3(0f, 0f, 0.25f), new Vector3(1.6f, 0.6f, 0.5f));
 
     private static PiecePlan Upright(string name, string tag, Vector3 position, Vector3 forward, Vector3 size) =>
         new(name, tag, position, Rotations.Facing(forward), new Vector3(0f, size.Y / 2f, 0f), size);

@@ -32,8 +32,9 @@ internal static class HomeBuilder
             residents.Add(new Characters { startCharactersOpened = tuning.StartResidentsOpened });
             foreach (var resident in plan.Residents)
             {
-                // The animation controller will sit on the first child.
-                Child(Child(residents, resident.Name, resident.Position), "Body");
+                var shown = Child(residents, resident.Name, resident.Position);
+                ResidentBody.Dress(shown);
+                shown.Add<Character>();
             }
 
             roomObject.Add(new Room
@@ -99,6 +100,11 @@ internal static class HomeBuilder
             if (piece.SecondBox is var (centre, size))
             {
                 item.Add(new BoxVolume { Centre = centre, Size = size });
+            }
+
+            if (piece.Controller is { } controller)
+            {
+                item.Add(controller());
             }
 
             if (piece.LampAt is { } lamp)

@@ -93,7 +93,7 @@ public sealed class TargetAllocationTests
     [Fact]
     public void EveryPieceOfAnOpenRoomIsRegisteredInChildOrderShownOrNotAndTheLivingRoomNever()
     {
-        var game = GameHarness.Facility(FacilityTuning.Default with { StartPiecesOpened = 2 }, TestHomes.Rooms((4, 1), (3, 1)));
+        var game = GameHarness.Facility(FacilityTuning.Default with { StartPiecesOpened = 2 }, TestHomes.Rooms((4, 0), (3, 0)));
         var manager = game.The<GameManager>();
 
         Assert.Equal(Children(game.The<Rooms>().Owner.GetChild(0).Get<Room>()!.interactivesParent), manager.Interactives.Select(e => e.interactive));

@@ -1,0 +1,20 @@
+namespace Fernhollow;
+
+/// <summary>The animation states and parameters that residents play on their bodies and on the furniture they use.</summary>
+public static class AnimationNames
+{
+    public const string Walk = "Walk";
+    public const string Look = "Look";
+    public const string Sleep = "Sleep";
+    public const string Open = "Open";
+    public const string Drink = "Drink";
+    public const string Tv = "TV";
+    public const string Pc = "PC";
+    public const string Dancing = "Dancing";
+
+    /// <summary>The wardrobe's bool: its doors stand open while it is true.</summary>
+    public const string OpenWardrobe = "OpenWardrobe";
+
+    /// <summary>The fridge's state that swings its door open and shut once.</summary>
+    public const string FridgeOpen = "FridgeOpen";
+}

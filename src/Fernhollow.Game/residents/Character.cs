@@ -1,0 +1,149 @@
+using System.Numerics;
+using Fernhollow.Platform.Animation;
+using Fernhollow.Platform.Navigation;
+using Fernhollow.Platform.Physics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Reporting;
+
+namespace Fernhollow;
+
+/// <summary>
+/// A resident of the facility. It lives an endless cycle: it asks the manager for a free piece of
+/// furniture, walks there, and when its body touches a piece within reach of that target it is
+/// seated by the piece's tag and plays an interaction, after which it asks again. Its phase is told
+/// by the two flags alone, which always change together: both false from a request until an
+/// interaction is chosen, both true from then until the next request.
+/// </summary>
+public sealed partial class Character : SceneBehaviour, IContactHandler
+{
+    /// <summary>Every cross-fade of a resident: a tenth of the state it leaves, the new one from its start.</summary>
+    private const float Transition = 0.1f;
+
+    /// <summary>How near a hidden target the resident comes before it gives up on it, strictly less.</summary>
+    private const float LookAroundDistance = 1.5f;
+
+    private const float LookAroundSeconds = 5f;
+
+    private GameManager gameManager = null!;
+    private WalkingAgent agent = null!;
+    private AnimationStates animator = null!;
+    private AnimationStates? animatorWardrobe;
+    private SceneObject? target;
+    private SceneObject? lastTraget;
+    private bool isReachedPoint;
+    private bool isInteractible;
+
+    private RoutinePool<MovingToTarget> walks = null!;
+    private RoutinePool<InteractionRoutine> plays = null!;
+    private bool complete;
+    private float floorHeight;
+
+    /// <summary>The piece it holds; empty before its first request, and after a request that found nothing free.</summary>
+    internal SceneObject? Target => target;
+
+    internal SceneObject? LastTraget => lastTraget;
+
+    internal bool IsReachedPoint => isReachedPoint;
+
+    internal bool IsInteractible => isInteractible;
+
+    /// <summary>Only <see cref="State.Idle"/> is passed in play: every routine ends with it.</summary>
+    internal void StateMachine(State state)
+    {
+        switch (state)
+        {
+            case State.Idle:
+                GetNewTarget();
+                break;
+            case State.Moving:
+                MoveToTarget();
+                break;
+            case State.Interaction:
+                RunInteraction(Interaction.None);
+                break;
+        }
+    }
+
+    /// <summary>Walks on toward the target it has, without asking for another.</summary>
+    internal void MoveToTarget()
+    {
+        isReachedPoint = false;
+        isInteractible = false;
+        StartRoutine(walks.Take().Restart());
+    }
+
+    /// <summary>
+    /// Stops where it is and starts the interaction's routine; for <see cref="Interaction.None"/>
+    /// or a value outside the kinds it starts nothing and the resident stays stopped, flags set.
+    /// </summary>
+    internal void RunInteraction(Interaction interaction)
+    {
+        agent.Disable();
+        isReachedPoint = true;
+        isInteractible = true;
+        if (PlayOf(interaction) is { } play)
+        {
+            Play(play);
+        }
+    }
+
+    /// <summary>
+    /// The scene parts it needs. A resident that misses one reports it as a fault (thrown on a
+    /// strict stage, logged in play) and stands where it is, out of the cycle.
+    /// </summary>
+    protected override void OnCreated()
+    {
+        gameManager = Stage.FindByName("GameManager")?.Get<GameManager>() ?? throw Missing("the object named \"GameManager\" with its GameManager");
+        agent = Owner.Get<WalkingAgent>() ?? throw Missing("a walking agent on its own object");
+        animator = (Owner.ChildCount > 0 ? Owner.GetChild(0).Get<AnimationStates>() : null) ?? throw Missing("animation states on its first child");
+        floorHeight = Owner.Position.Y;
+        walks = new RoutinePool<MovingToTarget>(() => new MovingToTarget(this));
+        plays = new RoutinePool<InteractionRoutine>(() => new InteractionRoutine(this));
+        complete = true;
+    }
+
+    protected override void OnFirstActive()
+    {
+        if (complete)
+        {
+            GetNewTarget();
+        }
+    }
+
+    /// <summary>
+    /// When nothing is free the manager hands out nothing and leaves this resident's hold where it
+    /// was; the walking routine then looks around and asks again, so the resident stays in its cycle.
+    /// </summary>
+    private void GetNewTarget()
+    {
+        lastTraget = target;
+        target = gameManager.GiveTarget(InstanceId);
+        isReachedPoint = false;
+        isInteractible = false;
+        StartRoutine(walks.Take().Restart());
+    }
+
+    private void Play(InteractionPlay play) => StartRoutine(plays.Take().Of(play));
+
+    private bool WithinReach(float distance) => target is not null && Vector3.Distance(target.Position, Owner.Position) < distance;
+
+    /// <summary>
+    /// Our walking agents keep the height they stand at, where an engine's agent settles on its
+    /// floor when it is enabled; so a resident that a seat rule lifted (0.15 in an armchair) steps
+    /// down to the floor it was authored on before it walks again.
+    /// </summary>
+    private void EnableAgentOnFloor()
+    {
+        var at = Owner.Position;
+        if (at.Y != floorHeight)
+        {
+            Owner.Position = at with { Y = floorHeight };
+        }
+
+        agent.Enable();
+    }
+
+    private void Completed(InteractionPlay play) => gameManager.Owner.Get<FacilityReporter>()?.Completed(Owner, play.Name);
+
+    private InvalidOperationException Missing(string part) => new($"The resident '{Owner.Name}' cannot live its cycle: the scene has no {part}.");
+}
