@@ -10,7 +10,8 @@ namespace Fernhollow.Reporting;
 /// <item><c>minute	M	BALANCE	INCOME</c>: the balance and the income per second at each whole minute;</item>
 /// <item><c>SECTION	NAME	N</c>: a tally made with <see cref="Count"/>, sorted by section and name,
 /// so that other parts of the game can add their own lines (a resident's visits, an interaction's uses);</item>
-/// <item><c>camera	X	Y	Z</c>: where the main camera stood at the end, so a drag can be checked from outside.</item>
+/// <item><c>camera	X	Y	Z</c>: where the main camera stood at the end, so a drag can be checked from outside;</item>
+/// <item><c>figure	NAME	VALUE</c>: what a windowed run measured of its frames.</item>
 /// </list>
 /// Recording allocates only for a name seen the first time and when an opening is noted.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed class PlayReport
     private readonly List<(double Seconds, string Kind, string Name)> openings = [];
     private readonly List<(int Minute, int Balance, int Income)> minutes = [];
     private readonly Dictionary<(string Section, string Name), int> tallies = [];
+    private readonly List<(string Name, double Value)> figures = [];
     private Vector3? camera;
 
     public void Opened(double seconds, string kind, string name) => openings.Add((seconds, kind, name));
@@ -26,6 +28,8 @@ public sealed class PlayReport
     public void Minute(int minute, int balance, int income) => minutes.Add((minute, balance, income));
 
     public void CameraAt(Vector3 position) => camera = position;
+
+    public void Figures(IEnumerable<(string Name, double Value)> measured) => figures.AddRange(measured);
 
     public void Count(string section, string name)
     {
@@ -53,6 +57,11 @@ public sealed class PlayReport
         if (camera is { } at)
         {
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"camera\t{at.X:R}\t{at.Y:R}\t{at.Z:R}"));
+        }
+
+        foreach (var (name, value) in figures)
+        {
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure\t{name}\t{value:0.###}"));
         }
 
         writer.Flush();

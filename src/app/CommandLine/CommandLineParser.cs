@@ -21,6 +21,7 @@ public static class CommandLineParser
         new("--set", "KEY=int:V|KEY=float:V", "write a value to the store before the first scene is built (repeatable)", (o, v) => o with { Settings = [.. o.Settings, SettingAssignment.Parse(v)] }),
         new("--dump-settings", null, "at exit, print every stored key as key<TAB>int|float<TAB>value, sorted by key", (o, _) => o with { DumpSettings = true }),
         new("--autoplay", null, "headless: each second, click the first purchase that can be made: room, resident, furniture, happiness", (o, _) => o with { Autoplay = true }),
+        new("--unpaced", null, "windowed: draw frames as fast as possible instead of 60 a second, to measure them", (o, _) => o with { Unpaced = true }),
         new("--report", null, "at exit, print every opening's game time, each minute's balance and income, and where the camera stood, tab-separated", (o, _) => o with { Report = true }),
         new("--screenshot", "PATH", "windowed: save the last frame as a PNG image", (o, v) => o with { ScreenshotPath = v }),
     ];

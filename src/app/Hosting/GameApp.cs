@@ -114,7 +114,8 @@ public static class GameApp
         }
         else
         {
-            context.Window!().Run(loop, clock, director, new WindowRun(input, pointer, options.Seconds, options.ScreenshotPath, Stopping));
+            var figures = context.Window!().Run(loop, clock, director, new WindowRun(input, pointer, options.Seconds, options.ScreenshotPath, options.Unpaced, Stopping));
+            report?.Figures(figures.Named());
         }
 
         if (director.Current.FindMainCamera() is { } camera)
