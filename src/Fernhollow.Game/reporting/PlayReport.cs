@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Fernhollow.Reporting;
 
@@ -8,7 +9,9 @@ namespace Fernhollow.Reporting;
 /// <item><c>open	SECONDS	room|resident|piece	NAME</c>: game time of every opening, in order;</item>
 /// <item><c>minute	M	BALANCE	INCOME</c>: the balance and the income per second at each whole minute;</item>
 /// <item><c>SECTION	NAME	N</c>: a tally made with <see cref="Count"/>, sorted by section and name,
-/// so that other parts of the game can add their own lines (a resident's visits, an interaction's uses).</item>
+/// so that other parts of the game can add their own lines (a resident's visits, an interaction's uses);</item>
+/// <item><c>camera	X	Y	Z</c>: where the main camera stood at the end, so a drag can be checked from outside;</item>
+/// <item><c>figure	NAME	VALUE</c>: what a windowed run measured of its frames.</item>
 /// </list>
 /// Recording allocates only for a name seen the first time and when an opening is noted.
 /// </summary>
@@ -17,10 +20,16 @@ public sealed class PlayReport
     private readonly List<(double Seconds, string Kind, string Name)> openings = [];
     private readonly List<(int Minute, int Balance, int Income)> minutes = [];
     private readonly Dictionary<(string Section, string Name), int> tallies = [];
+    private readonly List<(string Name, double Value)> figures = [];
+    private Vector3? camera;
 
     public void Opened(double seconds, string kind, string name) => openings.Add((seconds, kind, name));
 
     public void Minute(int minute, int balance, int income) => minutes.Add((minute, balance, income));
+
+    public void CameraAt(Vector3 position) => camera = position;
+
+    public void Figures(IEnumerable<(string Name, double Value)> measured) => figures.AddRange(measured);
 
     /// <summary>Gives a tally its line at 0 if it has none yet, so that what never happened shows too.</summary>
     public void Declare(string section, string name) => tallies.TryAdd((section, name), 0);
@@ -46,6 +55,16 @@ public sealed class PlayReport
         foreach (var ((section, name), count) in tallies.OrderBy(t => t.Key.Section, StringComparer.Ordinal).ThenBy(t => t.Key.Name, StringComparer.Ordinal))
         {
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{section}\t{name}\t{count}"));
+        }
+
+        if (camera is { } at)
+        {
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"camera\t{at.X:R}\t{at.Y:R}\t{at.Z:R}"));
+        }
+
+        foreach (var (name, value) in figures)
+        {
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure\t{name}\t{value:0.###}"));
         }
 
         writer.Flush();

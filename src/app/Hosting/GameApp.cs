@@ -9,6 +9,7 @@ using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Ui;
+using Fernhollow.Platform.Viewing;
 using Fernhollow.Reporting;
 
 namespace Fernhollow.App.Hosting;
@@ -113,7 +114,13 @@ public static class GameApp
         }
         else
         {
-            context.Window!().Run(loop, clock, director, new WindowRun(input, pointer, options.Seconds, options.ScreenshotPath, Stopping));
+            var figures = context.Window!().Run(loop, clock, director, new WindowRun(input, pointer, options.Seconds, options.ScreenshotPath, options.Unpaced, Stopping));
+            report?.Figures(figures.Named());
+        }
+
+        if (director.Current.FindMainCamera() is { } camera)
+        {
+            report?.CameraAt(camera.Owner.Position);
         }
 
         return report;
