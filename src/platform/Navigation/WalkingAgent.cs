@@ -22,8 +22,9 @@ public sealed class WalkingAgent : SceneBehaviour
     // How near the end the agent comes before it counts as there with no stopping distance.
     private const float Arrival = 0.005f;
 
-    // A walker that has come no nearer by this much for this long gives up keeping apart for a
-    // while and squeezes past, so that a crowd in a doorway cannot hold itself up for ever.
+    // A walker that has come no nearer by this much for this long takes a fresh way from where it
+    // stands and gives up keeping apart for a while, squeezing past, so that neither a crowd in a
+    // doorway nor a push off its way behind a wall can hold it up for ever.
     private const float Progress = 0.05f;
     private const float PatienceSeconds = 1f;
     private const float SqueezeSeconds = 1f;
@@ -239,8 +240,9 @@ public sealed class WalkingAgent : SceneBehaviour
             return true;
         }
 
-        waited = 0f;
-        nearestYet = remaining;
+        // No nearer for a while. A push may have left a wall between it and its next corner, so it
+        // takes a fresh way from where it stands, and squeezes past whoever is in it for a moment.
+        Plan();
         squeezing = SqueezeSeconds;
         return false;
     }

@@ -24,6 +24,9 @@ public sealed class Walkways
     // Spreads the replanning after a room opens over steps, so a thousand walkers cost no hitch.
     private const int ReplansPerStep = 16;
 
+    // A body leaving its seat may sink this little deeper in a step, for the rounding of a turn along a side.
+    private const float LeavingTolerance = 1e-4f;
+
     // Walkers keep this much floor between their bodies.
     private const float Spacing = 0.25f;
 
@@ -271,13 +274,15 @@ public sealed class Walkways
     /// <summary>
     /// Moves a body from <paramref name="from"/> toward <paramref name="to"/> in short pieces,
     /// sliding along blockers and the floor's edge and stopping where neither lets it on. A body
-    /// that stands where it may not (seated on furniture) moves freely until it is out.
+    /// that stands where it may not (seated on furniture) moves on while it reaches no deeper into
+    /// any blocker than it does already: it gets up out of its seat, but never into a wall or
+    /// another piece, at most up to its face.
     /// </summary>
     internal Vector2 Clamp(Vector2 from, Vector2 to, float radius)
     {
         if (!Walkable(from, radius))
         {
-            return to;
+            return Leave(from, to, radius);
         }
 
         var wanted = to - from;
@@ -293,6 +298,29 @@ public sealed class Walkways
             }
 
             at = next;
+        }
+
+        return at;
+    }
+
+    private Vector2 Leave(Vector2 from, Vector2 to, float radius)
+    {
+        var blockers = stage.Contacts.Blockers;
+        var wanted = to - from;
+        var pieces = Math.Max(1, (int)MathF.Ceiling(wanted.Length() / (radius * 0.5f)));
+        var piece = wanted / pieces;
+        var at = from;
+        var depth = blockers.Depth(at, radius);
+        for (var i = 0; i < pieces; i++)
+        {
+            var next = at + piece;
+            var deeper = blockers.Depth(next, radius);
+            if (!map.OnFloor(next) || deeper > depth + LeavingTolerance)
+            {
+                break;
+            }
+
+            (at, depth) = (next, deeper);
         }
 
         return at;

@@ -52,6 +52,19 @@ public sealed class BlockerIndex
         return true;
     }
 
+    /// <summary>How deep a body of <paramref name="radius"/> at the spot reaches into the footprint it stands deepest in; 0 when clear.</summary>
+    public float Depth(Vector2 spot, float radius)
+    {
+        Refresh();
+        var depth = 0f;
+        foreach (var item in hash.Query(spot - new Vector2(radius), spot + new Vector2(radius)))
+        {
+            depth = MathF.Max(depth, prints[item].Reach(spot, radius));
+        }
+
+        return depth;
+    }
+
     /// <summary>
     /// Moves a spot out to <paramref name="radius"/> from every footprint near it; true if it
     /// moved. Corners between two boxes can need a second pass, and rarely a third.

@@ -77,6 +77,14 @@ public readonly struct Footprint
 
     public float Distance(Vector2 point) => Vector2.Distance(point, Closest(point));
 
+    /// <summary>How far a body of <paramref name="radius"/> at the point reaches into the rectangle: past its side, or to its centre from inside; 0 when clear.</summary>
+    public float Reach(Vector2 point, float radius)
+    {
+        var offset = point - Centre;
+        var inside = MathF.Min(Half.X - MathF.Abs(Vector2.Dot(offset, AxisU)), Half.Y - MathF.Abs(Vector2.Dot(offset, AxisV)));
+        return inside >= 0f ? radius + inside : MathF.Max(radius - Distance(point), 0f);
+    }
+
     public Vector2 Closest(Vector2 point)
     {
         var offset = point - Centre;

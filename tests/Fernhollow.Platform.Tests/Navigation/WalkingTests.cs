@@ -229,4 +229,58 @@ public sealed class WalkingTests
         Approx.Equal(new Vector3(9f, 0f, 1.2f), west.Owner.Position, 0.01f);
         Approx.Equal(new Vector3(1f, 0f, 1.2f), east.Owner.Position, 0.01f);
     }
+
+    /// <summary>
+    /// A walker that a push has left behind a cupboard, its next corner out of sight beyond it,
+    /// would press against the cupboard for ever; once it comes no nearer it takes a fresh way.
+    /// </summary>
+    [Fact]
+    public void AWalkerPushedOffItsWayBehindAPieceTakesAFreshWayAndArrives()
+    {
+        WalkingAgent agent = null!;
+        var game = new Harness(stage =>
+        {
+            Home.Floor(stage, "west", 0f, 0f, 10f, 6f);
+            Home.Floor(stage, "east", 10f, 0f, 20f, 6f);
+            Home.Wall(stage, "wall", new Vector2(10f, 1f), new Vector2(10f, 6f));
+            Home.Piece(stage, "cupboard", new Vector3(9.1f, 0f, 3f), new Vector3(1.4f, 1.8f, 0.4f));
+            agent = Home.Resident(stage, "resident", new Vector3(5f, 0f, 2f));
+        });
+        var goal = new Vector3(15f, 0f, 3f);
+        agent.SetDestination(goal);
+        game.Frames(5, 0.02f);
+
+        agent.Owner.Position = new Vector3(9.5f, 0f, 4.5f);
+        Home.WalkUntilThere(game, agent, seconds: 20);
+
+        Approx.Equal(goal, agent.Owner.Position, 0.01f);
+    }
+
+    /// <summary>A resident seated in a cabin that stands a hand's breadth from a wall.</summary>
+    [Theory]
+    [InlineData("into the room", 0f, -1.5f, true)]
+    [InlineData("through the wall", 1.5f, 0f, false)]
+    [InlineData("along the wall into the next cabin", 0f, 1.5f, false)]
+    public void ABodyGettingUpFromItsSeatLeavesItButGoesIntoNoWallOrOtherPiece(string _, float dx, float dz, bool getsOut)
+    {
+        var game = new Harness(stage =>
+        {
+            Home.Floor(stage, "room", 0f, 0f, 10f, 6f);
+            Home.Floor(stage, "next room", 10f, 0f, 20f, 6f);
+            Home.Wall(stage, "wall", new Vector2(10f, 0f), new Vector2(10f, 6f));
+            Home.Piece(stage, "cabin", new Vector3(9.3f, 0f, 3f), new Vector3(1f, 2f, 1f));
+            Home.Piece(stage, "next cabin", new Vector3(9.3f, 0f, 4.1f), new Vector3(1f, 2f, 1f));
+        });
+        var walkways = game.Stage.Walkways;
+        var seat = new Vector2(9.3f, 3f);
+        Assert.False(walkways.IsWalkable(new Vector3(seat.X, 0f, seat.Y), 0.3f));
+
+        var end = walkways.Clamp(seat, seat + new Vector2(dx, dz), 0.3f);
+
+        var landing = new Vector3(end.X, 0f, end.Y);
+        Assert.Equal(getsOut, walkways.IsWalkable(landing, 0.3f));
+        Assert.True(game.Stage.Contacts.Blockers.Depth(end, 0.3f) <= game.Stage.Contacts.Blockers.Depth(seat, 0.3f) + 1e-3f, "no deeper");
+        Assert.True(end.X <= 9.9f + 1e-3f, $"inside the wall at {end}");
+        Assert.True(end.Y <= 3.6f + 1e-3f, $"inside the next cabin at {end}");
+    }
 }
