@@ -3,7 +3,10 @@ using Fernhollow.Reporting;
 
 namespace Fernhollow.Game.Tests.Game;
 
-/// <summary>Once the start-up glide has ended, income ticks and HUD refreshes allocate nothing, and neither does watching for the report.</summary>
+/// <summary>
+/// Once every resident has played an interaction and holds the routines it runs, income ticks,
+/// HUD refreshes, walking, touching and playing allocate nothing, and neither does the report.
+/// </summary>
 public sealed class SteadyPlayTests
 {
     [Theory]
@@ -17,10 +20,23 @@ public sealed class SteadyPlayTests
             FacilityReporter.AttachTo(game.Stage, new PlayReport());
         }
 
-        game.Run(5);
+        game.Run(60);
+        var residents = game.All<Character>().ToArray();
+        var busy = new bool[residents.Length];
+        var begun = 0;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(40);
+        for (var frame = 0; frame < 40 / GameHarness.FrameTime; frame++)
+        {
+            game.Frame();
+            for (var i = 0; i < residents.Length; i++)
+            {
+                begun += residents[i].IsInteractible && !busy[i] ? 1 : 0;
+                busy[i] = residents[i].IsInteractible;
+            }
+        }
+
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(begun >= residents.Length, $"only {begun} interactions began while measuring");
     }
 }

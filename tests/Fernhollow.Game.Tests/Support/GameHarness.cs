@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
@@ -72,6 +73,17 @@ internal sealed class GameHarness
         }, random);
     }
 
+    /// <summary>A store on which every room of the home is bought, and every piece and resident in it.</summary>
+    public static Action<ISettingsStore> Everything(HomePlan home) => store =>
+    {
+        store.WriteInt("roomsOpened", home.Rooms.Count);
+        for (var i = 0; i < home.Rooms.Count; i++)
+        {
+            store.WriteInt(string.Create(CultureInfo.InvariantCulture, $"room{i}Interactives"), home.Rooms[i].Pieces.Count);
+            store.WriteInt(string.Create(CultureInfo.InvariantCulture, $"room{i}Characters"), home.Rooms[i].Residents.Count);
+        }
+    };
+
     /// <summary>A store prepared with these int values, as a saved game would have them.</summary>
     public static Action<ISettingsStore> Stored(params (string Key, int Value)[] values) => store =>
     {
@@ -131,6 +143,12 @@ internal sealed class GameHarness
 
     public T The<T>()
         where T : SceneBehaviour => Find<T>(Stage.Roots) ?? throw new InvalidOperationException($"The scene holds no {typeof(T).Name}.");
+
+    /// <summary>Every behaviour of the kind on an object shown in the scene, depth first.</summary>
+    public IEnumerable<T> All<T>()
+        where T : SceneBehaviour => Stage.Roots.SelectMany(Tree).Where(o => o.ActiveInScene).SelectMany(o => o.Behaviours.OfType<T>());
+
+    private static IEnumerable<SceneObject> Tree(SceneObject node) => node.Children.SelectMany(Tree).Prepend(node);
 
     private static T? Find<T>(IReadOnlyList<SceneObject> level)
         where T : SceneBehaviour
