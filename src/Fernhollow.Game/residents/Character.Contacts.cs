@@ -80,6 +80,20 @@ public sealed partial class Character
         }
     }
 
+    /// <summary>
+    /// A touch that goes on counts as well once the resident has stopped at the end of its walk.
+    /// It may stand touching its new target from the start: it used the cooler beside it, or
+    /// looked around at a hidden piece next to the one it had used and was handed that one back.
+    /// No touch begins there, and it would stand walking on the spot for ever.
+    /// </summary>
+    public void OnContactContinue(in Contact contact)
+    {
+        if (complete && agent.IsEnabled && !agent.HasPath)
+        {
+            OnContactBegin(contact);
+        }
+    }
+
     /// <summary>Any body leaving a computer switches its lamp off, whoever was using it.</summary>
     public void OnContactEnd(in Contact contact)
     {

@@ -73,6 +73,45 @@ public sealed class FacilityReporterTests
     }
 
     [Fact]
+    public void EveryShownResidentAndEveryInteractionHasALineFromTheStartAndCountsWhatIsCompleted()
+    {
+        var game = GameHarness.Facility(Quick, TestHomes.Rooms((3, 2)));
+        FacilityReporter.AttachTo(game.Stage, report);
+        var kinds = Enum.GetNames<Character.Interaction>().Skip(1).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal([.. kinds.Select(k => $"interaction\t{k}\t0"), "resident\tRoom 0/Resident 0\t0"], Lines());
+
+        game.Run(60);
+        game.The<GameManager>().OnBuyCharacter();
+        game.Frame();
+
+        var tallies = Lines().Select(l => l.Split('\t')).Where(f => f[0] is "resident" or "interaction").ToList();
+        var done = int.Parse(tallies.Single(f => f[1] == "Room 0/Resident 0")[2], CultureInfo.InvariantCulture);
+        Assert.InRange(done, 3, 12);
+        Assert.Equal("0", tallies.Single(f => f[1] == "Room 0/Resident 1")[2]);
+        Assert.Equal(done, tallies.Where(f => f[0] == "interaction").Sum(f => int.Parse(f[2], CultureInfo.InvariantCulture)));
+        Assert.Equal(done, int.Parse(tallies.Single(f => f[1] == nameof(Character.Interaction.WaterCooler))[2], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A resident of the classic game is named by its object and adds to the kinds the facility counts.</summary>
+    [Fact]
+    public void AResidentOutsideTheRoomsIsCountedUnderItsObjectsNameAndSharesTheKinds()
+    {
+        var game = GameHarness.Facility(Quick, TestHomes.Rooms((3, 0)));
+        FacilityReporter.AttachTo(game.Stage, report);
+        var visitor = game.Stage.CreateObject("GrandMan(Clone)");
+        var reporter = game.The<FacilityReporter>();
+
+        reporter.Completed(visitor, "Bed");
+        reporter.Completed(visitor, "Bed");
+        reporter.Completed(visitor, "Shower");
+
+        var lines = Lines();
+        Assert.Contains("interaction\tBed\t2", lines);
+        Assert.Contains("interaction\tShower\t1", lines);
+        Assert.Contains("resident\tGrandMan(Clone)\t3", lines);
+    }
+
+    [Fact]
     public void AStageWithoutTheFacilityManagerGetsNoReporter()
     {
         var game = new GameHarness("other", stage => stage.CreateObject("GameManager"));

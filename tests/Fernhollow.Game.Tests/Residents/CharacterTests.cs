@@ -170,6 +170,31 @@ public sealed class CharacterTests
         Assert.Single(rig.Manager.Interactives, e => e.idCharacter == rig.Resident.InstanceId);
     }
 
+    /// <summary>
+    /// It drinks at the shown cooler, is sent to the hidden one beside it, looks around, and is
+    /// handed the first cooler back while still touching it: no touch begins, but it has stopped.
+    /// </summary>
+    [Fact]
+    public void AResidentThatStopsAlreadyTouchingItsNewTargetPlaysThere()
+    {
+        var rig = ResidentRig.With([Furniture.WaterCooler("Shown", WallSpot.Back(-3f)), Furniture.WaterCooler("Hidden", WallSpot.Back(-2f))], shown: 1);
+        var shown = rig.Piece(0);
+        var drinks = 0;
+        var busy = false;
+
+        while (rig.Game.Clock.Time < 25)
+        {
+            rig.Game.Frame();
+            drinks += rig.Resident.IsInteractible && !busy ? 1 : 0;
+            busy = rig.Resident.IsInteractible;
+        }
+
+        Assert.Equal(2, drinks);
+        Assert.Same(shown, rig.Resident.Target);
+        Assert.Same(rig.Piece(1), rig.Resident.LastTraget);
+        Assert.Equal(AnimationNames.Drink, rig.BodyState);
+    }
+
     /// <summary>The only piece is registered twice, as a room bought with every room open does; the second request hands out the same piece.</summary>
     [Fact]
     public void ANewTargetThatIsTheOldOneAgainTurnsEveryTouchAwayAndTheResidentStaysThereWalking()
