@@ -16,12 +16,13 @@ public static class ResidentBody
     /// <summary>Half its width: the agent keeps this far from walls, and the body reaches just as far.</summary>
     public const float Radius = 0.3f;
 
-    public static void Dress(SceneObject resident)
+    /// <summary>Dresses the object, its body playing <paramref name="states"/>, the resident's own by default.</summary>
+    public static void Dress(SceneObject resident, AnimationStates? states = null)
     {
         var body = resident.AddChild("Body");
         body.LocalPosition = Vector3.Zero;
         body.LocalRotation = Quaternion.Identity;
-        body.Add(States());
+        body.Add(states ?? States());
 
         // From a hand's breadth above the floor, so that the slab under a closed room is never touched.
         resident.Add(new CapsuleVolume { Centre = new Vector3(0f, 0.85f, 0f), Radius = Radius, Height = 1.5f });

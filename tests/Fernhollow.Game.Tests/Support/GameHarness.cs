@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
@@ -96,6 +97,14 @@ internal sealed class GameHarness
     public void Frame()
     {
         Services.Input.BeginFrame(pointer, held);
+        loop.Step(FrameTime);
+    }
+
+    /// <summary>A frame in which the key was pressed.</summary>
+    public void Press(Key key)
+    {
+        Services.Input.BeginFrame(pointer, held);
+        Services.Input.PressKey(key);
         loop.Step(FrameTime);
     }
 
