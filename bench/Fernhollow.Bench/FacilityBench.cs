@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
@@ -25,24 +24,9 @@ internal static class FacilityBench
         var director = new SceneDirector(new SceneCatalog().Add(FacilityScene.Definition), services);
         director.LoadNow(FacilityScene.Name);
         var loop = new FrameLoop(director, clock, null, store);
-        for (var i = 0; i < WarmupFrames; i++)
-        {
-            loop.Step(1f / 60);
-        }
-
-        var samples = new double[MeasuredFrames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            loop.Step(1f / 60);
-            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(samples);
+        var (samples, allocated) = FrameRun.Measure(loop, WarmupFrames, MeasuredFrames);
         var residents = CountResidents(director.Current);
-        return new BenchResult($"the whole facility open: {residents} residents walking and playing", samples[MeasuredFrames / 2], samples[MeasuredFrames * 99 / 100], (double)allocated / MeasuredFrames, "median ≤ 250 µs, 0 bytes/frame");
+        return BenchResult.Of($"the whole facility open: {residents} residents walking and playing", samples, allocated, "median ≤ 250 µs, 0 bytes/frame");
     }
 
     private static void OpenEverything(ISettingsStore store, HomePlan home)

@@ -22,7 +22,7 @@ public static class CommandLineParser
         new("--dump-settings", null, "at exit, print every stored key as key<TAB>int|float<TAB>value, sorted by key", (o, _) => o with { DumpSettings = true }),
         new("--autoplay", null, "headless: each second, click the first purchase that can be made: room, resident, furniture, happiness", (o, _) => o with { Autoplay = true }),
         new("--unpaced", null, "windowed: draw frames as fast as possible instead of 60 a second, to measure them", (o, _) => o with { Unpaced = true }),
-        new("--report", null, "at exit, print every opening's game time, each minute's balance and income, and where the camera stood, tab-separated", (o, _) => o with { Report = true }),
+        new("--report", null, "at exit, print every opening's game time, each minute's balance and income, what the residents did, and where the camera stood, tab-separated", (o, _) => o with { Report = true }),
         new("--screenshot", "PATH", "windowed: save the last frame as a PNG image", (o, v) => o with { ScreenshotPath = v }),
     ];
 
