@@ -6,6 +6,7 @@ using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Tests.Support;
 using Fernhollow.Platform.Tests.Ui;
+using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
 
@@ -21,6 +22,7 @@ public sealed class SteadyPlayAllocationTests
     [InlineData("counter label")]
     [InlineData("debug lines")]
     [InlineData("rotations and randomness")]
+    [InlineData("routines started and ended")]
     public void AllocatesNothingOnceWarm(string work)
     {
         var frame = Prepare(work);
@@ -126,8 +128,48 @@ public sealed class SteadyPlayAllocationTests
                     facing = Rotations.Blend(Rotations.TurnToward(facing, target, 5f), target, Scalars.SmoothingFactor(0.016f, 4f));
                     _ = Rotations.ToEulerDegrees(Rotations.FromEulerDegrees(new Vector3(i, i, i)));
                 };
+            case "routines started and ended":
+                Probe owner = null!;
+                var game = new Harness(s => owner = s.CreateObject("owner").Add(new Probe()));
+                var errands = new[] { new Countdown(), new Countdown(), new Countdown() };
+                void Errand(int i)
+                {
+                    // One ends at its start, the others after one and two frames; every frame starts one anew.
+                    var errand = errands[i % errands.Length];
+                    errand.Left = i % errands.Length;
+                    owner.StartRoutine(errand);
+                    game.Frame();
+                }
+
+                // Warm until as many routines have lived at once as ever will.
+                for (var i = 0; i < errands.Length * 2; i++)
+                {
+                    Errand(i);
+                }
+
+                return Errand;
             default:
                 throw new ArgumentException($"No such work: {work}", nameof(work));
+        }
+    }
+
+    /// <summary>A routine object that can be started again once it has ended, as pooled routines are.</summary>
+    private sealed class Countdown : IEnumerator<Wait>
+    {
+        public int Left { get; set; }
+
+        public Wait Current => Wait.Frame;
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext() => Left-- > 0;
+
+        public void Reset()
+        {
+        }
+
+        public void Dispose()
+        {
         }
     }
 }

@@ -5,7 +5,9 @@ namespace Fernhollow.Platform.Timing;
 /// <summary>
 /// Drives resumable routines: C# iterators that yield a <see cref="Wait"/>. Starting one runs it at
 /// once up to its first wait; afterwards routines resume once per frame in the order they were
-/// started. A routine started while others resume waits for the next frame.
+/// started. A routine started while others resume waits for the next frame. Ended entries are kept
+/// for the next start, so residents that start a routine at every step of their day allocate nothing
+/// here once warm.
 /// </summary>
 public sealed class RoutineRunner
 {
@@ -14,6 +16,7 @@ public sealed class RoutineRunner
     private const double DueTolerance = 1e-6;
 
     private readonly List<Entry> entries = [];
+    private readonly Stack<Entry> spare = new();
     private readonly IFrameClock clock;
     private readonly Action<Exception, SceneBehaviour> fault;
     private long lastId;
@@ -35,7 +38,9 @@ public sealed class RoutineRunner
             throw new InvalidOperationException($"A routine of {owner.GetType().Name} cannot start: '{owner.Owner.Name}' is not active.");
         }
 
-        var entry = new Entry(++lastId, owner, routine);
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Begin(++lastId, owner, routine);
+        var id = entry.Id;
         if (Advance(entry) && owner.Owner.ActiveInScene)
         {
             entries.Add(entry);
@@ -46,9 +51,10 @@ public sealed class RoutineRunner
             // Finished, failed, or hid its own object before its first wait.
             entry.Live = false;
             routine.Dispose();
+            Keep(entry);
         }
 
-        return new RoutineHandle(entry.Id);
+        return new RoutineHandle(id);
     }
 
     internal void Stop(RoutineHandle handle)
@@ -110,7 +116,7 @@ public sealed class RoutineRunner
         }
         catch (Exception exception)
         {
-            fault(exception, entry.Owner);
+            fault(exception, entry.Owner!);
             return false;
         }
 
@@ -134,25 +140,65 @@ public sealed class RoutineRunner
 
     private void Compact()
     {
-        if (anyEnded)
+        if (!anyEnded)
         {
-            entries.RemoveAll(static e => !e.Live);
-            anyEnded = false;
+            return;
         }
+
+        anyEnded = false;
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (entry.Live)
+            {
+                entries[kept++] = entry;
+            }
+            else
+            {
+                Keep(entry);
+            }
+        }
+
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 
-    private sealed class Entry(long id, SceneBehaviour owner, IEnumerator<Wait> routine)
+    private void Keep(Entry entry)
     {
-        public long Id { get; } = id;
+        entry.Clear();
+        spare.Push(entry);
+    }
 
-        public SceneBehaviour Owner { get; } = owner;
+    private sealed class Entry
+    {
+        public long Id { get; private set; }
 
-        public IEnumerator<Wait> Routine { get; } = routine;
+        public SceneBehaviour? Owner { get; private set; }
 
-        public bool Live { get; set; } = true;
+        public IEnumerator<Wait> Routine { get; private set; } = null!;
+
+        public bool Live { get; set; }
 
         public long YieldFrame { get; set; }
 
         public double Due { get; set; }
+
+        public void Begin(long id, SceneBehaviour owner, IEnumerator<Wait> routine)
+        {
+            Id = id;
+            Owner = owner;
+            Routine = routine;
+            Live = true;
+            YieldFrame = 0;
+            Due = 0;
+        }
+
+        /// <summary>Lets go of the routine and its owner, so that a kept entry holds no ended scene alive.</summary>
+        public void Clear()
+        {
+            Owner = null;
+            Routine = null!;
+            Live = false;
+        }
     }
 }
