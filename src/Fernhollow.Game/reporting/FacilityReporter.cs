@@ -22,10 +22,10 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
 
     public PlayReport Report => report;
 
-    /// <summary>Reports on the stage if it holds the facility's manager; the baseline is what is open now.</summary>
+    /// <summary>Reports on the stage if it holds the facility's manager with its economy; the baseline is what is open now.</summary>
     public static void AttachTo(Stage stage, PlayReport report)
     {
-        if (stage.FindByName("GameManager")?.Get<GameManager>() is { } found)
+        if (stage.FindByName("GameManager")?.Get<GameManager>() is { economy: true } found)
         {
             found.Owner.Add(new FacilityReporter { report = report, manager = found });
         }

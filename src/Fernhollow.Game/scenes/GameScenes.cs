@@ -13,5 +13,6 @@ public static class GameScenes
 
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
         .Add(TitleScene.Definition)
-        .Add(FacilityScene.Definition);
+        .Add(FacilityScene.Definition)
+        .Add(ClassicScene.Definition);
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>
+/// The classic home's furniture. Each classic kind plays the part of a facility piece and is built,
+/// turned and seated like it, under its own tag; <see cref="Twins"/> names the facility piece by tag.
+/// Points are in room coordinates, as for the facility's rooms.
+/// </summary>
+public static class ClassicFurniture
+{
+    private static readonly Vector3 TowardBack = Vector3.UnitZ;
+
+    /// <summary>The facility piece's tag by the classic tag of the kind that resembles it.</summary>
+    public static IReadOnlyDictionary<string, string> Twins { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        [GrandMan.BedTag] = "InteractiveBed",
+        [GrandMan.WindowTag] = "InteractiveWindow",
+        [GrandMan.WardrobeTag] = "InteractiveWardrobe",
+        [GrandMan.WaterCoolerTag] = "InteractiveWater",
+        [GrandMan.ArmchairTag] = "InteractiveTV",
+        [GrandMan.ComputerTag] = "InteractivePC",
+    };
+
+    /// <summary>
+    /// The first room, a bedroom with a corner to sit in, and the second, a day room: six pieces each,
+    /// opened one by one from the first, and two windows each. The pieces keep a resident's width and
+    /// more between them, so that a resident touches one piece at a time.
+    /// </summary>
+    public static IReadOnlyList<ClassicRoomPlan> Rooms { get; } =
+    [
+        Room(
+            "Room",
+            [
+                Bed("Bed", WallSpot.Back(-3f)),
+                WaterCooler("Water cooler", WallSpot.Right(1.5f)),
+                Armchair("Armchair", new Vector3(1.5f, 0f, -0.5f)),
+                Wardrobe("Wardrobe", WallSpot.Back(3.3f)),
+                Computer("Computer", WallSpot.Left(1f)),
+                Armchair("Armchair by the bed", new Vector3(-1.5f, 0f, -0.5f)),
+            ],
+            [Window("Window", WallSpot.Back(-0.9f)), Window("Window by the wardrobe", WallSpot.Back(1.3f))]),
+        Room(
+            "Day room",
+            [
+                Armchair("Armchair", new Vector3(-1.5f, 0f, -0.5f)),
+                Computer("Computer", WallSpot.Right(1f)),
+                Bed("Bed", WallSpot.Back(3f)),
+                WaterCooler("Water cooler", WallSpot.Left(1.5f)),
+                Wardrobe("Wardrobe", WallSpot.Back(-3.3f)),
+                Armchair("Armchair by the window", new Vector3(1.5f, 0f, -0.5f)),
+            ],
+            [Window("Window", WallSpot.Back(-1.3f)), Window("Window by the bed", WallSpot.Back(0.9f))]),
+    ];
+
+    private static ClassicRoomPlan Room(string name, IReadOnlyList<PiecePlan> pieces, IReadOnlyList<PiecePlan> fittings) =>
+        new(new RoomPlan(name, pieces, [], []), fittings);
+
+    private static PiecePlan Bed(string name, WallSpot wall) => Furniture.Bed(name, wall) with { Tag = GrandMan.BedTag };
+
+    private static PiecePlan Window(string name, WallSpot wall) => Furniture.Window(name, wall) with { Tag = GrandMan.WindowTag };
+
+    private static PiecePlan Wardrobe(string name, WallSpot wall) => Furniture.Wardrobe(name, wall) with { Tag = GrandMan.WardrobeTag };
+
+    private static PiecePlan WaterCooler(string name, WallSpot wall) => Furniture.WaterCooler(name, wall) with { Tag = GrandMan.WaterCoolerTag };
+
+    private static PiecePlan Armchair(string name, Vector3 position) => Furniture.Armchair(name, position, TowardBack) with { Tag = GrandMan.ArmchairTag };
+
+    private static PiecePlan Computer(string name, WallSpot wall) => Furniture.Computer(name, wall) with { Tag = GrandMan.ComputerTag };
+}
