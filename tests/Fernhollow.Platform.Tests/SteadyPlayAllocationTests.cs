@@ -23,6 +23,7 @@ public sealed class SteadyPlayAllocationTests
     [InlineData("debug lines")]
     [InlineData("rotations and randomness")]
     [InlineData("routines started and ended")]
+    [InlineData("routines started within a reservation")]
     public void AllocatesNothingOnceWarm(string work)
     {
         var frame = Prepare(work);
@@ -129,28 +130,43 @@ public sealed class SteadyPlayAllocationTests
                     _ = Rotations.ToEulerDegrees(Rotations.FromEulerDegrees(new Vector3(i, i, i)));
                 };
             case "routines started and ended":
-                Probe owner = null!;
-                var game = new Harness(s => owner = s.CreateObject("owner").Add(new Probe()));
-                var errands = new[] { new Countdown(), new Countdown(), new Countdown() };
-                void Errand(int i)
-                {
-                    // One ends at its start, the others after one and two frames; every frame starts one anew.
-                    var errand = errands[i % errands.Length];
-                    errand.Left = i % errands.Length;
-                    owner.StartRoutine(errand);
-                    game.Frame();
-                }
-
-                // Warm until as many routines have lived at once as ever will.
-                for (var i = 0; i < errands.Length * 2; i++)
-                {
-                    Errand(i);
-                }
-
-                return Errand;
+                return Errands(warm: true);
+            case "routines started within a reservation":
+                return Errands(warm: false);
             default:
                 throw new ArgumentException($"No such work: {work}", nameof(work));
         }
+    }
+
+    /// <summary>
+    /// Every frame starts one routine anew: one ends at its start, the others after one and two frames.
+    /// The runner is warmed by running them, or has room reserved for them before the first.
+    /// </summary>
+    private static Action<int> Errands(bool warm)
+    {
+        Probe owner = null!;
+        var game = new Harness(s => owner = s.CreateObject("owner").Add(new Probe()));
+        var errands = new[] { new Countdown(), new Countdown(), new Countdown() };
+        void Errand(int i)
+        {
+            var errand = errands[i % errands.Length];
+            errand.Left = i % errands.Length;
+            owner.StartRoutine(errand);
+            game.Frame();
+        }
+
+        if (!warm)
+        {
+            game.Stage.Routines.Reserve(errands.Length);
+            return Errand;
+        }
+
+        for (var i = 0; i < errands.Length * 2; i++)
+        {
+            Errand(i);
+        }
+
+        return Errand;
     }
 
     /// <summary>A routine object that can be started again once it has ended, as pooled routines are.</summary>

@@ -166,7 +166,13 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         _oldManAnimator = Owner.GetChild(0).Get<AnimationStates>()!;
         _moneyEffect = Owner.Get<BurstEffect>()!;
         agent = Owner.Get<WalkingAgent>()!;
-        spare = new Stack<Errand>();
+
+        // A resident holds up to three routines at once: the walk that ends in the frame after it
+        // arrives, its interaction, and a second one that a second touch of a piece of the target's
+        // tag starts, as an armchair's seat and its television give. Room for them is made now, so
+        // that the first time that happens, late in play, allocates nothing.
+        spare = new Stack<Errand>([new Errand(this), new Errand(this), new Errand(this)]);
+        Stage.Routines.Reserve(spare.Count);
     }
 
     protected override void OnFirstActive()

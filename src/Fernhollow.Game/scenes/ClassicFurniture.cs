@@ -24,8 +24,9 @@ public static class ClassicFurniture
 
     /// <summary>
     /// The first room, a bedroom with a corner to sit in, and the second, a day room: six pieces each,
-    /// opened one by one from the first, and two windows each. The pieces keep a resident's width and
-    /// more between them, so that a resident touches one piece at a time.
+    /// opened one by one from the first, and two windows each. The pieces keep more than a resident's
+    /// width between them, so that a resident touches one piece at a time: a classic resident starts
+    /// an interaction on a fresh touch of its target, and one already touching it would never start.
     /// </summary>
     public static IReadOnlyList<ClassicRoomPlan> Rooms { get; } =
     [
@@ -33,24 +34,24 @@ public static class ClassicFurniture
             "Room",
             [
                 Bed("Bed", WallSpot.Back(-3f)),
-                WaterCooler("Water cooler", WallSpot.Right(1.5f)),
+                WaterCooler("Water cooler", WallSpot.Right(2.2f)),
                 Armchair("Armchair", new Vector3(1.5f, 0f, -0.5f)),
                 Wardrobe("Wardrobe", WallSpot.Back(3.3f)),
                 Computer("Computer", WallSpot.Left(1f)),
                 Armchair("Armchair by the bed", new Vector3(-1.5f, 0f, -0.5f)),
             ],
-            [Window("Window", WallSpot.Back(-0.9f)), Window("Window by the wardrobe", WallSpot.Back(1.3f))]),
+            [Window("Window", WallSpot.Back(0.3f)), Window("Window on the side", WallSpot.Right(0.1f))]),
         Room(
             "Day room",
             [
                 Armchair("Armchair", new Vector3(-1.5f, 0f, -0.5f)),
                 Computer("Computer", WallSpot.Right(1f)),
                 Bed("Bed", WallSpot.Back(3f)),
-                WaterCooler("Water cooler", WallSpot.Left(1.5f)),
+                WaterCooler("Water cooler", WallSpot.Left(2.2f)),
                 Wardrobe("Wardrobe", WallSpot.Back(-3.3f)),
                 Armchair("Armchair by the window", new Vector3(1.5f, 0f, -0.5f)),
             ],
-            [Window("Window", WallSpot.Back(-1.3f)), Window("Window by the bed", WallSpot.Back(0.9f))]),
+            [Window("Window", WallSpot.Back(-0.3f)), Window("Window on the side", WallSpot.Left(0.1f))]),
     ];
 
     private static ClassicRoomPlan Room(string name, IReadOnlyList<PiecePlan> pieces, IReadOnlyList<PiecePlan> fittings) =>

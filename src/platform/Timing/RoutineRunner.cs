@@ -31,6 +31,19 @@ public sealed class RoutineRunner
     /// <summary>Routines that are waiting to resume.</summary>
     public int LiveCount { get; private set; }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> more routines alive at once, so that the first time so
+    /// many run together, late in play, starting them allocates nothing here either.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        entries.EnsureCapacity(entries.Count + spare.Count + count);
+        for (var i = 0; i < count; i++)
+        {
+            spare.Push(new Entry());
+        }
+    }
+
     internal RoutineHandle Start(SceneBehaviour owner, IEnumerator<Wait> routine)
     {
         if (!owner.Owner.ActiveInScene)
