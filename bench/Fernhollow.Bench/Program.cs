@@ -8,6 +8,7 @@ var results = new List<BenchResult>
     NavigationBench.Walkers(100),
     NavigationBench.Walkers(1000),
     NavigationBench.WallToggle(),
+    ClassicBench.SecondRoomFull(),
 };
 
 Console.WriteLine(BenchResult.Table(results));

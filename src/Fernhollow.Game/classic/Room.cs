@@ -22,6 +22,9 @@ public sealed class Room : SceneBehaviour
     private readonly List<SceneObject> _interactiveObject = [];
     private readonly List<int> _idGrandMan = [];
 
+    /// <summary>For each piece, the resident that holds it, or 0.</summary>
+    internal IReadOnlyList<int> Holders => _idGrandMan;
+
     /// <summary>Shows the next piece with its effect and saves the count; past the last piece it does nothing.</summary>
     public void OpenNextInteractionObject()
     {

@@ -228,7 +228,7 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         StateMachine(State.Moving);
     }
 
-    private void RunInteraction(Interaction interac)
+    internal void RunInteraction(Interaction interac)
     {
         Stage.Log.Line((uint)interac < LogLines.Length ? LogLines[(int)interac] : string.Format(CultureInfo.InvariantCulture, LogLine, interac));
         agent.Stop();

@@ -76,7 +76,7 @@ internal static class ClassicHome
     }
 
     /// <summary>Each piece becomes a target as it shows; a wardrobe gets doors that open while a resident uses it.</summary>
-    private static void AddPieces(SceneObject parent, RoomPlan plan)
+    internal static void AddPieces(SceneObject parent, RoomPlan plan)
     {
         HomeBuilder.AddPieces(parent, plan);
         foreach (var piece in parent.Children)

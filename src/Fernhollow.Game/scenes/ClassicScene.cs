@@ -68,7 +68,7 @@ public static class ClassicScene
     /// The resident template: its agent, its body with the states it plays, its money effect and the
     /// template of its speed effect, and the capsule that touches furniture. A click on it hurries it.
     /// </summary>
-    private static SceneObject Resident()
+    internal static SceneObject Resident()
     {
         var resident = new SceneObject("Resident");
         resident.Add<WalkingAgent>();

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Scenes;
+using Fernhollow.Platform.Services;
+using Fernhollow.Platform.Settings;
+using Fernhollow.Platform.Timing;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.Bench;
+
+/// <summary>The classic game won: both rooms whole, all five residents going about them, income every two seconds.</summary>
+internal static class ClassicBench
+{
+    // A minute of play first, so that every resident has walked, sat and asked again.
+    private const int WarmupFrames = 3_600;
+    private const int MeasuredFrames = 36_000;
+
+    public static BenchResult SecondRoomFull()
+    {
+        var store = new StoredSettings();
+        foreach (var (key, value) in new[]
+        {
+            ("currentRoomIndex", 1), ("finish", 1), ("openedInteractiveObject", 6), ("InterierIsFinish", 1), ("OldmanIsFinish", 1),
+            ("OldmanMaxRoom1", 1), ("OldmanMaxRoom2", 1), ("oldmanCountRoom1", 2), ("oldmanCountRoom2", 3), ("balanceHowManyAdd", 100),
+        })
+        {
+            store.WriteInt(key, value);
+        }
+
+        var clock = new FrameClock();
+        var services = new StageServices { Clock = clock, Settings = store, Random = new SeededRandom(1), Log = new TextWriterDebugLog(TextWriter.Null) };
+        var director = new SceneDirector(new SceneCatalog().Add(ClassicScene.Definition), services);
+        director.LoadNow(ClassicScene.Name);
+        var loop = new FrameLoop(director, clock, null, store);
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            loop.Step(1f / 60);
+        }
+
+        var samples = new double[MeasuredFrames];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            loop.Step(1f / 60);
+            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(samples);
+        return new BenchResult("classic second room full: 5 residents, 17 pieces (per frame)", samples[MeasuredFrames / 2], samples[MeasuredFrames * 99 / 100], (double)allocated / MeasuredFrames, "median ≤ 250 µs, 0 bytes/frame");
+    }
+}
