@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
@@ -32,22 +31,6 @@ internal static class ClassicBench
         var director = new SceneDirector(new SceneCatalog().Add(ClassicScene.Definition), services);
         director.LoadNow(ClassicScene.Name);
         var loop = new FrameLoop(director, clock, null, store);
-        for (var i = 0; i < WarmupFrames; i++)
-        {
-            loop.Step(1f / 60);
-        }
-
-        var samples = new double[MeasuredFrames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            loop.Step(1f / 60);
-            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(samples);
-        return new BenchResult("classic second room full: 5 residents, 17 pieces (per frame)", samples[MeasuredFrames / 2], samples[MeasuredFrames * 99 / 100], (double)allocated / MeasuredFrames, "median ≤ 250 µs, 0 bytes/frame");
+        return FrameSamples.Result("classic second room full: 5 residents, 17 pieces (per frame)", FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames), "median ≤ 250 µs, 0 bytes/frame");
     }
 }

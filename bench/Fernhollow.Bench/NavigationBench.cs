@@ -44,22 +44,8 @@ internal static class NavigationBench
     public static BenchResult Walkers(int count)
     {
         var (stage, loop, _) = Load(count);
-        for (var i = 0; i < WarmupFrames; i++)
-        {
-            loop.Step(1f / 60);
-        }
-
-        var samples = new double[MeasuredFrames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            loop.Step(1f / 60);
-            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return Summarise($"{count:N0} walkers with contacts ({stage.Contacts.Count} touching)", samples, allocated, "median ≤ 2,000 µs, 0 bytes/frame");
+        var measured = FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames);
+        return FrameSamples.Result($"{count:N0} walkers with contacts ({stage.Contacts.Count} touching)", measured, "median ≤ 2,000 µs, 0 bytes/frame");
     }
 
     /// <summary>Hiding and showing one wall: the floor around it is painted again and its regions renumbered.</summary>

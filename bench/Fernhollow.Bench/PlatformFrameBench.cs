@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
@@ -20,24 +19,7 @@ internal static class PlatformFrameBench
         var director = new SceneDirector(catalog, services);
         director.LoadNow("bench");
         var loop = new FrameLoop(director, clock);
-
-        for (var i = 0; i < WarmupFrames; i++)
-        {
-            loop.Step(1f / 60);
-        }
-
-        var samples = new double[MeasuredFrames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            loop.Step(1f / 60);
-            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(samples);
-        return new BenchResult(name, samples[MeasuredFrames / 2], samples[MeasuredFrames * 99 / 100], (double)allocated / MeasuredFrames, "0 bytes/frame");
+        return FrameSamples.Result(name, FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames), "0 bytes/frame");
     }
 
     private static void Populate(Stage stage, int count)

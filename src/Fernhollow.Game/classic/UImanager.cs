@@ -12,7 +12,7 @@ public sealed class UImanager : SceneBehaviour
     public const string Max = "MAX";
     public const string FinishKey = "finish";
     public const string HappyFinishedKey = "happyIsFinish";
-    public const float HappySliderMaximum = 100f;
+    public const int HappySliderMaximum = 100;
 
     public UiText _currentBaksText = null!;
     public UiText _priceInterierText = null!;

@@ -27,7 +27,7 @@ internal static class ClassicHud
         ui._currentBaksText = Widgets.Text(money, "BalanceText", new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 56f), "$", 40f);
 
         (ui._buyHappyBtn, ui._priceHappyText) = HudBuilder.Purchase(hud, "HappyButton", "Happiness", 0, Palette.Honey, ui.OnClickBuyHappy);
-        ui._sliderHappy = HudBuilder.Progress(ui._buyHappyBtn, "HappySlider", 1);
+        ui._sliderHappy = HudBuilder.Progress(ui._buyHappyBtn, "HappySlider", UImanager.HappySliderMaximum);
         (ui._buyInterierBtn, ui._priceInterierText) = HudBuilder.Purchase(hud, "InterierButton", "Furniture", 1, Palette.Sage, ui.OnClickBuyInterier);
         ui._sliderInterier = HudBuilder.Progress(ui._buyInterierBtn, "InterierSlider", PurchasesPerOpening);
         (ui._buyOldmanBtn, ui._priceOldmanText) = HudBuilder.Purchase(hud, "OldmanButton", "Resident", 2, Palette.Cream, ui.OnClickBuyOldman);
