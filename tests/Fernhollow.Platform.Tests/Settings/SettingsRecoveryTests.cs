@@ -26,6 +26,15 @@ public sealed class SettingsRecoveryTests
         """{ "format": 1, "ints": { "gold": 1 }, "floats": { "gold": 1.0 } }""",
         """{ "format": 1, "ints": { "gold": 1, "gold": 2 } }""",
         """{ "format": 1, "format": 1 }""",
+
+        // Files that a notice would quote: names with line breaks, very long names, halves of surrogate pairs.
+        """{ "format": 1, "ints": { "two\nlines": "x" } }""",
+        """{ "format": 1, "floats": { "a\u2028b": true } }""",
+        """{ "format": 1, "ints": { "x\ry": 1, "x\ry": 2 } }""",
+        $$"""{ "format": 1, "ints": { "{{new string('k', 100_000)}}": [] } }""",
+        """{ "format": 1, "ints": { "\ud800": 1 } }""",
+        """{ "format": 1, "floats": { "speed": "\udc00" } }""",
+        """{ "format": 1, "garden": { "\ud800": [] } }""",
     };
 
     [Theory]
@@ -43,6 +52,8 @@ public sealed class SettingsRecoveryTests
 
         var notice = Assert.Single(folder.Notices.Lines);
         Assert.Contains(folder.Aside, notice, StringComparison.Ordinal);
+        Assert.DoesNotContain(notice, c => char.IsControl(c) || c is '\u2028');
+        Assert.InRange(notice.Length, 0, folder.Aside.Length + 250);
         Assert.Equal(content, File.ReadAllText(folder.Aside));
         using var reopened = folder.Open();
         Assert.Equal(9, reopened.ReadInt("gold", 0));
