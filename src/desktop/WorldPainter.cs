@@ -29,6 +29,7 @@ internal sealed class WorldPainter
     private static readonly Color Stake = new(232, 170, 80, 255);
     private static readonly Color ShadowColour = new(70, 50, 40, 70);
 
+    private readonly LampLights lamps = new();
     private Vector3 eye;
     private Vector3 across;
     private float halfWidth;
@@ -45,14 +46,40 @@ internal sealed class WorldPainter
         eye = camera.Owner.Position;
         across = camera.Owner.Right;
         halfWidth = camera.OrthographicSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
-        Raylib.BeginMode3D(ToRender(camera));
         var roots = stage.Roots;
+        lamps.Clear();
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectLamps(roots[i]);
+        }
+
+        ShadedBox.Lamps = lamps;
+        Raylib.BeginMode3D(ToRender(camera));
         for (var i = 0; i < roots.Count; i++)
         {
             Draw(roots[i]);
         }
 
         Raylib.EndMode3D();
+        ShadedBox.Lamps = null;
+    }
+
+    private void CollectLamps(SceneObject node)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        if (node.Get<Lamp>() is { IsOn: true } lamp && Visible(node.Position, lamp.Range))
+        {
+            lamps.Add(WorldSpace.ToRender(node.Position), lamp.Range, Colours.Of(lamp.Colour));
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            CollectLamps(node.GetChild(i));
+        }
     }
 
     private static Camera3D ToRender(ViewCamera camera)

@@ -9,7 +9,7 @@ namespace Fernhollow.App.CommandLine;
 /// </summary>
 public static class CommandLineParser
 {
-    private static readonly OptionSpec[] Table =
+    private static readonly CommandOption[] Table =
     [
         new("--help", null, "print this help and exit", (o, _) => o with { Help = true }),
         new("--scene", "NAME", "start in this scene (default: the first scene, 'title')", (o, v) => o with { Scene = v }),
@@ -37,11 +37,11 @@ public static class CommandLineParser
             var arg = args[i];
             var equals = arg.IndexOf('=', StringComparison.Ordinal);
             var name = arg.StartsWith("--", StringComparison.Ordinal) && equals > 0 ? arg[..equals] : arg;
-            var spec = Array.Find(Table, s => s.Name == name) ?? throw new UsageException($"Unknown argument '{arg}' (see --help).");
+            var option = Array.Find(Table, s => s.Name == name) ?? throw new UsageException($"Unknown argument '{arg}' (see --help).");
             string value;
-            if (spec.Value is null)
+            if (option.Value is null)
             {
-                value = equals > 0 ? throw new UsageException($"{spec.Name} takes no value.") : "";
+                value = equals > 0 ? throw new UsageException($"{option.Name} takes no value.") : "";
             }
             else if (equals > 0)
             {
@@ -49,10 +49,10 @@ public static class CommandLineParser
             }
             else
             {
-                value = i + 1 < args.Count ? args[++i] : throw new UsageException($"{spec.Name} needs a value: {spec.Value}.");
+                value = i + 1 < args.Count ? args[++i] : throw new UsageException($"{option.Name} needs a value: {option.Value}.");
             }
 
-            options = spec.Apply(options, value);
+            options = option.Apply(options, value);
         }
 
         if (options.ScreenshotPath is not null && options.Headless)
@@ -87,10 +87,10 @@ public static class CommandLineParser
     private static string BuildHelp()
     {
         var text = new StringBuilder("Usage: fernhollow [options]\n\nOptions:\n");
-        foreach (var spec in Table)
+        foreach (var option in Table)
         {
-            var left = spec.Value is null ? spec.Name : $"{spec.Name} {spec.Value}";
-            text.Append(CultureInfo.InvariantCulture, $"  {left,-34} {spec.Help}\n");
+            var left = option.Value is null ? option.Name : $"{option.Name} {option.Value}";
+            text.Append(CultureInfo.InvariantCulture, $"  {left,-34} {option.Help}\n");
         }
 
         text.Append("\nExit codes: 0 done, 1 failure, 2 bad command line, 3 the store is in use by another running game.\n");
