@@ -39,31 +39,25 @@ internal static class SettingsDump
         var shown = new StringBuilder(key.Length + 8);
         foreach (var c in key)
         {
-            switch (c)
+            var named = c switch
             {
-                case '\\':
-                    shown.Append(@"\\");
-                    break;
-                case '\t':
-                    shown.Append(@"\t");
-                    break;
-                case '\n':
-                    shown.Append(@"\n");
-                    break;
-                case '\r':
-                    shown.Append(@"\r");
-                    break;
-                default:
-                    if (Escaped.Contains(c))
-                    {
-                        shown.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
-                    }
-                    else
-                    {
-                        shown.Append(c);
-                    }
-
-                    break;
+                '\\' => @"\\",
+                '\t' => @"\t",
+                '\n' => @"\n",
+                '\r' => @"\r",
+                _ => null,
+            };
+            if (named is not null)
+            {
+                shown.Append(named);
+            }
+            else if (Escaped.Contains(c))
+            {
+                shown.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+            }
+            else
+            {
+                shown.Append(c);
             }
         }
 
