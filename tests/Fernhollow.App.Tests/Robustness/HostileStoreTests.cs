@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fernhollow.App.Hosting;
 using Fernhollow.App.Tests.Support;
 using Fernhollow.Platform.Settings;
@@ -16,6 +17,7 @@ public sealed class HostileStoreTests(ITestOutputHelper log) : IDisposable
     private const int SampleEvery = 50;
 
     private static readonly int Seed = TestParameter.Int("FERNHOLLOW_HOSTILE_SEED", 20261224);
+    private static readonly Lazy<StoreFile> RealFile = new(MakeRealFile);
 
     private readonly string root = Directory.CreateTempSubdirectory("fh-hostile-").FullName;
     private int folders;
@@ -57,8 +59,6 @@ public sealed class HostileStoreTests(ITestOutputHelper log) : IDisposable
 
     private static IReadOnlyList<StoreCase> Cases() => HostileStores.Generate(Seed, RealFile.Value);
 
-    private static readonly Lazy<StoreFile> RealFile = new(MakeRealFile);
-
     // A file of the game's own making from forty minutes of play, with the other game's floats and a member that neither knows.
     private static StoreFile MakeRealFile()
     {
@@ -94,7 +94,7 @@ public sealed class HostileStoreTests(ITestOutputHelper log) : IDisposable
 
     private string? Failure(StoreCase files, string[] pace, Func<IReadOnlyList<string>, (int, string, string)> start)
     {
-        var folder = Path.Combine(root, Interlocked.Increment(ref folders).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var folder = Path.Combine(root, Interlocked.Increment(ref folders).ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(Path.Combine(folder, "scratch"));
         var store = Path.Combine(folder, "settings.json");
         try
