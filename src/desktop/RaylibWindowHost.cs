@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Fernhollow.App.Hosting;
 using Fernhollow.Platform.Input;
@@ -20,7 +21,7 @@ internal sealed class RaylibWindowHost : IWindowHost
     // A stall (a dragged window, a slow disk) slows the game instead of jumping it forward.
     private const float MaxRealFrameTime = 0.1f;
 
-    public void Run(FrameLoop loop, FrameClock clock, SceneDirector director, WindowRun run)
+    public WindowFigures Run(FrameLoop loop, FrameClock clock, SceneDirector director, WindowRun run)
     {
         if (!DisplayCheck.IsAvailable())
         {
@@ -38,8 +39,10 @@ internal sealed class RaylibWindowHost : IWindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+            Raylib.SetTargetFPS(run.Unpaced ? 0 : 60);
             using var painter = new ScenePainter();
+            var samples = new FrameSamples();
+            var firstFrame = 0.0;
             while (!Raylib.WindowShouldClose() && !run.StopRequested() && (run.Seconds is not { } limit || clock.Time + 1e-9 < limit))
             {
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -50,16 +53,31 @@ internal sealed class RaylibWindowHost : IWindowHost
                 }
 
                 Feed(run.Input);
+                var started = Stopwatch.GetTimestamp();
                 loop.Step(Math.Min(Raylib.GetFrameTime(), MaxRealFrameTime));
+                var updated = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
                 painter.Draw(director.Current, screen, run.Input.PointerPosition);
                 Raylib.EndDrawing();
+                samples.Add(updated - started, Stopwatch.GetTimestamp() - updated);
+                if (samples.Frames == 1)
+                {
+                    firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                }
             }
 
             if (run.ScreenshotPath is { } path)
             {
                 SaveScreenshot(path);
             }
+
+            return new WindowFigures(
+                firstFrame,
+                samples.Frames,
+                samples.Percentile(ofUpdate: true, ofDraw: true, 0.5),
+                samples.Percentile(ofUpdate: true, ofDraw: true, 0.99),
+                samples.Percentile(ofUpdate: true, ofDraw: false, 0.99),
+                samples.Percentile(ofUpdate: false, ofDraw: true, 0.99));
         }
         finally
         {

@@ -9,7 +9,7 @@ internal sealed class ScenePainter : IDisposable
 {
     private static readonly Color Backdrop = new(244, 230, 206, 255);
 
-    private readonly TextFont font = new();
+    private readonly TextFont font = new(Console.Error);
     private readonly WorldPainter world = new();
     private readonly HudPainter hud;
 

@@ -21,6 +21,9 @@ internal static class ShadedBox
         (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY),
     ];
 
+    /// <summary>The lamps that light boxes this frame; none until the view sets them.</summary>
+    public static LampLights? Lamps { get; set; }
+
     /// <summary>Draws a box at a render-space centre and rotation with the given full size.</summary>
     public static void Draw(Vector3 centre, Quaternion rotation, Vector3 size, Color colour)
     {
@@ -31,6 +34,11 @@ internal static class ShadedBox
             var worldNormal = Vector3.Transform(normal, rotation);
             var light = 0.62f + (0.38f * MathF.Max(0f, Vector3.Dot(worldNormal, Light)));
             var lit = Colours.Lit(colour, light);
+            if (Lamps is { } lamps)
+            {
+                lit = lamps.Light(lit, centre + (worldNormal * Vector3.Dot(Vector3.Abs(normal), half)), worldNormal);
+            }
+
             Rlgl.Color4ub(lit.R, lit.G, lit.B, lit.A);
             var c = normal * half;
             var du = u * half;

@@ -4,53 +4,74 @@ using Raylib_cs;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// The HUD's font: a smooth system font when the machine has one, else the built-in one. Loaded
-/// after the window exists and unloaded before it closes.
+/// The HUD's font: a system TrueType font, rasterised once for every size it is drawn at (sizes
+/// are rounded to whole pixels), so text stays crisp at any window size. Without one the
+/// built-in font serves, and a single line says so. Fonts load after the window exists and are
+/// unloaded before it closes.
 /// </summary>
 internal sealed class TextFont : IDisposable
 {
+    private const int SmallestSize = 8;
+    private const int LargestSize = 160;
+
     private static readonly string[] Candidates =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
         "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
         @"C:\Windows\Fonts\arialbd.ttf",
     ];
 
-    private readonly Font font;
-    private readonly bool loaded;
+    private readonly string? path = Array.Find(Candidates, File.Exists);
+    private readonly Font?[] bySize = new Font?[LargestSize + 1];
 
-    public TextFont()
+    public TextFont(TextWriter log)
     {
-        var path = Array.Find(Candidates, File.Exists);
-        if (path is not null)
+        if (path is null)
         {
-            font = Raylib.LoadFontEx(path, 64, null, 0);
-            loaded = font.Texture.Id != 0;
-        }
-
-        if (loaded)
-        {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        }
-        else
-        {
-            font = Raylib.GetFontDefault();
+            log.WriteLine("No TrueType font was found; the HUD uses the built-in font.");
         }
     }
 
-    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(font, text, size, Spacing(size));
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(At(size, out var pixels), text, pixels, Spacing(pixels));
 
-    public void Draw(string text, Vector2 at, float size, Color colour) => Raylib.DrawTextEx(font, text, at, size, Spacing(size), colour);
+    public void Draw(string text, Vector2 at, float size, Color colour)
+    {
+        var font = At(size, out var pixels);
+        Raylib.DrawTextEx(font, text, at, pixels, Spacing(pixels), colour);
+    }
 
     public void Dispose()
     {
-        if (loaded)
+        foreach (var font in bySize)
         {
-            Raylib.UnloadFont(font);
+            if (font is { } loaded)
+            {
+                Raylib.UnloadFont(loaded);
+            }
         }
     }
 
-    private static float Spacing(float size) => size / 48f;
+    private Font At(float size, out int pixels)
+    {
+        pixels = Math.Clamp((int)MathF.Round(size), SmallestSize, LargestSize);
+        if (path is null)
+        {
+            return Raylib.GetFontDefault();
+        }
+
+        if (bySize[pixels] is { } cached)
+        {
+            return cached;
+        }
+
+        var font = Raylib.LoadFontEx(path, pixels, null, 0);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        bySize[pixels] = font;
+        return font;
+    }
+
+    private static float Spacing(int pixels) => pixels / 48f;
 }

@@ -11,16 +11,28 @@ using Raylib_cs;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// Draws the 3D view through the stage's main camera: floors, walls and the footprints of
-/// furniture as lit boxes.
+/// Draws the 3D view through the stage's main camera: floors, walls, foundations, furniture by
+/// tag, residents as posed figures, lamps, bursts and blob shadows. Everything is lit boxes and
+/// flat quads, one primitive, so the renderer batches the whole view into a few draw calls.
 /// </summary>
 internal sealed class WorldPainter
 {
+    private const float FloorThickness = 0.06f;
+
+    // How far a piece or a resident may reach from its origin; beyond the view by more, it is skipped.
+    private const float Reach = 2.5f;
+
     private static readonly Color Floor = new(222, 190, 150, 255);
     private static readonly Color Wall = new(246, 232, 210, 255);
     private static readonly Color Piece = new(196, 132, 92, 255);
+    private static readonly Color Slab = new(214, 204, 186, 255);
+    private static readonly Color Stake = new(232, 170, 80, 255);
     private static readonly Color ShadowColour = new(70, 50, 40, 70);
-    private const float FloorThickness = 0.06f;
+
+    private readonly LampLights lamps = new();
+    private Vector3 eye;
+    private Vector3 across;
+    private float halfWidth;
 
     public void Draw(Stage stage)
     {
@@ -29,14 +41,45 @@ internal sealed class WorldPainter
             return;
         }
 
-        Raylib.BeginMode3D(ToRender(camera));
+        // The home is a row of rooms and the view shows about one and a half of them, so only what
+        // lies across the view is drawn.
+        eye = camera.Owner.Position;
+        across = camera.Owner.Right;
+        halfWidth = camera.OrthographicSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
         var roots = stage.Roots;
+        lamps.Clear();
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectLamps(roots[i]);
+        }
+
+        ShadedBox.Lamps = lamps;
+        Raylib.BeginMode3D(ToRender(camera));
         for (var i = 0; i < roots.Count; i++)
         {
             Draw(roots[i]);
         }
 
         Raylib.EndMode3D();
+        ShadedBox.Lamps = null;
+    }
+
+    private void CollectLamps(SceneObject node)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        if (node.Get<Lamp>() is { IsOn: true } lamp && Visible(node.Position, lamp.Range))
+        {
+            lamps.Add(WorldSpace.ToRender(node.Position), lamp.Range, Colours.Of(lamp.Colour));
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            CollectLamps(node.GetChild(i));
+        }
     }
 
     private static Camera3D ToRender(ViewCamera camera)
@@ -53,7 +96,9 @@ internal sealed class WorldPainter
         };
     }
 
-    private static void Draw(SceneObject node)
+    private bool Visible(Vector3 at, float radius) => MathF.Abs(Vector3.Dot(at - eye, across)) <= halfWidth + radius;
+
+    private void Draw(SceneObject node)
     {
         if (!node.ActiveSelf)
         {
@@ -63,23 +108,69 @@ internal sealed class WorldPainter
         if (node.Get<WalkableFloor>() is { } floor)
         {
             var size = new Vector3(floor.Size.X, FloorThickness, floor.Size.Y) * node.WorldScale;
-            Box(node, floor.Centre - new Vector3(0, FloorThickness / 2, 0), size, Floor);
+            if (Visible(node.Position, size.Length() / 2))
+            {
+                Box(node, floor.Centre - new Vector3(0, FloorThickness / 2, 0), size, Floor);
+            }
         }
 
+        if (node.Get<BoxVolume>() is { } volume && node.Tag.Length == 0)
+        {
+            DrawVolume(node, volume);
+        }
+
+        if (Visible(node.Position, Reach))
+        {
+            DrawPiece(node);
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Draw(node.GetChild(i));
+        }
+    }
+
+    private void DrawVolume(SceneObject node, BoxVolume volume)
+    {
+        var size = volume.Size * node.WorldScale;
+        if (!Visible(node.TransformPoint(volume.Centre), size.Length() / 2))
+        {
+            return;
+        }
+
+        if (node.Name.EndsWith(" foundation", StringComparison.Ordinal))
+        {
+            Foundation(node, volume.Centre, size);
+        }
+        else
+        {
+            Box(node, volume.Centre, size, node.Name.StartsWith("Wall", StringComparison.Ordinal) ? Wall : Piece);
+        }
+    }
+
+    private static void DrawPiece(SceneObject node)
+    {
         if (node.Get<WalkingAgent>() is { } agent)
         {
             var body = node.ChildCount > 0 ? node.GetChild(0).Get<AnimationStates>() : null;
             Shadow(node.Position, 0.34f);
             FigurePainter.Draw(node.Position, Level(node.Rotation), node.LocalScale.Y, FigurePose.Of(body, agent), FigureLook.For(node.Name));
         }
-        else if (node.Tag.Length > 0 && FurnitureModels.TryGet(node.Tag, out var parts))
+        else if (node.Tag.Length > 0)
         {
-            Shadow(node.Position, 0.6f);
-            DrawModel(node, parts, Opening.Of(node.Get<AnimationStates>()));
-        }
-        else if (node.Get<BoxVolume>() is { } volume)
-        {
-            Box(node, volume.Centre, volume.Size * node.WorldScale, node.Name.StartsWith("Wall", StringComparison.Ordinal) ? Wall : Piece);
+            if (FurnitureModels.TryGet(node.Tag, out var parts))
+            {
+                if (node.Tag != "InteractiveWindow")
+                {
+                    Shadow(node.Position, 0.6f);
+                }
+
+                DrawModel(node, parts, Opening.Of(node.Get<AnimationStates>()));
+            }
+            else if (node.Get<BoxVolume>() is { } volume)
+            {
+                Box(node, volume.Centre, volume.Size * node.WorldScale, Piece);
+            }
         }
 
         if (node.Get<Lamp>() is { IsOn: true } lamp)
@@ -91,10 +182,18 @@ internal sealed class WorldPainter
         {
             Sparks(burst);
         }
+    }
 
-        for (var i = 0; i < node.ChildCount; i++)
+    // An unbought room: a bare slab with survey stakes at its corners.
+    private static void Foundation(SceneObject node, Vector3 centre, Vector3 size)
+    {
+        Box(node, centre, size, Slab);
+        var half = size / 2;
+        for (var corner = 0; corner < 4; corner++)
         {
-            Draw(node.GetChild(i));
+            var x = (corner & 1) == 0 ? -half.X + 0.3f : half.X - 0.3f;
+            var z = (corner & 2) == 0 ? -half.Z + 0.3f : half.Z - 0.3f;
+            Box(node, new Vector3(x, 0.3f, z), new Vector3(0.08f, 0.6f, 0.08f), Stake);
         }
     }
 
@@ -106,18 +205,15 @@ internal sealed class WorldPainter
         return forward.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(forward)) : Quaternion.Identity;
     }
 
-    private static void Shadow(Vector3 foot, float radius)
-    {
-        var centre = WorldSpace.ToRender(foot with { Y = foot.Y + 0.012f });
-        Raylib.DrawCylinder(centre, radius, radius, 0.004f, 12, ShadowColour);
-    }
+    private static void Shadow(Vector3 foot, float radius) =>
+        FlatDisc.Draw(WorldSpace.ToRender(foot with { Y = foot.Y + 0.012f }), radius, ShadowColour);
 
     private static void Glow(Vector3 at, Lamp lamp)
     {
         var light = Colours.Of(lamp.Colour);
-        Raylib.DrawSphere(WorldSpace.ToRender(at), 0.09f, light);
+        ShadedBox.Draw(WorldSpace.ToRender(at), Quaternion.Identity, new Vector3(0.16f), Colours.Lit(light, 1.3f));
         var pool = Math.Min(lamp.Range * 0.18f, 1.4f);
-        Raylib.DrawCylinder(WorldSpace.ToRender(at with { Y = 0.015f }), pool, pool, 0.004f, 20, Colours.Faded(light, 0.35f));
+        FlatDisc.Draw(WorldSpace.ToRender(at with { Y = 0.016f }), pool, Colours.Faded(light, 0.35f));
     }
 
     private static void Sparks(BurstEffect burst)
@@ -125,7 +221,7 @@ internal sealed class WorldPainter
         foreach (ref readonly var particle in burst.Particles)
         {
             var fade = 1f - Math.Clamp(particle.Age / burst.Lifetime, 0f, 1f);
-            Raylib.DrawCube(WorldSpace.ToRender(particle.Position), 0.08f * fade + 0.02f, 0.08f * fade + 0.02f, 0.08f * fade + 0.02f, Colours.Faded(Colours.Of(particle.Colour), fade));
+            ShadedBox.Draw(WorldSpace.ToRender(particle.Position), Quaternion.Identity, new Vector3((0.08f * fade) + 0.02f), Colours.Faded(Colours.Of(particle.Colour), fade));
         }
     }
 

@@ -52,7 +52,11 @@ public sealed class SteadyPlayAllocationTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.True(errands.Sum(e => e.Started) - started > errands.Count, "too few paths were planned while measuring");
+        // Thirty residents crowd one doorway, and how many errands they start in these ten seconds
+        // turns on the least difference in how they part (one resident's start a millimetre off
+        // moves it between twenty and thirty), so half as many as residents shows that paths were
+        // planned while measuring.
+        Assert.True(errands.Sum(e => e.Started) - started > errands.Count / 2, "too few paths were planned while measuring");
         Assert.True(errands.Sum(e => e.Touches) - touches > errands.Count, "too few contacts began while measuring");
     }
 

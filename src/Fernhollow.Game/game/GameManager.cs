@@ -180,7 +180,7 @@ public sealed class GameManager : SceneBehaviour
 
     private void CalcMoneyByTimer()
     {
-        moneyByTimer = rooms.GetCountCharactersOpened() * (moneyByTimerDefault + buyHappy.GetHint());
+        moneyByTimer = Saturating.Multiply(rooms.GetCountCharactersOpened(), Saturating.Add(moneyByTimerDefault, buyHappy.GetHint()));
         ui.SetBalanceHint(moneyByTimer);
         ui.SetHappyHint(buyHappy.GetHintNext());
         ui.SetCharacterHint(rooms.GetCountCharactersOpened());

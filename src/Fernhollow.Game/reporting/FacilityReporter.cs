@@ -5,12 +5,14 @@ namespace Fernhollow.Reporting;
 /// <summary>
 /// Watches a running facility for the <see cref="PlayReport"/>. Openings only follow a purchase,
 /// and every purchase changes the balance, so the balance notice marks the next frame for a look at
-/// the open counts; nothing else is read between notices. The balance and income are sampled at
-/// each whole minute of game time. It sits on the manager's object, where residents can find it.
+/// the open counts; between notices only the balance itself is read, for the ledger of what it gained
+/// and lost. The balance and income are sampled at each whole minute of game time, and what is live
+/// at each whole hour. It sits on the manager's object, where residents can find it.
 /// </summary>
 public sealed class FacilityReporter : SceneBehaviour, IFrameStep
 {
     private const double MinuteSeconds = 60;
+    private const double HourSeconds = 3600;
 
     private PlayReport report = null!;
     private GameManager manager = null!;
@@ -19,6 +21,8 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
     private int[] seenResidents = [];
     private bool changed;
     private int nextMinute;
+    private int nextHour;
+    private int balanceSeen;
 
     public PlayReport Report => report;
 
@@ -44,6 +48,13 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
             report.Minute(nextMinute, manager.BalanceValue, manager.MoneyByTimer);
             nextMinute++;
         }
+
+        if (Clock.Time + 1e-9 >= nextHour * HourSeconds)
+        {
+            // A full collection first, so that the figure is what is live rather than what awaits collection.
+            report.Hour(nextHour, Stage.CountObjects(), Stage.Routines.LiveCount, GC.GetTotalMemory(forceFullCollection: true));
+            nextHour++;
+        }
     }
 
     protected override void OnCreated()
@@ -59,13 +70,25 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
         }
 
         nextMinute = (int)(Clock.Time / MinuteSeconds) + 1;
+        nextHour = (int)(Clock.Time / HourSeconds) + 1;
     }
 
-    protected override void OnFirstActive() => Balance.OnChangedBalance.Subscribe(MarkChanged);
+    protected override void OnFirstActive()
+    {
+        balanceSeen = manager.BalanceValue;
+        report.OpenLedger();
+        Balance.OnChangedBalance.Subscribe(BalanceChanged);
+    }
 
-    protected override void OnDisabled() => Balance.OnChangedBalance.Unsubscribe(MarkChanged);
+    protected override void OnDisabled() => Balance.OnChangedBalance.Unsubscribe(BalanceChanged);
 
-    private void MarkChanged() => changed = true;
+    private void BalanceChanged()
+    {
+        changed = true;
+        var balance = manager.BalanceValue;
+        report.Paid((long)balance - balanceSeen);
+        balanceSeen = balance;
+    }
 
     private Room RoomAt(int index) => manager.rooms.Owner.GetChild(index).Get<Room>()!;
 

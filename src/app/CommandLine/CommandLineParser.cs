@@ -9,11 +9,11 @@ namespace Fernhollow.App.CommandLine;
 /// </summary>
 public static class CommandLineParser
 {
-    private static readonly OptionSpec[] Table =
+    private static readonly CommandOption[] Table =
     [
         new("--help", null, "print this help and exit", (o, _) => o with { Help = true }),
         new("--scene", "NAME", "start in this scene (default: the first scene, 'title')", (o, v) => o with { Scene = v }),
-        new("--settings", "PATH", "the store file of saved progress; its folder also holds its backup and lock", (o, v) => o with { SettingsPath = v }),
+        new("--settings", "PATH", "the store file of saved progress; its folder also holds its backup and lock", (o, v) => o with { SettingsPath = FilePath("--settings", v) }),
         new("--headless", null, "run without a window, with a fixed frame time, as fast as the machine allows", (o, _) => o with { Headless = true }),
         new("--frame-time", "SECONDS", "headless: game time of one frame, above 0 and at most 1 (default 1/60)", (o, v) => o with { FrameTime = FrameTime(v) }),
         new("--seconds", "S", "run S seconds of game time, then exit cleanly", (o, v) => o with { Seconds = Positive("--seconds", v) }),
@@ -21,8 +21,9 @@ public static class CommandLineParser
         new("--set", "KEY=int:V|KEY=float:V", "write a value to the store before the first scene is built (repeatable)", (o, v) => o with { Settings = [.. o.Settings, SettingAssignment.Parse(v)] }),
         new("--dump-settings", null, "at exit, print every stored key as key<TAB>int|float<TAB>value, sorted by key", (o, _) => o with { DumpSettings = true }),
         new("--autoplay", null, "headless: each second, click the first purchase that can be made: room, resident, furniture, happiness", (o, _) => o with { Autoplay = true }),
-        new("--report", null, "at exit, print every opening's game time and each minute's balance and income, tab-separated", (o, _) => o with { Report = true }),
-        new("--screenshot", "PATH", "windowed: save the last frame as a PNG image", (o, v) => o with { ScreenshotPath = v }),
+        new("--unpaced", null, "windowed: draw frames as fast as possible instead of 60 a second, to measure them", (o, _) => o with { Unpaced = true }),
+        new("--report", null, "at exit, print every opening's game time, each minute's balance and income, and where the camera stood, tab-separated", (o, _) => o with { Report = true }),
+        new("--screenshot", "PATH", "windowed: save the last frame as a PNG image", (o, v) => o with { ScreenshotPath = FilePath("--screenshot", v) }),
     ];
 
     public static string HelpText { get; } = BuildHelp();
@@ -36,11 +37,11 @@ public static class CommandLineParser
             var arg = args[i];
             var equals = arg.IndexOf('=', StringComparison.Ordinal);
             var name = arg.StartsWith("--", StringComparison.Ordinal) && equals > 0 ? arg[..equals] : arg;
-            var spec = Array.Find(Table, s => s.Name == name) ?? throw new UsageException($"Unknown argument '{arg}' (see --help).");
+            var option = Array.Find(Table, s => s.Name == name) ?? throw new UsageException($"Unknown argument '{arg}' (see --help).");
             string value;
-            if (spec.Value is null)
+            if (option.Value is null)
             {
-                value = equals > 0 ? throw new UsageException($"{spec.Name} takes no value.") : "";
+                value = equals > 0 ? throw new UsageException($"{option.Name} takes no value.") : "";
             }
             else if (equals > 0)
             {
@@ -48,10 +49,10 @@ public static class CommandLineParser
             }
             else
             {
-                value = i + 1 < args.Count ? args[++i] : throw new UsageException($"{spec.Name} needs a value: {spec.Value}.");
+                value = i + 1 < args.Count ? args[++i] : throw new UsageException($"{option.Name} needs a value: {option.Value}.");
             }
 
-            options = spec.Apply(options, value);
+            options = option.Apply(options, value);
         }
 
         if (options.ScreenshotPath is not null && options.Headless)
@@ -72,6 +73,10 @@ public static class CommandLineParser
         return options;
     }
 
+    // An empty path names no file: the store could not even be looked for.
+    private static string FilePath(string option, string value) =>
+        value.Length > 0 ? value : throw new UsageException($"{option} needs a path, not an empty value.");
+
     private static float FrameTime(string value)
     {
         var seconds = Positive("--frame-time", value);
@@ -86,10 +91,10 @@ public static class CommandLineParser
     private static string BuildHelp()
     {
         var text = new StringBuilder("Usage: fernhollow [options]\n\nOptions:\n");
-        foreach (var spec in Table)
+        foreach (var option in Table)
         {
-            var left = spec.Value is null ? spec.Name : $"{spec.Name} {spec.Value}";
-            text.Append(CultureInfo.InvariantCulture, $"  {left,-34} {spec.Help}\n");
+            var left = option.Value is null ? option.Name : $"{option.Name} {option.Value}";
+            text.Append(CultureInfo.InvariantCulture, $"  {left,-34} {option.Help}\n");
         }
 
         text.Append("\nExit codes: 0 done, 1 failure, 2 bad command line, 3 the store is in use by another running game.\n");

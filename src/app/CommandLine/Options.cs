@@ -27,5 +27,8 @@ public sealed record Options
 
     public bool Report { get; init; }
 
+    /// <summary>Windowed: draw as fast as the machine allows, to measure what a frame costs.</summary>
+    public bool Unpaced { get; init; }
+
     public string? ScreenshotPath { get; init; }
 }

@@ -1,9 +1,17 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Fernhollow.Platform.Navigation;
 
 /// <summary>
-/// A* over the open cells of a <see cref="WalkMap"/>, eight ways, never cutting the corner of a
-/// closed cell. Its buffers are kept between searches and marked with a search number instead of
-/// cleared, so a search allocates nothing once they fit the map.
+/// Shortest paths over the open cells of a <see cref="WalkMap"/>, eight ways, never cutting the
+/// corner of a closed cell: A* over jump points. From each cell it takes it scans straight and
+/// diagonal runs of open cells and queues only the cells where a shortest way may turn (a closed
+/// cell just behind an open one beside the run), so that the open middle of a room costs a scan
+/// and no queueing. The way found is as short as plain A* finds over every cell. Its buffers are
+/// kept between searches and marked with a search number instead of cleared, so a search
+/// allocates nothing once they fit the map.
 /// </summary>
 internal sealed class CellSearch
 {
@@ -14,34 +22,47 @@ internal sealed class CellSearch
     // along walls into crowds at doorways, so the way found stays the shortest.
     private const float Lean = 1.0001f;
 
+
     private float[] cost = [];
     private int[] came = [];
     private int[] marked = [];
     private int[] closed = [];
-    private int[] heapCells = new int[256];
-    private float[] heapKeys = new float[256];
+    private ulong[] heap = new ulong[256];
+    private bool[] open = [];
+    private ulong[] rows = [];
+    private ulong[] columns = [];
+    private int rowWords;
+    private int columnWords;
     private int heapCount;
     private int search;
+    private int width;
+    private int goalX;
+    private int goalZ;
 
-    /// <summary>Cells opened by the last search, for the benchmark's curiosity and the tests'.</summary>
+    /// <summary>Jump points taken by the last search, for the benchmark's curiosity and the tests'.</summary>
     public int Opened { get; private set; }
 
     /// <summary>
     /// Finds the path from <paramref name="start"/> to <paramref name="goal"/>, both open cells of
-    /// one region, and writes its cells into <paramref name="cells"/> from start to goal.
+    /// one region, and writes its cells into <paramref name="cells"/> from start to goal, every
+    /// cell of it, each a side or a corner from the one before.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Find(WalkMap map, int start, int goal, List<int> cells)
     {
         Prepare(map.CellCount);
         cells.Clear();
-        var goalX = map.X(goal);
-        var goalZ = map.Z(goal);
+        open = map.OpenCells;
+        rows = map.RowBits;
+        columns = map.ColumnBits;
+        rowWords = map.RowWords;
+        columnWords = map.ColumnWords;
+        width = map.Width;
+        goalX = map.X(goal);
+        goalZ = map.Z(goal);
         heapCount = 0;
         Opened = 0;
-        var open = map.Open;
-        var width = map.Width;
-        Span<int> steps = [1, -1, width, -width, width + 1, width - 1, -width + 1, -width - 1];
-        Reach(start, start, 0f, Estimate(map.X(start), map.Z(start), goalX, goalZ));
+        Reach(start, start, 0f, Estimate(Math.Abs(map.X(start) - goalX), Math.Abs(map.Z(start) - goalZ)));
         while (heapCount > 0)
         {
             var cell = Pop();
@@ -57,52 +78,244 @@ internal sealed class CellSearch
                 break;
             }
 
-            for (var i = 0; i < 8; i++)
-            {
-                var next = cell + steps[i];
-                if (!open[next] || closed[next] == search)
-                {
-                    continue;
-                }
-
-                // A diagonal step needs both side cells open, so it never cuts a closed corner.
-                var diagonal = i >= 4;
-                if (diagonal && !(open[cell + steps[i & 1]] && open[cell + steps[i < 6 ? 2 : 3]]))
-                {
-                    continue;
-                }
-
-                var through = cost[cell] + (diagonal ? Diagonal : 1f);
-                if (marked[next] != search || through < cost[next])
-                {
-                    Reach(next, cell, through, through + Estimate(next % width, next / width, goalX, goalZ));
-                }
-            }
+            Expand(cell, cell == start);
         }
 
+        open = [];
         if (closed[goal] != search)
         {
             return;
         }
 
-        for (var cell = goal; ; cell = came[cell])
+        // Jump points lie on straight or diagonal runs from one another; the run's cells go in between.
+        for (var point = goal; point != start; point = came[point])
         {
-            cells.Add(cell);
-            if (cell == start)
+            var from = came[point];
+            var step = StepToward(point, from);
+            for (var at = point; at != from; at += step)
             {
-                break;
+                cells.Add(at);
             }
         }
 
+        cells.Add(start);
         cells.Reverse();
     }
 
-    private static float Estimate(int x, int z, int goalX, int goalZ)
+    /// <summary>Scans on from a jump point, in the directions that a shortest way through it may take.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Expand(int cell, bool first)
     {
-        var dx = Math.Abs(x - goalX);
-        var dz = Math.Abs(z - goalZ);
-        return (Math.Max(dx, dz) + ((Diagonal - 1f) * Math.Min(dx, dz))) * Lean;
+        var x = cell % width;
+        var z = cell / width;
+        if (first)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                for (var dz = -1; dz <= 1; dz++)
+                {
+                    if (dx != 0 || dz != 0)
+                    {
+                        Try(cell, x, z, dx, dz);
+                    }
+                }
+            }
+
+            return;
+        }
+
+        var from = came[cell];
+        var ddx = Math.Sign(x - (from % width));
+        var ddz = Math.Sign(z - (from / width));
+        if (ddx != 0 && ddz != 0)
+        {
+            Try(cell, x, z, ddx, 0);
+            Try(cell, x, z, 0, ddz);
+            Try(cell, x, z, ddx, ddz);
+            return;
+        }
+
+        // Along a side step, a cell beside that is open with a closed one behind it can only be
+        // reached shortest through here: turn toward it, straight and diagonally.
+        var open = this.open;
+        if (ddx != 0)
+        {
+            Try(cell, x, z, ddx, 0);
+            for (var side = -1; side <= 1; side += 2)
+            {
+                var beside = cell + (side * width);
+                if (open[beside] && !open[beside - ddx])
+                {
+                    Try(cell, x, z, 0, side);
+                    Try(cell, x, z, ddx, side);
+                }
+            }
+        }
+        else
+        {
+            var ahead = ddz * width;
+            Try(cell, x, z, 0, ddz);
+            for (var side = -1; side <= 1; side += 2)
+            {
+                var beside = cell + side;
+                if (open[beside] && !open[beside - ahead])
+                {
+                    Try(cell, x, z, side, 0);
+                    Try(cell, x, z, side, ddz);
+                }
+            }
+        }
     }
+
+    private void Try(int cell, int x, int z, int dx, int dz)
+    {
+        int found;
+        int steps;
+        if (dx != 0 && dz != 0)
+        {
+            steps = JumpDiagonal(x, z, dx, dz);
+            found = steps < 0 ? -1 : cell + (steps * (dx + (dz * width)));
+        }
+        else if (dx != 0)
+        {
+            var stop = Scan(rows, rowWords, z, x, dx > 0, z == goalZ ? goalX : -1);
+            steps = Math.Abs(stop - x);
+            found = stop < 0 ? -1 : cell + (stop - x);
+        }
+        else
+        {
+            var stop = Scan(columns, columnWords, x, z, dz > 0, x == goalX ? goalZ : -1);
+            steps = Math.Abs(stop - z);
+            found = stop < 0 ? -1 : cell + ((stop - z) * width);
+        }
+
+        if (found < 0 || closed[found] == search)
+        {
+            return;
+        }
+
+        var through = cost[cell] + (dx != 0 && dz != 0 ? steps * Diagonal : steps);
+        if (marked[found] != search || through < cost[found])
+        {
+            var fx = x + (steps * dx);
+            var fz = z + (steps * dz);
+            Reach(found, cell, through, through + Estimate(Math.Abs(fx - goalX), Math.Abs(fz - goalZ)));
+        }
+    }
+
+    /// <summary>
+    /// How many steps along a diagonal lie before the first cell that is the goal or from which
+    /// a straight run finds a jump point; -1 where a corner or a closed cell stops the run first.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int JumpDiagonal(int x, int z, int dx, int dz)
+    {
+        ref var open = ref MemoryMarshal.GetArrayDataReference(this.open);
+        var along = dz * width;
+        var at = (z * width) + x;
+        for (var steps = 1; ; steps++)
+        {
+            if (!Unsafe.Add(ref open, at + dx) || !Unsafe.Add(ref open, at + along) || !Unsafe.Add(ref open, at + dx + along))
+            {
+                return -1;
+            }
+
+            at += dx + along;
+            x += dx;
+            z += dz;
+            if ((x == goalX && z == goalZ)
+                || Scan(rows, rowWords, z, x, dx > 0, z == goalZ ? goalX : -1) >= 0
+                || Scan(columns, columnWords, x, z, dz > 0, x == goalX ? goalZ : -1) >= 0)
+            {
+                return steps;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Scans one line of packed open flags from <paramref name="at"/> (exclusive) forward or back,
+    /// 64 cells a word, to the first cell that is closed (-1), the goal, or has an open cell on a
+    /// neighbouring line whose cell behind it is closed; returns that cell's place on the line.
+    /// The grid's closed outer ring ends every scan inside the line, and an open cell's
+    /// neighbouring lines are always on the grid.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int Scan(ulong[] lines, int words, int line, int at, bool forward, int goal)
+    {
+        ref var self = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(lines), line * words);
+        ref var after = ref Unsafe.Add(ref self, words);
+        ref var before = ref Unsafe.Subtract(ref self, words);
+        if (forward)
+        {
+            var w = (at + 1) >> 6;
+            var keep = ~0UL << (at + 1);
+            var carryAfter = w > 0 ? Unsafe.Add(ref after, w - 1) >> 63 : 0UL;
+            var carryBefore = w > 0 ? Unsafe.Add(ref before, w - 1) >> 63 : 0UL;
+            var goalWord = goal > at ? goal >> 6 : -1;
+            for (; ; w++)
+            {
+                var here = Unsafe.Add(ref self, w);
+                var next = Unsafe.Add(ref after, w);
+                var previous = Unsafe.Add(ref before, w);
+                var stop = ~here | (next & ~((next << 1) | carryAfter)) | (previous & ~((previous << 1) | carryBefore));
+                if (w == goalWord)
+                {
+                    stop |= 1UL << goal;
+                }
+
+                stop &= keep;
+                if (stop != 0)
+                {
+                    var bit = BitOperations.TrailingZeroCount(stop);
+                    return ((here >> bit) & 1) != 0 ? (w << 6) + bit : -1;
+                }
+
+                keep = ~0UL;
+                carryAfter = next >> 63;
+                carryBefore = previous >> 63;
+            }
+        }
+        else
+        {
+            var w = (at - 1) >> 6;
+            var keep = ~0UL >> (63 - ((at - 1) & 63));
+            var carryAfter = w + 1 < words ? Unsafe.Add(ref after, w + 1) << 63 : 0UL;
+            var carryBefore = w + 1 < words ? Unsafe.Add(ref before, w + 1) << 63 : 0UL;
+            var goalWord = goal >= 0 && goal < at ? goal >> 6 : -1;
+            for (; ; w--)
+            {
+                var here = Unsafe.Add(ref self, w);
+                var next = Unsafe.Add(ref after, w);
+                var previous = Unsafe.Add(ref before, w);
+                var stop = ~here | (next & ~((next >> 1) | carryAfter)) | (previous & ~((previous >> 1) | carryBefore));
+                if (w == goalWord)
+                {
+                    stop |= 1UL << goal;
+                }
+
+                stop &= keep;
+                if (stop != 0)
+                {
+                    var bit = 63 - BitOperations.LeadingZeroCount(stop);
+                    return ((here >> bit) & 1) != 0 ? (w << 6) + bit : -1;
+                }
+
+                keep = ~0UL;
+                carryAfter = next << 63;
+                carryBefore = previous << 63;
+            }
+        }
+    }
+
+    private int StepToward(int cell, int from)
+    {
+        var dx = Math.Sign((from % width) - (cell % width));
+        var dz = Math.Sign((from / width) - (cell / width));
+        return dx + (dz * width);
+    }
+
+    /// <summary>The octile distance over <paramref name="dx"/> by <paramref name="dz"/> cells, leant on a little.</summary>
+    private static float Estimate(int dx, int dz) => (Math.Max(dx, dz) + ((Diagonal - 1f) * Math.Min(dx, dz))) * Lean;
 
     private void Prepare(int cells)
     {
@@ -112,10 +325,7 @@ internal sealed class CellSearch
             came = new int[cells];
             marked = new int[cells];
             closed = new int[cells];
-            // A cell is queued again each time a shorter way to it is found; twice the cells is
-            // seldom outgrown.
-            heapCells = new int[cells * 2];
-            heapKeys = new float[cells * 2];
+            heap = new ulong[Math.Max(256, cells / 4)];
             search = 0;
         }
 
@@ -127,6 +337,7 @@ internal sealed class CellSearch
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Reach(int cell, int from, float through, float key)
     {
         marked[cell] = search;
@@ -135,63 +346,65 @@ internal sealed class CellSearch
         Push(cell, key);
     }
 
+    // A queued cell is one word: its key's bits above its number, so that one comparison orders
+    // two entries (keys are never negative, and such floats order as their bits do).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Push(int cell, float key)
     {
-        if (heapCount == heapCells.Length)
+        if (heapCount == heap.Length)
         {
-            Array.Resize(ref heapCells, heapCount * 2);
-            Array.Resize(ref heapKeys, heapCount * 2);
+            Array.Resize(ref heap, heapCount * 2);
         }
 
+        var entry = ((ulong)BitConverter.SingleToUInt32Bits(key) << 32) | (uint)cell;
         var i = heapCount++;
         while (i > 0)
         {
-            var parent = (i - 1) / 2;
-            if (heapKeys[parent] <= key)
+            var parent = (i - 1) >> 1;
+            var above = heap[parent];
+            if (above <= entry)
             {
                 break;
             }
 
-            heapCells[i] = heapCells[parent];
-            heapKeys[i] = heapKeys[parent];
+            heap[i] = above;
             i = parent;
         }
 
-        heapCells[i] = cell;
-        heapKeys[i] = key;
+        heap[i] = entry;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Pop()
     {
-        var top = heapCells[0];
-        var lastCell = heapCells[--heapCount];
-        var lastKey = heapKeys[heapCount];
+        var top = heap[0];
+        var last = heap[--heapCount];
+        var count = heapCount;
         var i = 0;
         while (true)
         {
             var child = (2 * i) + 1;
-            if (child >= heapCount)
+            if (child >= count)
             {
                 break;
             }
 
-            if (child + 1 < heapCount && heapKeys[child + 1] < heapKeys[child])
+            var least = heap[child];
+            if (child + 1 < count && heap[child + 1] < least)
             {
-                child++;
+                least = heap[++child];
             }
 
-            if (heapKeys[child] >= lastKey)
+            if (least >= last)
             {
                 break;
             }
 
-            heapCells[i] = heapCells[child];
-            heapKeys[i] = heapKeys[child];
+            heap[i] = least;
             i = child;
         }
 
-        heapCells[i] = lastCell;
-        heapKeys[i] = lastKey;
-        return top;
+        heap[i] = last;
+        return (int)(uint)top;
     }
 }

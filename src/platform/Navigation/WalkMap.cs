@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Fernhollow.Platform.Physics;
 
 namespace Fernhollow.Platform.Navigation;
@@ -13,12 +14,22 @@ internal sealed class WalkMap
 {
     private bool[] floor = [];
     private bool[] open = [];
+    private bool[] roomy = [];
     private int[] region = [];
     private int[] stack = [];
+    private ulong[] rowBits = [];
+    private ulong[] columnBits = [];
 
-    public WalkMap(float cellSize) => CellSize = cellSize;
+    public WalkMap(float cellSize)
+    {
+        CellSize = cellSize;
+        RoomyMargin = cellSize * 0.75f;
+    }
 
     public float CellSize { get; }
+
+    /// <summary>A little more than half a cell's diagonal: no point of a cell lies farther from its centre.</summary>
+    public float RoomyMargin { get; }
 
     public Vector2 Origin { get; private set; }
 
@@ -38,10 +49,29 @@ internal sealed class WalkMap
     public bool IsOpen(int cell) => open[cell];
 
     /// <summary>
+    /// Whether every point of a floor cell keeps the clearance from every blocking footprint: its
+    /// centre lies farther than the clearance and half the cell's diagonal from each.
+    /// </summary>
+    public bool IsRoomy(int cell) => roomy[cell];
+
+    /// <summary>
     /// Open flags by cell, for the search's inner loop. The grid's outer ring lies beyond every
     /// floor, so it is never open and an open cell's neighbours are always on the grid.
     /// </summary>
     public ReadOnlySpan<bool> Open => open;
+
+    /// <summary>The same flags as an array, for the search to hold while it runs.</summary>
+    public bool[] OpenCells => open;
+
+    /// <summary>Open flags packed 64 to a word, row by row: bit x of row z, <see cref="RowWords"/> words a row.</summary>
+    public ulong[] RowBits => rowBits;
+
+    /// <summary>Open flags packed 64 to a word, column by column: bit z of column x, <see cref="ColumnWords"/> words a column.</summary>
+    public ulong[] ColumnBits => columnBits;
+
+    public int RowWords { get; private set; }
+
+    public int ColumnWords { get; private set; }
 
     public int RegionOf(int cell) => region[cell];
 
@@ -66,6 +96,8 @@ internal sealed class WalkMap
 
     public Vector2 CentreOf(int cell) => Origin + (new Vector2(X(cell) + 0.5f, Z(cell) + 0.5f) * CellSize);
 
+    public bool OnFloorCell(int cell) => floor[cell];
+
     public bool OnFloor(Vector2 point)
     {
         var cell = CellOf(point);
@@ -81,8 +113,13 @@ internal sealed class WalkMap
         Clearance = clearance;
         floor = new bool[CellCount];
         open = new bool[CellCount];
+        roomy = new bool[CellCount];
         region = new int[CellCount];
         stack = new int[CellCount];
+        RowWords = (Width + 63) / 64;
+        ColumnWords = (Height + 63) / 64;
+        rowBits = new ulong[RowWords * Height];
+        columnBits = new ulong[ColumnWords * Width];
     }
 
     /// <summary>Paints the cells that overlap a rectangle afresh from the shown floors and blockers.</summary>
@@ -116,24 +153,44 @@ internal sealed class WalkMap
             Array.Copy(floor, Cell(x0, z), open, Cell(x0, z), x1 - x0 + 1);
         }
 
-        var reach = new Vector2(Clearance);
+        for (var z = z0; z <= z1; z++)
+        {
+            Array.Fill(roomy, true, Cell(x0, z), x1 - x0 + 1);
+        }
+
+        var roomier = Clearance + RoomyMargin;
+        var reach = new Vector2(roomier);
         foreach (var item in blockers.Near(CentreOf(Cell(x0, z0)) - reach, CentreOf(Cell(x1, z1)) + reach))
         {
             var print = blockers[item];
-            var (bmin, bmax) = print.Bounds(Clearance);
+            var (bmin, bmax) = print.Bounds(roomier);
             ForCells(bmin, bmax, x0, z0, x1, z1, print, static (map, cell, p) =>
             {
-                if (map.open[cell] && p.Distance(map.CentreOf(cell)) < map.Clearance)
+                if (!map.floor[cell])
                 {
-                    map.open[cell] = false;
+                    return;
+                }
+
+                var distance = p.Distance(map.CentreOf(cell));
+                if (distance < map.Clearance + map.RoomyMargin)
+                {
+                    map.roomy[cell] = false;
+                    if (distance < map.Clearance)
+                    {
+                        map.open[cell] = false;
+                    }
                 }
             });
         }
     }
 
-    /// <summary>Numbers the regions of open cells, by flood fill across shared sides.</summary>
+    /// <summary>
+    /// Numbers the regions of open cells, by flood fill across shared sides, and packs the open
+    /// flags into bits for the search's scans.
+    /// </summary>
     public void Label()
     {
+        Pack();
         Array.Clear(region);
         var next = 0;
         for (var seed = 0; seed < CellCount; seed++)
@@ -213,6 +270,7 @@ internal sealed class WalkMap
     /// Whether every cell that the segment passes through is open, walking the cells in order
     /// (each step crosses one cell side), so that no corner of a closed cell is cut.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Clear(Vector2 from, Vector2 to)
     {
         var (x, z) = Coordinates(from);
@@ -247,6 +305,24 @@ internal sealed class WalkMap
             {
                 z += stepZ;
                 nextZ += deltaZ;
+            }
+        }
+    }
+
+    private void Pack()
+    {
+        Array.Clear(rowBits);
+        Array.Clear(columnBits);
+        for (var z = 0; z < Height; z++)
+        {
+            var row = z * Width;
+            for (var x = 0; x < Width; x++)
+            {
+                if (open[row + x])
+                {
+                    rowBits[(z * RowWords) + (x >> 6)] |= 1UL << x;
+                    columnBits[(x * ColumnWords) + (z >> 6)] |= 1UL << z;
+                }
             }
         }
     }

@@ -40,9 +40,11 @@ public sealed class Walkways
     private readonly Queue<WalkingAgent> replans = new();
     private readonly List<(Vector2 Min, Vector2 Max)> changes = [];
     private readonly List<int> cells = [];
-    private readonly AabbHash neighbours = new(1f);
+    private readonly AgentGrid neighbours = new();
     private Vector2[] spots = new Vector2[64];
+    private float[] radii = new float[64];
     private long seenVersion = -1;
+    private int paintedBlockers = -1;
     private bool joined;
     private bool built;
 
@@ -50,6 +52,9 @@ public sealed class Walkways
 
     /// <summary>Counts the times the grid was painted afresh, whole or in part.</summary>
     public int MapChanges { get; private set; }
+
+    /// <summary>The grid as last painted, for the tests.</summary>
+    internal WalkMap Map => map;
 
     /// <summary>Cells the last path search opened.</summary>
     public int LastSearchCells => search.Opened;
@@ -138,25 +143,26 @@ public sealed class Walkways
         }
 
         // Nobody walks: no neighbours to sort, which a long headless run would pay for every step.
-        if (shownAgents.Count == 0)
+        var count = shownAgents.Count;
+        if (count == 0)
         {
             return;
         }
 
-        if (spots.Length < shownAgents.Count)
+        if (spots.Length < count)
         {
-            spots = new Vector2[shownAgents.Count * 2];
+            spots = new Vector2[count * 2];
+            radii = new float[count * 2];
         }
 
-        neighbours.Clear();
-        for (var i = 0; i < shownAgents.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var agent = shownAgents[i];
             spots[i] = Footprint.Flat(agent.Owner.Position);
-            neighbours.Add(spots[i] - new Vector2(agent.Radius), spots[i] + new Vector2(agent.Radius));
+            radii[i] = agent.Radius;
         }
 
-        neighbours.Build();
+        neighbours.Build(spots.AsSpan(0, count), radii.AsSpan(0, count), map.Min, map.Max);
         for (var i = 0; i < shownAgents.Count; i++)
         {
             shownAgents[i].Advance(stepTime, i);
@@ -170,32 +176,53 @@ public sealed class Walkways
     /// </summary>
     internal Vector2 Separation(int index, Vector2 heading)
     {
-        var self = shownAgents[index];
         var spot = spots[index];
-        var reach = new Vector2(self.Radius + Spacing + DefaultClearance + LookAhead);
+        var radius = radii[index];
+        var reach = radius + Spacing + DefaultClearance + LookAhead;
         var right = new Vector2(heading.Y, -heading.X);
         var push = Vector2.Zero;
-        foreach (var item in neighbours.Query(spot - reach, spot + reach))
+        var near = neighbours.Spots;
+        var widths = neighbours.Radii;
+        var numbers = neighbours.Numbers;
+        var (x0, z0, x1, z1) = neighbours.Squares(spot - new Vector2(reach), spot + new Vector2(reach));
+        for (var z = z0; z <= z1; z++)
         {
-            if (item == index)
+            var (first, end) = neighbours.Run(z, x0, x1);
+            for (var k = first; k < end; k++)
             {
-                continue;
-            }
+                var away = spot - near[k];
+                var other = widths[k];
 
-            var away = spot - spots[item];
-            var wanted = self.Radius + shownAgents[item].Radius + Spacing;
-            var distance = away.Length();
-            if (distance < wanted)
-            {
-                // Two agents on one spot part sideways, each by its place in the list.
-                var direction = distance > 1e-5f ? away / distance : (item < index ? right : -right);
-                push += direction * ((wanted - distance) / wanted);
-            }
+                // Only those whose body reaches into the square around this one count, and of
+                // those only the ones near enough to be kept apart from or stepped aside for.
+                var wanted = radius + other + Spacing;
+                var squared = away.LengthSquared();
+                if (squared >= (LookAhead * LookAhead) + (wanted * wanted)
+                    || MathF.Abs(away.X) > reach + other
+                    || MathF.Abs(away.Y) > reach + other)
+                {
+                    continue;
+                }
 
-            var ahead = -Vector2.Dot(away, heading);
-            if (ahead > 0f && ahead < LookAhead && MathF.Abs(Vector2.Dot(away, right)) < wanted)
-            {
-                push += right * (1f - (ahead / LookAhead));
+                var item = numbers[k];
+                if (item == index)
+                {
+                    continue;
+                }
+
+                var distance = MathF.Sqrt(squared);
+                if (distance < wanted)
+                {
+                    // Two agents on one spot part sideways, each by its place in the list.
+                    var direction = distance > 1e-5f ? away / distance : (item < index ? right : -right);
+                    push += direction * ((wanted - distance) / wanted);
+                }
+
+                var ahead = -Vector2.Dot(away, heading);
+                if (ahead > 0f && ahead < LookAhead && MathF.Abs(Vector2.Dot(away, right)) < wanted)
+                {
+                    push += right * (1f - (ahead / LookAhead));
+                }
             }
         }
 
@@ -208,17 +235,33 @@ public sealed class Walkways
     /// </summary>
     internal Vector2 KeepOut(int index, Vector2 landing)
     {
-        var self = shownAgents[index];
         var spot = spots[index];
-        var reach = new Vector2(self.Radius + Spacing + DefaultClearance);
-        foreach (var item in neighbours.Query(landing - reach, landing + reach))
+        var radius = radii[index];
+        var reach = radius + Spacing + DefaultClearance;
+        var near = neighbours.Spots;
+        var widths = neighbours.Radii;
+        var numbers = neighbours.Numbers;
+        var start = landing;
+        var (x0, z0, x1, z1) = neighbours.Squares(landing - new Vector2(reach), landing + new Vector2(reach));
+        for (var z = z0; z <= z1; z++)
         {
-            var other = spots[item];
-            var wanted = self.Radius + shownAgents[item].Radius;
-            var distance = Vector2.Distance(landing, other);
-            if (item != index && distance < wanted && distance < Vector2.Distance(spot, other) && distance > 1e-5f)
+            var (first, end) = neighbours.Run(z, x0, x1);
+            for (var k = first; k < end; k++)
             {
-                landing = other + ((landing - other) * (wanted / distance));
+                var other = near[k];
+                var width = widths[k];
+                var box = start - other;
+                if (MathF.Abs(box.X) > reach + width || MathF.Abs(box.Y) > reach + width)
+                {
+                    continue;
+                }
+
+                var wanted = radius + width;
+                var distance = Vector2.Distance(landing, other);
+                if (distance < wanted && numbers[k] != index && distance < Vector2.Distance(spot, other) && distance > 1e-5f)
+                {
+                    landing = other + ((landing - other) * (wanted / distance));
+                }
             }
         }
 
@@ -284,7 +327,22 @@ public sealed class Walkways
         return true;
     }
 
-    private bool Walkable(Vector2 spot, float radius) => map.OnFloor(spot) && stage.Contacts.Blockers.IsClear(spot, radius);
+    /// <summary>
+    /// On a shown floor and clear of blockers. A floor cell that the last painting found roomy
+    /// is clear for any body up to the clearance it was painted with, so most spots of an open
+    /// room need no look at the blockers.
+    /// </summary>
+    private bool Walkable(Vector2 spot, float radius)
+    {
+        var cell = map.CellOf(spot);
+        if (cell < 0 || !map.OnFloorCell(cell))
+        {
+            return false;
+        }
+
+        var blockers = stage.Contacts.Blockers;
+        return (map.IsRoomy(cell) && radius <= map.Clearance && paintedBlockers == blockers.Version) || blockers.IsClear(spot, radius);
+    }
 
     /// <summary>
     /// The walkable point nearest to <paramref name="goal"/> from an open cell's centre: the goal
@@ -371,6 +429,7 @@ public sealed class Walkways
         }
 
         changes.Clear();
+        paintedBlockers = stage.Contacts.Blockers.Version;
     }
 
     private float WidestAgent()

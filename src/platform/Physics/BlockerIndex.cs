@@ -23,6 +23,7 @@ public sealed class BlockerIndex
     private readonly List<(Vector2 Min, Vector2 Max)> changes = [];
     private readonly AabbHash hash = new(BucketSize);
     private long seenVersion = -1;
+    private int version;
     private bool joined;
 
     internal BlockerIndex(Stage stage) => this.stage = stage;
@@ -86,6 +87,16 @@ public sealed class BlockerIndex
 
     public Footprint this[int index] => prints[index];
 
+    /// <summary>Counts the times the shown footprints changed, so that what was worked out from them can tell it is stale.</summary>
+    internal int Version
+    {
+        get
+        {
+            Refresh();
+            return version;
+        }
+    }
+
     internal void Register(BoxVolume box)
     {
         entries.Add(new Entry(box, false, default));
@@ -137,6 +148,7 @@ public sealed class BlockerIndex
 
     private void Rebuild()
     {
+        version++;
         prints.Clear();
         hash.Clear();
         foreach (var entry in entries)

@@ -28,12 +28,13 @@ public sealed class ContactWorld
     private readonly List<Volume> shown = [];
     private readonly List<ShownBody> shownBodies = [];
     private readonly AabbHash hash = new(BucketSize);
-    private readonly HashSet<long> previousKeys = [];
-    private readonly HashSet<long> currentKeys = [];
     private WorldShape[] shapes = new WorldShape[64];
+    private float[] lows = new float[64];
+    private float[] highs = new float[64];
     private int[] shapeOfBody = new int[64];
     private List<ContactPair> previous = [];
     private List<ContactPair> current = [];
+    private int step;
     private long seenVersion = -1;
     private bool joined;
 
@@ -72,14 +73,8 @@ public sealed class ContactWorld
 
         SortVolumes();
         (previous, current) = (current, previous);
-        previousKeys.Clear();
-        foreach (var pair in previous)
-        {
-            previousKeys.Add(pair.Key);
-        }
-
         current.Clear();
-        currentKeys.Clear();
+        step++;
         foreach (var body in shownBodies)
         {
             FindTouches(body);
@@ -93,6 +88,8 @@ public sealed class ContactWorld
         if (shapes.Length < shown.Count)
         {
             shapes = new WorldShape[shown.Count * 2];
+            lows = new float[shapes.Length];
+            highs = new float[shapes.Length];
         }
 
         hash.Clear();
@@ -100,45 +97,46 @@ public sealed class ContactWorld
         {
             var shape = shown[i].ToWorld();
             shapes[i] = shape;
-            hash.Add(Footprint.Flat(shape.Min) - new Vector2(Skin), Footprint.Flat(shape.Max) + new Vector2(Skin));
+            var min = shape.Min;
+            var max = shape.Max;
+            lows[i] = min.Y - Skin;
+            highs[i] = max.Y + Skin;
+            hash.Add(Footprint.Flat(min) - new Vector2(Skin), Footprint.Flat(max) + new Vector2(Skin));
         }
 
         hash.Build();
     }
 
+    /// <summary>
+    /// Adds the pairs that one body touches to this step's list, side by side, and marks on the
+    /// body where they lie, so that the next step finds them without a set of keys.
+    /// </summary>
     private void FindTouches(ShownBody entry)
     {
         var body = entry.Body;
         var own = shapes[entry.Shape];
         var min = own.Min;
         var max = own.Max;
+        var owner = body.Owner;
+        var first = current.Count;
         foreach (var item in hash.Query(Footprint.Flat(min), Footprint.Flat(max)))
         {
-            var volume = shown[item];
-            var other = shapes[item];
-            if (volume.Owner == body.Owner || !AcrossHeights(min, max, other) || SeenFromOtherSide(body, item))
+            // Two bodies touch once: the pair is kept on the side of the lower instance id.
+            var otherBody = shapeOfBody[item];
+            if ((otherBody != 0 && otherBody < body.InstanceId) || min.Y > highs[item] || max.Y < lows[item])
             {
                 continue;
             }
 
-            if (ShapeDistance.Gap(own, other) <= Skin)
+            var volume = shown[item];
+            if (volume.Owner != owner && ShapeDistance.Gap(own, shapes[item]) <= Skin)
             {
-                var pair = new ContactPair(body, shown[entry.Shape], volume);
-                current.Add(pair);
-                currentKeys.Add(pair.Key);
+                current.Add(new ContactPair(body, shown[entry.Shape], volume));
             }
         }
-    }
 
-    // Two bodies touch once: the pair is kept on the side of the lower instance id.
-    private bool SeenFromOtherSide(MovingBody body, int item)
-    {
-        var otherBody = shapeOfBody[item];
-        return otherBody != 0 && otherBody < body.InstanceId;
+        body.MarkTouches(step, first, current.Count - first);
     }
-
-    private static bool AcrossHeights(Vector3 min, Vector3 max, in WorldShape other) =>
-        min.Y <= other.Max.Y + Skin && max.Y >= other.Min.Y - Skin;
 
     // Ends first, so that a handler that sets something on an end and again on a touch that goes
     // on (a lamp two residents share) leaves the going-on state.
@@ -146,7 +144,7 @@ public sealed class ContactWorld
     {
         foreach (var pair in previous)
         {
-            if (!currentKeys.Contains(pair.Key))
+            if (!Touches(current, pair, step))
             {
                 Tell(pair, ContactPhase.End);
             }
@@ -154,26 +152,57 @@ public sealed class ContactWorld
 
         foreach (var pair in current)
         {
-            Tell(pair, previousKeys.Contains(pair.Key) ? ContactPhase.Continue : ContactPhase.Begin);
+            Tell(pair, Touches(previous, pair, step - 1) ? ContactPhase.Continue : ContactPhase.Begin);
         }
     }
 
-    private void Tell(ContactPair pair, ContactPhase phase)
+    /// <summary>Whether the pair's body touched the pair's volume in the given step, whose pairs are <paramref name="pairs"/>.</summary>
+    private static bool Touches(List<ContactPair> pairs, in ContactPair pair, int inStep)
     {
-        TellObject(pair.Body.Owner, new Contact(pair.BodyShape, pair.Volume), phase);
-        TellObject(pair.Volume.Owner, new Contact(pair.Volume, pair.BodyShape), phase);
+        var body = pair.Body;
+        if (!body.TouchesOf(inStep, out var first, out var count))
+        {
+            return false;
+        }
+
+        for (var i = first; i < first + count; i++)
+        {
+            var other = pairs[i];
+            if (ReferenceEquals(other.Volume, pair.Volume) && ReferenceEquals(other.Body, body))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
-    private void TellObject(SceneObject target, in Contact contact, ContactPhase phase)
+    private void Tell(in ContactPair pair, ContactPhase phase)
     {
-        var behaviours = target.Behaviours;
-        for (var i = 0; i < behaviours.Count; i++)
+        TellObject(pair.BodyShape, new Contact(pair.BodyShape, pair.Volume), phase);
+        TellObject(pair.Volume, new Contact(pair.Volume, pair.BodyShape), phase);
+    }
+
+    /// <summary>Tells the handlers on the volume's object, in the order they were added.</summary>
+    private void TellObject(Volume volume, in Contact contact, ContactPhase phase)
+    {
+        var handlers = volume.ContactHandlers(step);
+        var steps = volume.ContactHandlerSteps;
+        var wanted = phase switch
         {
-            if (behaviours[i] is not IContactHandler handler || !behaviours[i].IsRunning)
+            ContactPhase.Begin => ContactSteps.Begin,
+            ContactPhase.Continue => ContactSteps.Continue,
+            _ => ContactSteps.End,
+        };
+        for (var i = 0; i < handlers.Length; i++)
+        {
+            var behaviour = handlers[i];
+            if ((steps[i] & wanted) == 0 || !behaviour.IsRunning)
             {
                 continue;
             }
 
+            var handler = (IContactHandler)behaviour;
             try
             {
                 switch (phase)
@@ -191,7 +220,7 @@ public sealed class ContactWorld
             }
             catch (Exception exception)
             {
-                stage.Fault(exception, behaviours[i]);
+                stage.Fault(exception, behaviour);
             }
         }
     }
@@ -215,6 +244,9 @@ public sealed class ContactWorld
             if (volume.Slot >= 0)
             {
                 shown.Add(volume);
+
+                // Takes its handlers now, while things are shown and hidden, so that steady play does not.
+                volume.ContactHandlers(-1);
             }
         }
 
@@ -228,8 +260,6 @@ public sealed class ContactWorld
 
         // Room for a crowd: several touches a body, so that busy moments do not grow the sets in play.
         var room = bodies.Count * TouchesPerBody;
-        previousKeys.EnsureCapacity(room);
-        currentKeys.EnsureCapacity(room);
         previous.EnsureCapacity(room);
         current.EnsureCapacity(room);
         foreach (var body in bodies)

@@ -14,5 +14,14 @@ public sealed class TitleSceneTests : IDisposable
         Assert.True(code == 0, error);
     }
 
+    [Fact]
+    public void TheCareHomeEntryStartsTheFacilityGame()
+    {
+        var (code, output, error) = Executable.Run(["--headless", "--click", "facility@0.5", "--seconds", "2", "--dump-settings", "--settings", Path.Combine(folder, "settings.json")], timeoutSeconds: 30);
+
+        Assert.True(code == 0, error);
+        Assert.Contains("balance\tint\t", output, StringComparison.Ordinal);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -61,6 +61,38 @@ public sealed class FacilityReporterTests
     }
 
     [Fact]
+    public void TheLedgerTellsWhatTheBalanceGainedAndLostSoThatTheyAddUpToIt()
+    {
+        var game = GameHarness.Facility(Quick, TestHomes.Rooms((3, 2), (2, 1)), s => s.WriteInt("balance", 1_000));
+        FacilityReporter.AttachTo(game.Stage, report);
+        var ui = game.The<UIManager>();
+        game.Run(1.5);
+
+        game.Click(ui.interactiveButton);
+        game.Click(ui.characterButton);
+        game.Run(2);
+
+        // Three ticks of 2 a resident, the second resident's from the third tick on; furniture 40, a resident 50.
+        Assert.Equal(["figure\tearned\t10", "figure\tspent\t90"], Lines().Where(l => l.StartsWith("figure", StringComparison.Ordinal)));
+        Assert.Equal(1_000 + 10 - 90, game.Settings.ReadInt("balance", 0));
+    }
+
+    [Fact]
+    public void EachWholeGameHourTellsWhatIsLive()
+    {
+        var game = GameHarness.Facility(Quick, TestHomes.Rooms((1, 1)));
+        FacilityReporter.AttachTo(game.Stage, report);
+
+        game.Run(3600.5);
+
+        var figures = Lines().Where(l => l.StartsWith("figure\thour-", StringComparison.Ordinal)).Select(l => l.Split('\t')).ToList();
+        Assert.Equal(["hour-1-objects", "hour-1-routines", "hour-1-managed-bytes"], figures.Select(f => f[1]));
+        Assert.Equal(game.Stage.CountObjects().ToString(CultureInfo.InvariantCulture), figures[0][2]);
+        Assert.Equal(game.Stage.Routines.LiveCount.ToString(CultureInfo.InvariantCulture), figures[1][2]);
+        Assert.InRange(long.Parse(figures[2][2], CultureInfo.InvariantCulture), 1, long.MaxValue);
+    }
+
+    [Fact]
     public void TalliesAreWrittenLastSortedBySectionAndName()
     {
         report.Count("resident", "Agnes");

@@ -124,4 +124,32 @@ public sealed class ContactTests
 
         Assert.Equal(gap, ShapeDistance.Gap(round, box), 3);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheGapFromASegmentToATurnedBoxIsTheLeastOverTheSegment(int seed)
+    {
+        var random = new Fernhollow.Platform.Services.SeededRandom(seed);
+        for (var i = 0; i < 200; i++)
+        {
+            var turn = Quaternion.Normalize(new Quaternion(Next(random), Next(random), Next(random), Next(random) + 0.1f));
+            var box = WorldShape.Box(new Vector3(Next(random), Next(random), Next(random)), turn, new Vector3(0.2f + (0.5f * MathF.Abs(Next(random))), 0.3f, 0.6f));
+            var start = new Vector3(Next(random), Next(random), Next(random)) * 2f;
+            var end = start + (new Vector3(Next(random), Next(random), Next(random)) * 2f);
+
+            var sampled = float.MaxValue;
+            for (var k = 0; k <= 4000; k++)
+            {
+                var point = Vector3.Lerp(start, end, k / 4000f);
+                sampled = MathF.Min(sampled, Vector3.Distance(point, box.ClosestOnBox(point)));
+            }
+
+            var exact = ShapeDistance.SegmentToBox(start, end, box);
+            Assert.InRange(exact, sampled - 2e-3f, sampled + 1e-4f);
+        }
+
+        static float Next(Fernhollow.Platform.Services.SeededRandom random) => random.Next(-1000, 1001) / 1000f;
+    }
 }

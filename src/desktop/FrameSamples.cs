@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>Frame costs kept in preallocated rings, so measuring adds nothing to a frame's allocations.</summary>
+internal sealed class FrameSamples
+{
+    private const int Capacity = 1 << 15;
+    private readonly double[] update = new double[Capacity];
+    private readonly double[] draw = new double[Capacity];
+    private int count;
+
+    public int Frames => count;
+
+    public void Add(long updateTicks, long drawTicks)
+    {
+        var slot = count++ & (Capacity - 1);
+        update[slot] = Stopwatch.GetElapsedTime(0, updateTicks).TotalMilliseconds;
+        draw[slot] = Stopwatch.GetElapsedTime(0, drawTicks).TotalMilliseconds;
+    }
+
+    public double Percentile(bool ofUpdate, bool ofDraw, double fraction)
+    {
+        var n = Math.Min(count, Capacity);
+        if (n == 0)
+        {
+            return 0;
+        }
+
+        var values = new double[n];
+        for (var i = 0; i < n; i++)
+        {
+            values[i] = (ofUpdate ? update[i] : 0) + (ofDraw ? draw[i] : 0);
+        }
+
+        Array.Sort(values);
+        return values[Math.Min(n - 1, (int)(fraction * n))];
+    }
+}

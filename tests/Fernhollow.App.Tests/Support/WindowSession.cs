@@ -1,0 +1,90 @@
+using System.Diagnostics;
+
+namespace Fernhollow.App.Tests.Support;
+
+/// <summary>The real game in a window on a virtual screen, driven by real mouse events.</summary>
+internal sealed class WindowSession : IDisposable
+{
+    private readonly Process game;
+    private readonly Task<string> output;
+    private readonly Task<string> error;
+    private readonly string display;
+
+    public WindowSession(string display, IReadOnlyList<string> args)
+    {
+        this.display = display;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Executable.DllPath);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["DISPLAY"] = display;
+        game = Process.Start(start)!;
+        output = game.StandardOutput.ReadToEndAsync();
+        error = game.StandardError.ReadToEndAsync();
+        Window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Fernhollow$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+    }
+
+    public string Window { get; }
+
+    public static bool HasXdotool => File.Exists("/usr/bin/xdotool");
+
+    /// <summary>Runs xdotool against the virtual screen and returns what it printed.</summary>
+    public string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("/usr/bin/xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["DISPLAY"] = display;
+        using var tool = Process.Start(start)!;
+        var printed = tool.StandardOutput.ReadToEnd();
+        if (!tool.WaitForExit(20_000))
+        {
+            tool.Kill();
+            throw new TimeoutException($"xdotool {string.Join(' ', args)} hung.");
+        }
+
+        return printed;
+    }
+
+    /// <summary>A press, a short pause and a release: an instant click is seen as nothing.</summary>
+    public void Click(int x, int y) =>
+        Xdotool("mousemove", "--window", Window, $"{x}", $"{y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+
+    public void Drag(int fromX, int toX, int y)
+    {
+        Xdotool("mousemove", "--window", Window, $"{fromX}", $"{y}", "mousedown", "1", "sleep", "0.1");
+        for (var step = 1; step <= 10; step++)
+        {
+            Xdotool("mousemove", "--window", Window, $"{fromX + ((toX - fromX) * step / 10)}", $"{y}", "sleep", "0.05");
+        }
+
+        Xdotool("sleep", "0.6", "mouseup", "1");
+    }
+
+    public (int ExitCode, string Out, string Error) WaitForExit(int seconds = 60)
+    {
+        if (!game.WaitForExit(seconds * 1000))
+        {
+            game.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not exit in time.");
+        }
+
+        return (game.ExitCode, output.Result, error.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!game.HasExited)
+        {
+            game.Kill(entireProcessTree: true);
+        }
+
+        game.Dispose();
+    }
+}

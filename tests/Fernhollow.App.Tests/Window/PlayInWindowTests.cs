@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text.Json;
+using Fernhollow.App.Tests.Support;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.App.Tests.Window;
+
+[Collection(nameof(WindowCollection))]
+public sealed class PlayInWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("fh-play-").FullName;
+    private readonly VirtualScreen screen = new();
+
+    private string Store => Path.Combine(folder, "settings.json");
+
+    [SkippableTheory]
+    [InlineData("title", 440, 160, 400, 90)]
+    [InlineData("facility", 24, 16, 320, 96)]
+    public void EachSceneDrawsAFrameWhoseHudHoldsItsLabels(string scene, int left, int top, int width, int height)
+    {
+        Skip.If(screen.Display is null, screen.SkipReason);
+        var shot = Path.Combine(folder, $"{scene}.bmp");
+
+        var (code, _, error) = Executable.Run(["--scene", scene, "--seconds", "2", "--screenshot", shot, "--settings", Store], new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
+
+        Assert.True(code == 0, error);
+        var frame = new Bitmap(shot);
+        Assert.Equal((1280, 720), (frame.Width, frame.Height));
+        Assert.True(frame.DistinctColours(0, 0, 1280, 720) > 40, "the frame is nearly blank");
+        Assert.True(frame.DistinctColours(left, top, width, height) > 6, "the label region holds no text");
+    }
+
+    [SkippableFact]
+    public void ARealClickOnHappinessBuysOne()
+    {
+        Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
+        using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", "6", "--set", "balance=int:100000", "--settings", Store]);
+
+        // The buttons take their state at the first income tick, a second in.
+        Thread.Sleep(2500);
+        game.Click(235, 635);
+        var (code, _, error) = game.WaitForExit();
+
+        Assert.True(code == 0, error);
+        Assert.Equal(1, StoredInt("buyHappyCount"));
+    }
+
+    [SkippableTheory]
+    [InlineData(300, 1200, true)]
+    [InlineData(1200, 300, false)]
+    public void ARealDragPansTheViewWithinItsBounds(int fromX, int toX, bool towardTheLivingRoom)
+    {
+        Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
+        using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", "5", "--report", "--settings", Store]);
+
+        Thread.Sleep(1500);
+        game.Drag(fromX, toX, 360);
+        var (code, output, error) = game.WaitForExit();
+
+        Assert.True(code == 0, error);
+        var x = CameraX(output);
+        if (towardTheLivingRoom)
+        {
+            Assert.Equal(-RoomShape.Pitch, x, 0.05f);
+        }
+        else
+        {
+            Assert.InRange(x, 2f, 5 * RoomShape.Pitch);
+        }
+    }
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private int StoredInt(string key)
+    {
+        using var json = JsonDocument.Parse(File.ReadAllText(Store));
+        return json.RootElement.GetProperty("ints").GetProperty(key).GetInt32();
+    }
+
+    private static float CameraX(string report)
+    {
+        var line = report.Split('\n').Single(l => l.StartsWith("camera\t", StringComparison.Ordinal));
+        return float.Parse(line.Split('\t')[1], CultureInfo.InvariantCulture);
+    }
+}
