@@ -4,7 +4,6 @@ using Fernhollow.Platform.Events;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Timing;
-using Fernhollow.Platform.Viewing;
 
 /// <summary>
 /// The hub of the classic two-room game, on the object tagged "GameManager" beside its HUD. It owns the
@@ -51,6 +50,12 @@ public sealed class GameController : SceneBehaviour
     public SceneObject spawnPoint = null!;
     public SceneObject spawnPoint2 = null!;
 
+    /// <summary>
+    /// The classic camera on the main camera. The scene sets it: the controller reaches for it while
+    /// the scene is still being created, before any view has started and can be looked up.
+    /// </summary>
+    public CameraMovement? mainCamera;
+
     private Room _currentRoom = null!;
     private readonly int _priceRoom = 10000;
     private int _currentRoomIndex;
@@ -76,8 +81,6 @@ public sealed class GameController : SceneBehaviour
     internal int CurrentRoomIndex => _currentRoomIndex;
 
     private ISettingsStore Settings => Stage.Settings;
-
-    private CameraMovement? Camera => Stage.FindMainCamera()?.Owner.Get<CameraMovement>();
 
     /// <summary>Adds <paramref name="value"/>, negative to pay; the balance stops at the ends of the int range instead of wrapping.</summary>
     public void AddBalanceCurrent(int value)
@@ -128,7 +131,7 @@ public sealed class GameController : SceneBehaviour
         {
             interierCurrentCountForNext = 0;
             _currentRoom.OpenNextInteractionObject();
-            Camera?.MoveCameraToUp();
+            mainCamera?.MoveCameraToUp();
         }
 
         Settings.WriteInt(InterierCountKey, interierCurrentCountForNext);
@@ -213,8 +216,8 @@ public sealed class GameController : SceneBehaviour
         // The room's own creation runs as it is shown, and reads the values just stored.
         roomObjects[_currentRoomIndex].SetActive(true);
         _currentRoom = roomObjects[_currentRoomIndex].Get<Room>()!;
-        Camera?.MoveCameraToTarget(_currentRoom.Owner.Position);
-        Camera?.ResetCameraScale();
+        mainCamera?.MoveCameraToTarget(_currentRoom.Owner.Position);
+        mainCamera?.ResetCameraScale();
         SpawnOldman(1);
         oldmanCountRoom2++;
         Settings.WriteInt(OldmanRoom2Key, oldmanCountRoom2);
@@ -322,7 +325,7 @@ public sealed class GameController : SceneBehaviour
         {
             preSaleRoom.SetActive(false);
             wall.SetActive(false);
-            Camera?.MoveCameraToTarget(_currentRoom.Owner.Position);
+            mainCamera?.MoveCameraToTarget(_currentRoom.Owner.Position);
         }
     }
 

@@ -43,7 +43,7 @@ public static class ClassicScene
         camera.LocalPosition = ClassicView.Start;
         camera.LocalRotation = ClassicView.Rotation;
         camera.Add(new ViewCamera { IsMain = true, OrthographicSize = global::CameraMovement.StandardSize });
-        camera.Add<global::CameraMovement>();
+        var cameraMovement = camera.Add<global::CameraMovement>();
 
         stage.CreateObject("GameManager").Add(new GameManager { economy = false });
         var rooms = ClassicHome.BuildRooms(stage, Sparks("Opening sparks", Palette.Honey));
@@ -57,6 +57,7 @@ public static class ClassicScene
             oldmanTemplate = Resident(),
             spawnPoint = ClassicHome.SpawnPoint(stage, 0),
             spawnPoint2 = ClassicHome.SpawnPoint(stage, 1),
+            mainCamera = cameraMovement,
         });
         var ui = controllerObject.Add<UImanager>();
         controller._uiManager = ui;

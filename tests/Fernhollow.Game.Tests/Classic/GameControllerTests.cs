@@ -234,8 +234,10 @@ public sealed class GameControllerTests
 
         controller.BuyInterier();
 
+        game.Run(8);
         Assert.Equal(room, controller.CurrentRoomIndex);
         Assert.Equal(room == 1, Room(game, 1).ActiveSelf);
+        Assert.InRange(game.The<global::CameraMovement>().Owner.Position.X, room == 1 ? -10f : 0f, room == 1 ? -9.99f : 0f);
         Assert.Equal(room == 1 ? 6 : 2, Furniture(game, 0).Count(p => p.ActiveSelf));
         Assert.Equal(room == 1 ? 2 : 0, Furniture(game, 1).Count(p => p.ActiveSelf));
     }
