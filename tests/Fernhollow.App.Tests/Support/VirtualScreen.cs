@@ -47,13 +47,5 @@ internal sealed class VirtualScreen : IDisposable
         }
 
         server?.Dispose();
-
-        // A killed server leaves its lock and socket behind, and every display they name counts as taken:
-        // after a hundred runs no display could be started and the window tests would skip.
-        if (Display is { } display)
-        {
-            File.Delete($"/tmp/.X{display[1..]}-lock");
-            File.Delete($"/tmp/.X11-unix/X{display[1..]}");
-        }
     }
 }
