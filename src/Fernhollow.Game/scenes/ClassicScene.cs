@@ -94,7 +94,7 @@ public static class ClassicScene
     private static SceneObject Sparks(string name, Platform.Services.Rgba colour)
     {
         var sparks = new SceneObject(name);
-        sparks.Add(new BurstEffect { PlayOnStart = true, Lifetime = 1.5f, Colour = colour, Gravity = new Vector3(0f, -3f, 0f) });
+        sparks.Add(Burst(colour));
         sparks.Add<DestroyObject>();
         return sparks;
     }
@@ -107,8 +107,12 @@ public static class ClassicScene
     {
         var effect = new SceneObject("Speed sparks");
         effect.Add<DestroyObject>();
-        var burst = effect.AddChild(Sparks("Burst", Palette.Sage));
+        var burst = effect.AddChild("Burst");
         burst.LocalRotation = Platform.Maths.Rotations.FromEulerDegrees(new Vector3(90f, 0f, 0f));
+        burst.Add(Burst(Palette.Sage));
         return effect;
     }
+
+    private static BurstEffect Burst(Platform.Services.Rgba colour) =>
+        new() { PlayOnStart = true, Lifetime = 1.5f, Colour = colour, Gravity = new Vector3(0f, -3f, 0f) };
 }
