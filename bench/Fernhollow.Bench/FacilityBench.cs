@@ -24,9 +24,8 @@ internal static class FacilityBench
         var director = new SceneDirector(new SceneCatalog().Add(FacilityScene.Definition), services);
         director.LoadNow(FacilityScene.Name);
         var loop = new FrameLoop(director, clock, null, store);
-        var (samples, allocated) = FrameRun.Measure(loop, WarmupFrames, MeasuredFrames);
-        var residents = CountResidents(director.Current);
-        return BenchResult.Of($"the whole facility open: {residents} residents walking and playing", samples, allocated, "median ≤ 250 µs, 0 bytes/frame");
+        var measured = FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames);
+        return FrameSamples.Result($"the whole facility open: {CountResidents(director.Current)} residents walking and playing", measured, "median ≤ 250 µs, 0 bytes/frame");
     }
 
     private static void OpenEverything(ISettingsStore store, HomePlan home)

@@ -38,14 +38,14 @@ internal static class NavigationBench
             samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
 
-        return BenchResult.Of("path query across the 60 × 20 home (per query)", samples, GC.GetAllocatedBytesForCurrentThread() - before, "median ≤ 200 µs, 0 bytes");
+        return Summarise("path query across the 60 × 20 home (per query)", samples, GC.GetAllocatedBytesForCurrentThread() - before, "median ≤ 200 µs, 0 bytes");
     }
 
     public static BenchResult Walkers(int count)
     {
         var (stage, loop, _) = Load(count);
-        var (samples, allocated) = FrameRun.Measure(loop, WarmupFrames, MeasuredFrames);
-        return BenchResult.Of($"{count:N0} walkers with contacts ({stage.Contacts.Count} touching)", samples, allocated, "median ≤ 2,000 µs, 0 bytes/frame");
+        var measured = FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames);
+        return FrameSamples.Result($"{count:N0} walkers with contacts ({stage.Contacts.Count} touching)", measured, "median ≤ 2,000 µs, 0 bytes/frame");
     }
 
     /// <summary>Hiding and showing one wall: the floor around it is painted again and its regions renumbered.</summary>
@@ -63,7 +63,7 @@ internal static class NavigationBench
             samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
 
-        return BenchResult.Of("floor painted again after a wall is hidden or shown", samples, 0, "no hitch: well under a frame");
+        return Summarise("floor painted again after a wall is hidden or shown", samples, 0, "no hitch: well under a frame");
     }
 
     private static (Stage Stage, FrameLoop Loop, List<Vector3> Spots) Load(int walkers)
@@ -92,4 +92,9 @@ internal static class NavigationBench
         }
     }
 
+    private static BenchResult Summarise(string name, double[] samples, long allocated, string goal)
+    {
+        Array.Sort(samples);
+        return new BenchResult(name, samples[samples.Length / 2], samples[samples.Length * 99 / 100], (double)allocated / samples.Length, goal);
+    }
 }

@@ -19,9 +19,7 @@ internal static class PlatformFrameBench
         var director = new SceneDirector(catalog, services);
         director.LoadNow("bench");
         var loop = new FrameLoop(director, clock);
-
-        var (samples, allocated) = FrameRun.Measure(loop, WarmupFrames, MeasuredFrames);
-        return BenchResult.Of(name, samples, allocated, "0 bytes/frame");
+        return FrameSamples.Result(name, FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames), "0 bytes/frame");
     }
 
     private static void Populate(Stage stage, int count)

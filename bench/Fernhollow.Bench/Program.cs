@@ -9,6 +9,7 @@ var results = new List<BenchResult>
     NavigationBench.Walkers(1000),
     NavigationBench.WallToggle(),
     FacilityBench.WholeHome(),
+    ClassicBench.SecondRoomFull(),
 };
 
 Console.WriteLine(BenchResult.Table(results));

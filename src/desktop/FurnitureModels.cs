@@ -39,7 +39,15 @@ internal static class FurnitureModels
     };
 
     /// <summary>The classic game's furniture wears the facility pieces that play the same part.</summary>
-    private static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal)
+    {
+        ["InteractionObjectBed"] = "InteractiveBed",
+        ["InteractionObjectWindow"] = "InteractiveWindow",
+        ["InteractionObjectWardrobe"] = "InteractiveWardrobe",
+        ["InteractionObjectWaterCooler"] = "InteractiveWater",
+        ["InteractionObjectArmchair"] = "InteractiveTV",
+        ["InteractionObjecComputer"] = "InteractivePC",
+    };
 
     public static bool TryGet(string tag, out ModelPart[] parts) =>
         Models.TryGetValue(Aliases.GetValueOrDefault(tag, tag), out parts!);

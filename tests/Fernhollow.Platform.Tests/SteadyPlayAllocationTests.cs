@@ -23,6 +23,7 @@ public sealed class SteadyPlayAllocationTests
     [InlineData("debug lines")]
     [InlineData("rotations and randomness")]
     [InlineData("routines started and ended")]
+    [InlineData("routines started within a reservation")]
     public void AllocatesNothingOnceWarm(string work)
     {
         var frame = Prepare(work);
@@ -133,38 +134,59 @@ public sealed class SteadyPlayAllocationTests
                     _ = Rotations.ToEulerDegrees(Rotations.FromEulerDegrees(new Vector3(i, i, i)));
                 };
             case "routines started and ended":
-                // The routines are used again, as the game's residents use theirs; only the runner's own records could allocate.
-                var game = new Harness(s => s.CreateObject("owner").Add(new Probe()));
-                var owner = game.Stage.Roots[0].Get<Probe>()!;
-                var routines = new[] { new Countdown(), new Countdown(), new Countdown() };
-                return i =>
-                {
-                    owner.StartRoutine(routines[i % 3].From(2));
-                    game.Frame();
-                };
+                return Errands(warm: true);
+            case "routines started within a reservation":
+                return Errands(warm: false);
             default:
                 throw new ArgumentException($"No such work: {work}", nameof(work));
         }
     }
 
-    /// <summary>A routine object that can be started again once it has ended: it waits the given number of frames.</summary>
+    /// <summary>
+    /// Every frame starts one routine anew: one ends at its start, the others after one and two frames.
+    /// The runner is warmed by running them, or has room reserved for them before the first.
+    /// </summary>
+    private static Action<int> Errands(bool warm)
+    {
+        Probe owner = null!;
+        var game = new Harness(s => owner = s.CreateObject("owner").Add(new Probe()));
+        var errands = new[] { new Countdown(), new Countdown(), new Countdown() };
+        void Errand(int i)
+        {
+            var errand = errands[i % errands.Length];
+            errand.Left = i % errands.Length;
+            owner.StartRoutine(errand);
+            game.Frame();
+        }
+
+        if (!warm)
+        {
+            game.Stage.Routines.Reserve(errands.Length);
+            return Errand;
+        }
+
+        for (var i = 0; i < errands.Length * 2; i++)
+        {
+            Errand(i);
+        }
+
+        return Errand;
+    }
+
+    /// <summary>A routine object that can be started again once it has ended, as pooled routines are.</summary>
     private sealed class Countdown : IEnumerator<Wait>
     {
-        private int left;
+        public int Left { get; set; }
 
         public Wait Current => Wait.Frame;
 
         object System.Collections.IEnumerator.Current => Current;
 
-        public Countdown From(int frames)
+        public bool MoveNext() => Left-- > 0;
+
+        public void Reset()
         {
-            left = frames;
-            return this;
         }
-
-        public bool MoveNext() => left-- > 0;
-
-        public void Reset() => throw new NotSupportedException();
 
         public void Dispose()
         {

@@ -5,7 +5,7 @@ public sealed class BuyHappy() : PurchaseLadder("buyHappyCount")
 {
     public int additionMoney;
 
-    public int GetHint() => additionMoney * GetCount();
+    public int GetHint() => Saturating.Multiply(additionMoney, GetCount());
 
-    public int GetHintNext() => additionMoney * (GetCount() + 1);
+    public int GetHintNext() => Saturating.Multiply(additionMoney, Saturating.Add(GetCount(), 1));
 }

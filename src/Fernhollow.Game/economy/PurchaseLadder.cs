@@ -24,14 +24,16 @@ public abstract class PurchaseLadder : SceneBehaviour
     /// <summary>Counts and prices only; the caller charges the price it read before.</summary>
     public void Buy()
     {
-        count += 1;
+        // A count that wrapped would price the next purchase as the first and turn the income negative.
+        count = Saturating.Add(count, 1);
         Stage.Settings.WriteInt(key, count);
         CalcPrice();
     }
 
+    /// <summary>Play never stores a negative count, so one read from a save counts as none; the stored value stays until the next purchase.</summary>
     protected override void OnCreated()
     {
-        count = Stage.Settings.ReadInt(key, 0);
+        count = Math.Max(0, Stage.Settings.ReadInt(key, 0));
         CalcPrice();
     }
 

@@ -8,6 +8,8 @@ public static class Saturating
 {
     public static int Add(int value, int delta) => (int)Math.Clamp((long)value + delta, int.MinValue, int.MaxValue);
 
+    public static int Multiply(int value, int factor) => (int)Math.Clamp((long)value * factor, int.MinValue, int.MaxValue);
+
     /// <summary>Truncates toward zero; beyond the range it gives the nearer end, and NaN gives 0.</summary>
     public static int ToInt(float value)
     {

@@ -16,6 +16,14 @@ public sealed class GameManager : SceneBehaviour
     public int balanceDefault;
     public int moneyByTimerDefault;
 
+    /// <summary>
+    /// Off in a scene that needs only the target list, as the classic home does: the manager then
+    /// keeps no balance, pays no income, drives no HUD and reads or writes no stored key, so that
+    /// playing that scene changes nothing the facility restores. Its pieces come through
+    /// <see cref="AddInteractive"/>.
+    /// </summary>
+    public bool economy = true;
+
     private readonly List<InteractiveBusy> interactives = [];
     private Balance balance = null!;
     private BuyInteractive buyInteractive = null!;
@@ -121,21 +129,33 @@ public sealed class GameManager : SceneBehaviour
         return chosen.interactive;
     }
 
+    /// <summary>Appends one free entry for a piece; a scene that shows its pieces one by one registers each as it shows it.</summary>
+    public void AddInteractive(SceneObject piece) => interactives.Add(new InteractiveBusy(piece));
+
     protected override void OnCreated()
     {
-        // The store comes with the stage, so the counter is made here rather than in a constructor.
-        balance = new Balance(Stage.Settings);
-        buyInteractive = Owner.Get<BuyInteractive>()!;
-        buyCharacter = Owner.Get<BuyCharacter>()!;
-        buyHappy = Owner.Get<BuyHappy>()!;
-        buyRoom = Owner.Get<BuyRoom>()!;
-        balance.Restore(balanceDefault);
-        AddInteractivesRoomOpened();
+        if (economy)
+        {
+            // The store comes with the stage, so the counter is made here rather than in a constructor.
+            balance = new Balance(Stage.Settings);
+            buyInteractive = Owner.Get<BuyInteractive>()!;
+            buyCharacter = Owner.Get<BuyCharacter>()!;
+            buyHappy = Owner.Get<BuyHappy>()!;
+            buyRoom = Owner.Get<BuyRoom>()!;
+            balance.Restore(balanceDefault);
+            AddInteractivesRoomOpened();
+        }
+
         Stage.Analytics.Initialise();
     }
 
     protected override void OnFirstActive()
     {
+        if (!economy)
+        {
+            return;
+        }
+
         Balance.OnChangedBalance.Subscribe(ChangeBalance);
         AdditionMoneyTimerStart();
         rooms.CameraFocus(0);
@@ -160,7 +180,7 @@ public sealed class GameManager : SceneBehaviour
 
     private void CalcMoneyByTimer()
     {
-        moneyByTimer = rooms.GetCountCharactersOpened() * (moneyByTimerDefault + buyHappy.GetHint());
+        moneyByTimer = Saturating.Multiply(rooms.GetCountCharactersOpened(), Saturating.Add(moneyByTimerDefault, buyHappy.GetHint()));
         ui.SetBalanceHint(moneyByTimer);
         ui.SetHappyHint(buyHappy.GetHintNext());
         ui.SetCharacterHint(rooms.GetCountCharactersOpened());
@@ -236,7 +256,7 @@ public sealed class GameManager : SceneBehaviour
         var furniture = rooms.Owner.GetChild(roomIndex).Get<Room>()!.interactivesParent;
         for (var i = 0; i < furniture.ChildCount; i++)
         {
-            interactives.Add(new InteractiveBusy(furniture.GetChild(i)));
+            AddInteractive(furniture.GetChild(i));
         }
     }
 

@@ -5,46 +5,44 @@ namespace Fernhollow.Reporting;
 /// <summary>
 /// Watches a running facility for the <see cref="PlayReport"/>. Openings only follow a purchase,
 /// and every purchase changes the balance, so the balance notice marks the next frame for a look at
-/// the open counts; nothing else is read between notices. The balance and income are sampled at
-/// each whole minute of game time. It sits on the manager's object, where residents of either game
-/// find it to count what they do (<see cref="Completed"/>): every resident shown in the facility and
-/// every facility interaction has a line from the start, at 0 until it happens.
+/// the open counts; between notices only the balance itself is read, for the ledger of what it gained
+/// and lost. The balance and income are sampled at each whole minute of game time, and what is live
+/// at each whole hour. Every resident shown in the facility and every facility interaction has its
+/// line in the <see cref="ResidentTally"/> from the start, at 0 until it happens.
 /// </summary>
 public sealed class FacilityReporter : SceneBehaviour, IFrameStep
 {
     private const double MinuteSeconds = 60;
-    private const string ResidentSection = "resident";
-    private const string InteractionSection = "interaction";
+    private const double HourSeconds = 3600;
 
     private PlayReport report = null!;
     private GameManager manager = null!;
+    private ResidentTally tally = null!;
     private int seenRooms;
     private int[] seenPieces = [];
     private int[] seenResidents = [];
-    private readonly Dictionary<SceneObject, string> residentNames = [];
     private bool changed;
     private int nextMinute;
+    private int nextHour;
+    private int balanceSeen;
 
     public PlayReport Report => report;
 
     /// <summary>
-    /// A resident finished an interaction of <paramref name="kind"/>: one more for the resident, as
-    /// <c>resident	NAME	N</c>, and one more for the kind, as <c>interaction	KIND	N</c>. A facility
-    /// resident is named <c>ROOM/NAME</c> like its opening, any other by its object's name; residents
-    /// of both games that name a kind alike add to one count.
+    /// Reports on the stage if it holds the facility's manager: what residents do wherever it is, the
+    /// economy where the manager keeps one; the baseline is what is open now.
     /// </summary>
-    public void Completed(SceneObject resident, string kind)
-    {
-        report.Count(ResidentSection, NameOf(resident));
-        report.Count(InteractionSection, kind);
-    }
-
-    /// <summary>Reports on the stage if it holds the facility's manager; the baseline is what is open now.</summary>
     public static void AttachTo(Stage stage, PlayReport report)
     {
-        if (stage.FindByName("GameManager")?.Get<GameManager>() is { } found)
+        if (stage.FindByName("GameManager")?.Get<GameManager>() is not { } found)
         {
-            found.Owner.Add(new FacilityReporter { report = report, manager = found });
+            return;
+        }
+
+        var tally = found.Owner.Add(new ResidentTally(report));
+        if (found.economy)
+        {
+            found.Owner.Add(new FacilityReporter { report = report, manager = found, tally = tally });
         }
     }
 
@@ -61,6 +59,13 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
             report.Minute(nextMinute, manager.BalanceValue, manager.MoneyByTimer);
             nextMinute++;
         }
+
+        if (Clock.Time + 1e-9 >= nextHour * HourSeconds)
+        {
+            // A full collection first, so that the figure is what is live rather than what awaits collection.
+            report.Hour(nextHour, Stage.CountObjects(), Stage.Routines.LiveCount, GC.GetTotalMemory(forceFullCollection: true));
+            nextHour++;
+        }
     }
 
     protected override void OnCreated()
@@ -76,7 +81,7 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
             seenResidents[i] = room.GetCharactersOpened();
             for (var r = 0; r < seenResidents[i]; r++)
             {
-                report.Declare(ResidentSection, NameOf(room.charactersParent.GetChild(r)));
+                tally.Shown(room.charactersParent.GetChild(r));
             }
         }
 
@@ -84,18 +89,30 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
         {
             if (kind != Character.Interaction.None)
             {
-                report.Declare(InteractionSection, kind.ToString());
+                tally.Expect(kind.ToString());
             }
         }
 
         nextMinute = (int)(Clock.Time / MinuteSeconds) + 1;
+        nextHour = (int)(Clock.Time / HourSeconds) + 1;
     }
 
-    protected override void OnFirstActive() => Balance.OnChangedBalance.Subscribe(MarkChanged);
+    protected override void OnFirstActive()
+    {
+        balanceSeen = manager.BalanceValue;
+        report.OpenLedger();
+        Balance.OnChangedBalance.Subscribe(BalanceChanged);
+    }
 
-    protected override void OnDisabled() => Balance.OnChangedBalance.Unsubscribe(MarkChanged);
+    protected override void OnDisabled() => Balance.OnChangedBalance.Unsubscribe(BalanceChanged);
 
-    private void MarkChanged() => changed = true;
+    private void BalanceChanged()
+    {
+        changed = true;
+        var balance = manager.BalanceValue;
+        report.Paid((long)balance - balanceSeen);
+        balanceSeen = balance;
+    }
 
     private Room RoomAt(int index) => manager.rooms.Owner.GetChild(index).Get<Room>()!;
 
@@ -110,30 +127,21 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
         for (var i = 0; i < opened; i++)
         {
             var room = RoomAt(i);
-            for (; seenPieces[i] < room.GetInteractivesOpened(); seenPieces[i]++)
-            {
-                report.Opened(Clock.Time, "piece", $"{room.Owner.Name}/{room.interactivesParent.GetChild(seenPieces[i]).Name}");
-            }
-
-            for (; seenResidents[i] < room.GetCharactersOpened(); seenResidents[i]++)
-            {
-                var name = NameOf(room.charactersParent.GetChild(seenResidents[i]));
-                report.Opened(Clock.Time, ResidentSection, name);
-                report.Declare(ResidentSection, name);
-            }
+            Note(room, room.interactivesParent, room.GetInteractivesOpened(), ref seenPieces[i], "piece");
+            Note(room, room.charactersParent, room.GetCharactersOpened(), ref seenResidents[i], "resident");
         }
     }
 
-    private string NameOf(SceneObject resident)
+    private void Note(Room room, SceneObject group, int opened, ref int seen, string kind)
     {
-        if (!residentNames.TryGetValue(resident, out var name))
+        for (; seen < opened; seen++)
         {
-            name = resident.Parent is { } group && group.Parent?.Get<Room>() is { } room && room.charactersParent == group
-                ? $"{room.Owner.Name}/{resident.Name}"
-                : resident.Name;
-            residentNames.Add(resident, name);
+            var member = group.GetChild(seen);
+            report.Opened(Clock.Time, kind, $"{room.Owner.Name}/{member.Name}");
+            if (group == room.charactersParent)
+            {
+                tally.Shown(member);
+            }
         }
-
-        return name;
     }
 }

@@ -11,17 +11,23 @@ namespace Fernhollow.Reporting;
 /// <item><c>SECTION	NAME	N</c>: a tally made with <see cref="Count"/>, sorted by section and name,
 /// so that other parts of the game can add their own lines (a resident's visits, an interaction's uses);</item>
 /// <item><c>camera	X	Y	Z</c>: where the main camera stood at the end, so a drag can be checked from outside;</item>
-/// <item><c>figure	NAME	VALUE</c>: what a windowed run measured of its frames.</item>
+/// <item><c>figure	NAME	VALUE</c>: the money the balance gained and lost (<c>earned</c>, <c>spent</c>),
+/// what was live at each whole game hour (<c>hour-H-objects</c>, <c>hour-H-routines</c>,
+/// <c>hour-H-managed-bytes</c>), and what a windowed run measured of its frames.</item>
 /// </list>
-/// Recording allocates only for a name seen the first time and when an opening is noted.
+/// Recording allocates only for a name seen the first time, when an opening is noted and at each hour.
 /// </summary>
 public sealed class PlayReport
 {
     private readonly List<(double Seconds, string Kind, string Name)> openings = [];
     private readonly List<(int Minute, int Balance, int Income)> minutes = [];
     private readonly Dictionary<(string Section, string Name), int> tallies = [];
+    private readonly List<(int Hour, int Objects, int Routines, long ManagedBytes)> hours = [];
     private readonly List<(string Name, double Value)> figures = [];
     private Vector3? camera;
+    private bool ledger;
+    private long earned;
+    private long spent;
 
     public void Opened(double seconds, string kind, string name) => openings.Add((seconds, kind, name));
 
@@ -39,6 +45,25 @@ public sealed class PlayReport
         tallies.TryGetValue((section, name), out var count);
         tallies[(section, name)] = count + 1;
     }
+
+    /// <summary>From now on the report tells what the balance gained and lost, even when that is nothing.</summary>
+    public void OpenLedger() => ledger = true;
+
+    /// <summary>A change of the balance: income when it adds, a purchase when it takes.</summary>
+    public void Paid(long delta)
+    {
+        if (delta >= 0)
+        {
+            earned += delta;
+        }
+        else
+        {
+            spent -= delta;
+        }
+    }
+
+    /// <summary>What was live at a whole game hour: objects in the scene, routines, and managed memory in bytes.</summary>
+    public void Hour(int hour, int objects, int routines, long managedBytes) => hours.Add((hour, objects, routines, managedBytes));
 
     public void WriteTo(TextWriter writer)
     {
@@ -62,11 +87,27 @@ public sealed class PlayReport
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"camera\t{at.X:R}\t{at.Y:R}\t{at.Z:R}"));
         }
 
+        if (ledger)
+        {
+            Figure(writer, "earned", earned);
+            Figure(writer, "spent", spent);
+        }
+
+        foreach (var (hour, objects, routines, managedBytes) in hours)
+        {
+            Figure(writer, string.Create(CultureInfo.InvariantCulture, $"hour-{hour}-objects"), objects);
+            Figure(writer, string.Create(CultureInfo.InvariantCulture, $"hour-{hour}-routines"), routines);
+            Figure(writer, string.Create(CultureInfo.InvariantCulture, $"hour-{hour}-managed-bytes"), managedBytes);
+        }
+
         foreach (var (name, value) in figures)
         {
-            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure\t{name}\t{value:0.###}"));
+            Figure(writer, name, value);
         }
 
         writer.Flush();
     }
+
+    private static void Figure(TextWriter writer, string name, double value) =>
+        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure\t{name}\t{value:0.###}"));
 }

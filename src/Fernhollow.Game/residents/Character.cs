@@ -143,7 +143,7 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
         agent.Enable();
     }
 
-    private void Completed(InteractionPlay play) => gameManager.Owner.Get<FacilityReporter>()?.Completed(Owner, play.Name);
+    private void Completed(InteractionPlay play) => gameManager.Owner.Get<ResidentTally>()?.Completed(Owner, play.Name);
 
     private InvalidOperationException Missing(string part) => new($"The resident '{Owner.Name}' cannot live its cycle: the scene has no {part}.");
 }

@@ -19,7 +19,7 @@ public static class FacilityScene
     public const string RoomAction = "room";
 
     /// <summary>Clicks the reset control; the scripted click then confirms on the control declared as "reset.confirm".</summary>
-    public const string ResetAction = "reset";
+    public const string ResetAction = ConfirmedReset.Action;
 
     public static SceneDefinition Definition { get; } =
         new(Name, stage => Build(stage, FacilityTuning.Default, HomePlan.Default), [HappyAction, FurnitureAction, ResidentAction, RoomAction, ResetAction]);

@@ -14,5 +14,6 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
         .Add(TitleScene.Definition)
         .Add(FacilityScene.Definition)
+        .Add(ClassicScene.Definition)
         .Add(PrototypesScene.Definition);
 }

@@ -59,7 +59,7 @@ internal static class HomeBuilder
     }
 
     /// <summary>The room object with its floor, walls and decor: what stands whether or not anything is open.</summary>
-    private static SceneObject Shell(Stage stage, SceneObject? parent, RoomPlan plan, Vector3 centre)
+    public static SceneObject Shell(Stage stage, SceneObject? parent, RoomPlan plan, Vector3 centre)
     {
         var room = stage.CreateObject(plan.Name, parent);
         room.LocalPosition = centre;
@@ -89,7 +89,7 @@ internal static class HomeBuilder
         Child(walls, name).Add(new BoxVolume { Centre = corner + (size / 2f), Size = size });
     }
 
-    private static void AddPieces(SceneObject furniture, RoomPlan plan)
+    public static void AddPieces(SceneObject furniture, RoomPlan plan)
     {
         foreach (var piece in plan.Pieces)
         {
@@ -119,7 +119,7 @@ internal static class HomeBuilder
     /// A child placed in its parent's frame. Adding a child keeps its world pose, which for a new
     /// object is the world origin, so the local pose is set after it is added.
     /// </summary>
-    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition = default)
+    public static SceneObject Child(SceneObject parent, string name, Vector3 localPosition = default)
     {
         var child = parent.AddChild(name);
         child.LocalPosition = localPosition;
@@ -127,7 +127,7 @@ internal static class HomeBuilder
         return child;
     }
 
-    private static SceneObject Foundation(SceneObject foundations, string roomName, Vector3 centre)
+    public static SceneObject Foundation(SceneObject foundations, string roomName, Vector3 centre)
     {
         var slab = Child(foundations, $"{roomName} foundation", centre);
         slab.Add(new BoxVolume

@@ -8,17 +8,13 @@ namespace Fernhollow.Scenes;
 /// <summary>
 /// The facility HUD, laid out on the 1280×720 reference screen: the balance and income top left,
 /// the reset control top right, and the four purchase buttons along the bottom, each 250×130 with
-/// its title, price, and its hint or progress bar. Reset asks first: while its question shows, a
-/// cover over the whole HUD takes every press, so nothing can be bought under it.
+/// its title, price, and its hint or progress bar; the reset control asks first.
 /// </summary>
 internal static class HudBuilder
 {
     private const float ButtonGap = 270f;
-    private const int DialogLayer = 10;
     private static readonly Vector2 TopLeft = Vector2.Zero;
-    private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 Top = new(0.5f, 0f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 1f);
     private static readonly Vector2 PurchaseSize = new(250f, 130f);
     private static readonly Vector2 LineSize = new(230f, 28f);
@@ -31,67 +27,46 @@ internal static class HudBuilder
         ui.balanceText = Widgets.Text(money, "BalanceText", Top, new Vector2(0f, 8f), new Vector2(300f, 48f), "", 40f);
         ui.balanceHintText = Widgets.Text(money, "BalanceHintText", Top, new Vector2(0f, 58f), new Vector2(300f, 30f), "", 22f);
 
-        ui.happyButton = Purchase(hud, "HappyButton", "Happiness", 0, Palette.Honey, manager.OnBuyHappy);
-        ui.happyPriceText = Price(ui.happyButton);
+        (ui.happyButton, ui.happyPriceText) = Purchase(hud, "HappyButton", "Happiness", 0, Palette.Honey, manager.OnBuyHappy);
         ui.happyHintText = Widgets.Text(ui.happyButton.Owner, "HappyHintText", Bottom, new Vector2(0f, -10f), LineSize, "", 18f);
 
-        ui.interactiveButton = Purchase(hud, "InteractiveButton", "Furniture", 1, Palette.Sage, manager.OnBuyInteractive);
-        ui.interactivePriceText = Price(ui.interactiveButton);
+        (ui.interactiveButton, ui.interactivePriceText) = Purchase(hud, "InteractiveButton", "Furniture", 1, Palette.Sage, manager.OnBuyInteractive);
         ui.interactiveSlider = Progress(ui.interactiveButton, "InteractiveSlider", furnitureClicks);
 
-        ui.characterButton = Purchase(hud, "CharacterButton", "Resident", 2, Palette.Cream, manager.OnBuyCharacter);
-        ui.characterPriceText = Price(ui.characterButton);
+        (ui.characterButton, ui.characterPriceText) = Purchase(hud, "CharacterButton", "Resident", 2, Palette.Cream, manager.OnBuyCharacter);
         ui.characterHintText = Widgets.Text(ui.characterButton.Owner, "CharacterHintText", Top, new Vector2(0f, 68f), LineSize, "", 18f);
         ui.characterSlider = Progress(ui.characterButton, "CharacterSlider", residentClicks);
 
-        ui.roomButton = Purchase(hud, "RoomButton", "Room", 3, Palette.Rose, manager.OnBuyRoom);
-        ui.roomPriceText = Price(ui.roomButton);
+        (ui.roomButton, ui.roomPriceText) = Purchase(hud, "RoomButton", "Room", 3, Palette.Rose, manager.OnBuyRoom);
 
-        BuildReset(stage, hud, manager);
+        ConfirmedReset.Build(stage, hud, manager.OnResetValues);
         return ui;
     }
 
-    /// <summary>The purchase buttons stand in a row centred at the bottom, in the order happiness, furniture, resident, room.</summary>
-    private static UiButton Purchase(SceneObject hud, string name, string title, int place, Rgba face, Action purchase)
+    /// <summary>
+    /// The purchase buttons stand in a row centred at the bottom, in the order happiness, furniture,
+    /// resident, room. The price label is the button's first child, its title the second.
+    /// </summary>
+    public static (UiButton Button, UiText Price) Purchase(SceneObject hud, string name, string title, int place, Rgba face, Action purchase)
     {
         var x = (place - 1.5f) * ButtonGap;
         var panel = Widgets.Panel(hud, name, Bottom, new Vector2(x, -20f), PurchaseSize, face);
+        var price = Widgets.Text(panel, "PriceText", Top, new Vector2(0f, 38f), LineSize, "", 26f);
         Widgets.Text(panel, "Title", Top, new Vector2(0f, 8f), LineSize, title, 24f);
         var button = panel.Add<UiButton>();
         button.AddClickListener(purchase);
-        return button;
+        return (button, price);
     }
-
-    private static UiText Price(UiButton button) =>
-        Widgets.Text(button.Owner, "PriceText", Top, new Vector2(0f, 38f), LineSize, "", 26f);
 
     /// <summary>
     /// The bar runs from 0 to the clicks that open one member: each purchase fills one step, the
     /// purchase that opens empties it again, and "MAX" fills it whole. A range ending one step
     /// earlier would stand full for ever with a single click per opening.
     /// </summary>
-    private static UiSlider Progress(UiButton button, string name, int clicksForOpen)
+    public static UiSlider Progress(UiButton button, string name, int clicksForOpen)
     {
         var slider = Widgets.Rect(button.Owner, name, Bottom, new Vector2(0f, -14f), new Vector2(210f, 14f)).Add<UiSlider>();
         slider.Maximum = clicksForOpen;
         return slider;
-    }
-
-    private static void BuildReset(Stage stage, SceneObject hud, GameManager manager)
-    {
-        var reset = Widgets.Button(hud, "ResetButton", TopRight, new Vector2(-24f, 16f), new Vector2(140f, 48f), "Reset", Palette.Rose);
-        stage.DeclareAction(FacilityScene.ResetAction, reset.Owner);
-
-        // A button that is never interactable still takes every press that reaches it.
-        var cover = Widgets.Panel(hud, "ResetPanel", Middle, Vector2.Zero, new Vector2(4096f, 4096f), Palette.Dusk);
-        cover.Add(new UiButton { Interactable = false, PointerLayer = DialogLayer });
-        var dialog = Widgets.Panel(cover, "ResetDialog", Middle, Vector2.Zero, new Vector2(480f, 220f), Palette.Paper);
-        Widgets.Text(dialog, "Question", Top, new Vector2(0f, 32f), new Vector2(440f, 40f), "Reset all progress?", 28f);
-        var confirm = Widgets.Button(dialog, "ResetConfirm", Bottom, new Vector2(-110f, -28f), new Vector2(180f, 64f), "Reset", Palette.Rose, manager.OnResetValues, DialogLayer + 1);
-        Widgets.Button(dialog, "ResetCancel", Bottom, new Vector2(110f, -28f), new Vector2(180f, 64f), "Cancel", Palette.Sage, () => cover.SetActive(false), DialogLayer + 1);
-        cover.SetActive(false);
-
-        reset.AddClickListener(() => cover.SetActive(true));
-        stage.DeclareAction(FacilityScene.ResetAction + GameScenes.ConfirmSuffix, confirm.Owner);
     }
 }

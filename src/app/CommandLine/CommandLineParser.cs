@@ -13,7 +13,7 @@ public static class CommandLineParser
     [
         new("--help", null, "print this help and exit", (o, _) => o with { Help = true }),
         new("--scene", "NAME", "start in this scene (default: the first scene, 'title')", (o, v) => o with { Scene = v }),
-        new("--settings", "PATH", "the store file of saved progress; its folder also holds its backup and lock", (o, v) => o with { SettingsPath = v }),
+        new("--settings", "PATH", "the store file of saved progress; its folder also holds its backup and lock", (o, v) => o with { SettingsPath = FilePath("--settings", v) }),
         new("--headless", null, "run without a window, with a fixed frame time, as fast as the machine allows", (o, _) => o with { Headless = true }),
         new("--frame-time", "SECONDS", "headless: game time of one frame, above 0 and at most 1 (default 1/60)", (o, v) => o with { FrameTime = FrameTime(v) }),
         new("--seconds", "S", "run S seconds of game time, then exit cleanly", (o, v) => o with { Seconds = Positive("--seconds", v) }),
@@ -23,7 +23,7 @@ public static class CommandLineParser
         new("--autoplay", null, "headless: each second, click the first purchase that can be made: room, resident, furniture, happiness", (o, _) => o with { Autoplay = true }),
         new("--unpaced", null, "windowed: draw frames as fast as possible instead of 60 a second, to measure them", (o, _) => o with { Unpaced = true }),
         new("--report", null, "at exit, print every opening's game time, each minute's balance and income, what the residents did, and where the camera stood, tab-separated", (o, _) => o with { Report = true }),
-        new("--screenshot", "PATH", "windowed: save the last frame as a PNG image", (o, v) => o with { ScreenshotPath = v }),
+        new("--screenshot", "PATH", "windowed: save the last frame as a PNG image", (o, v) => o with { ScreenshotPath = FilePath("--screenshot", v) }),
     ];
 
     public static string HelpText { get; } = BuildHelp();
@@ -72,6 +72,10 @@ public static class CommandLineParser
 
         return options;
     }
+
+    // An empty path names no file: the store could not even be looked for.
+    private static string FilePath(string option, string value) =>
+        value.Length > 0 ? value : throw new UsageException($"{option} needs a path, not an empty value.");
 
     private static float FrameTime(string value)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Fernhollow.App.CommandLine;
@@ -71,7 +70,7 @@ public static class GameApp
             report?.WriteTo(context.Out);
             if (options.DumpSettings)
             {
-                Dump(store, context.Out);
+                SettingsDump.Write(store, context.Out);
             }
         }
 
@@ -123,6 +122,9 @@ public static class GameApp
             report?.CameraAt(camera.Owner.Position);
         }
 
+        // Class-wide notices hold the behaviours that subscribed until their scene ends; a host that
+        // runs the game again in the same process would otherwise feed every earlier run's scene.
+        director.Current.Teardown();
         return report;
 
         bool Stopping() => Volatile.Read(ref stop) || services.Session.QuitRequested;
@@ -175,18 +177,5 @@ public static class GameApp
         {
             store.WriteFloat(setting.Key, setting.FloatValue);
         }
-    }
-
-    private static void Dump(StoredSettings store, TextWriter writer)
-    {
-        foreach (var entry in store.SortedEntries())
-        {
-            var value = entry.Kind == SettingKind.Int
-                ? entry.IntValue.ToString(CultureInfo.InvariantCulture)
-                : entry.FloatValue.ToString("R", CultureInfo.InvariantCulture);
-            writer.WriteLine($"{entry.Key}\t{(entry.Kind == SettingKind.Int ? "int" : "float")}\t{value}");
-        }
-
-        writer.Flush();
     }
 }

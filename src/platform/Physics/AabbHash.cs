@@ -5,7 +5,9 @@ namespace Fernhollow.Platform.Physics;
 /// <summary>
 /// A uniform spatial hash of rectangles on the floor plane, rebuilt in place: add every item,
 /// build, then query. Items are numbered in the order they were added. Once its arrays have grown
-/// to the scene's size it allocates nothing.
+/// to the scene's size it allocates nothing. A build touches only the buckets its items fall in,
+/// marked with the build's number, so rebuilding a few items every physics step costs little
+/// however large the table.
 /// </summary>
 internal sealed class AabbHash
 {
@@ -13,8 +15,13 @@ internal sealed class AabbHash
     private const int BucketMask = (1 << BucketBits) - 1;
 
     private readonly float cellSize;
-    private readonly int[] bucketStart = new int[(1 << BucketBits) + 1];
+    private readonly int[] bucketStart = new int[1 << BucketBits];
+    private readonly int[] bucketCount = new int[1 << BucketBits];
+    private readonly int[] bucketBuilt = new int[1 << BucketBits];
     private readonly int[] cursor = new int[1 << BucketBits];
+    private int[] used = new int[256];
+    private int usedCount;
+    private int build;
     private Vector2[] mins = new Vector2[64];
     private Vector2[] maxs = new Vector2[64];
     private int[] entries = new int[256];
@@ -46,7 +53,13 @@ internal sealed class AabbHash
     /// <summary>Sorts the items into buckets by counting, so that no bucket owns a list.</summary>
     public void Build()
     {
-        Array.Clear(bucketStart);
+        if (++build == int.MaxValue)
+        {
+            Array.Clear(bucketBuilt);
+            build = 1;
+        }
+
+        usedCount = 0;
         var total = 0;
         for (var i = 0; i < Count; i++)
         {
@@ -55,7 +68,7 @@ internal sealed class AabbHash
             {
                 for (var z = z0; z <= z1; z++)
                 {
-                    bucketStart[Bucket(x, z) + 1]++;
+                    Use(Bucket(x, z));
                     total++;
                 }
             }
@@ -68,12 +81,14 @@ internal sealed class AabbHash
             entries = new int[Math.Max(total * 2, Count * 4)];
         }
 
-        for (var b = 1; b < bucketStart.Length; b++)
+        var next = 0;
+        for (var u = 0; u < usedCount; u++)
         {
-            bucketStart[b] += bucketStart[b - 1];
+            var bucket = used[u];
+            bucketStart[bucket] = next;
+            cursor[bucket] = next;
+            next += bucketCount[bucket];
         }
-
-        Array.Copy(bucketStart, cursor, cursor.Length);
 
         for (var i = 0; i < Count; i++)
         {
@@ -104,7 +119,12 @@ internal sealed class AabbHash
             for (var z = z0; z <= z1; z++)
             {
                 var bucket = Bucket(x, z);
-                for (var e = bucketStart[bucket]; e < bucketStart[bucket + 1]; e++)
+                if (bucketBuilt[bucket] != build)
+                {
+                    continue;
+                }
+
+                for (var e = bucketStart[bucket]; e < bucketStart[bucket] + bucketCount[bucket]; e++)
                 {
                     var item = entries[e];
                     if (seen[item] != stamp && Overlaps(item, min, max))
@@ -117,6 +137,23 @@ internal sealed class AabbHash
         }
 
         return found.AsSpan(0, count);
+    }
+
+    private void Use(int bucket)
+    {
+        if (bucketBuilt[bucket] != build)
+        {
+            bucketBuilt[bucket] = build;
+            bucketCount[bucket] = 0;
+            if (usedCount == used.Length)
+            {
+                Array.Resize(ref used, usedCount * 2);
+            }
+
+            used[usedCount++] = bucket;
+        }
+
+        bucketCount[bucket]++;
     }
 
     private bool Overlaps(int item, Vector2 min, Vector2 max) =>

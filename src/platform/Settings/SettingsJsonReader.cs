@@ -28,7 +28,12 @@ internal static class SettingsJsonReader
         {
             return ReadResult.Damaged(e.LineNumber is { } line
                 ? string.Create(CultureInfo.InvariantCulture, $"not valid JSON at line {line + 1}")
-                : "not valid JSON: " + e.Message);
+                : "not valid JSON: " + NoticeText.Message(e.Message));
+        }
+        catch (InvalidOperationException)
+        {
+            // An escaped half of a surrogate pair is valid JSON text, but no string can be made of it.
+            return ReadResult.Damaged("a name or text that is not valid Unicode");
         }
     }
 
@@ -91,12 +96,12 @@ internal static class SettingsJsonReader
         {
             if (table.TryGet(entry.Name, out _))
             {
-                return $"\"{entry.Name}\" is both an int and a float";
+                return $"{NoticeText.Name(entry.Name)} is both an int and a float";
             }
 
             if (parse(entry.Name, entry.Value) is not { } setting)
             {
-                return $"\"{entry.Name}\" in \"{section.Name}\" has a value of the wrong type or range";
+                return $"{NoticeText.Name(entry.Name)} in \"{section.Name}\" has a value of the wrong type or range";
             }
 
             table.Set(setting);

@@ -5,9 +5,9 @@ namespace Fernhollow.Platform.Timing;
 /// <summary>
 /// Drives resumable routines: C# iterators that yield a <see cref="Wait"/>. Starting one runs it at
 /// once up to its first wait; afterwards routines resume once per frame in the order they were
-/// started. A routine started while others resume waits for the next frame. The runner keeps the
-/// records of ended routines for the next ones, so that starting a routine in steady play allocates
-/// nothing beyond the routine itself.
+/// started. A routine started while others resume waits for the next frame. Ended entries are kept
+/// for the next start, so residents that start a routine at every step of their day allocate nothing
+/// here once warm.
 /// </summary>
 public sealed class RoutineRunner
 {
@@ -31,6 +31,19 @@ public sealed class RoutineRunner
     /// <summary>Routines that are waiting to resume.</summary>
     public int LiveCount { get; private set; }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> more routines alive at once, so that the first time so
+    /// many run together, late in play, starting them allocates nothing here either.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        entries.EnsureCapacity(entries.Count + spare.Count + count);
+        for (var i = 0; i < count; i++)
+        {
+            spare.Push(new Entry());
+        }
+    }
+
     internal RoutineHandle Start(SceneBehaviour owner, IEnumerator<Wait> routine)
     {
         if (!owner.Owner.ActiveInScene)
@@ -51,7 +64,7 @@ public sealed class RoutineRunner
             // Finished, failed, or hid its own object before its first wait.
             entry.Live = false;
             routine.Dispose();
-            spare.Push(entry.Cleared());
+            Keep(entry);
         }
 
         return new RoutineHandle(id);
@@ -116,7 +129,7 @@ public sealed class RoutineRunner
         }
         catch (Exception exception)
         {
-            fault(exception, entry.Owner);
+            fault(exception, entry.Owner!);
             return false;
         }
 
@@ -156,18 +169,24 @@ public sealed class RoutineRunner
             }
             else
             {
-                spare.Push(entry.Cleared());
+                Keep(entry);
             }
         }
 
         entries.RemoveRange(kept, entries.Count - kept);
     }
 
+    private void Keep(Entry entry)
+    {
+        entry.Clear();
+        spare.Push(entry);
+    }
+
     private sealed class Entry
     {
         public long Id { get; private set; }
 
-        public SceneBehaviour Owner { get; private set; } = null!;
+        public SceneBehaviour? Owner { get; private set; }
 
         public IEnumerator<Wait> Routine { get; private set; } = null!;
 
@@ -183,14 +202,16 @@ public sealed class RoutineRunner
             Owner = owner;
             Routine = routine;
             Live = true;
+            YieldFrame = 0;
+            Due = 0;
         }
 
-        /// <summary>Lets go of the ended routine and its owner, so a kept record holds nothing alive.</summary>
-        public Entry Cleared()
+        /// <summary>Lets go of the routine and its owner, so that a kept entry holds no ended scene alive.</summary>
+        public void Clear()
         {
-            Owner = null!;
+            Owner = null;
             Routine = null!;
-            return this;
+            Live = false;
         }
     }
 }

@@ -50,6 +50,8 @@ public sealed class CommandLineParserTests
     [InlineData("--set=balance=int:1.5", "--set balance: '1.5' is not a valid int")]
     [InlineData("--set=balance=int:99999999999", "is not a valid int")]
     [InlineData("--set=balance=text:1", "the type must be int or float, not 'text'")]
+    [InlineData("--settings=", "--settings needs a path, not an empty value.")]
+    [InlineData("--screenshot=", "--screenshot needs a path")]
     [InlineData("stray", "Unknown argument 'stray'")]
     public void ABadArgumentIsOneLineNamingIt(string arg, string expected)
     {

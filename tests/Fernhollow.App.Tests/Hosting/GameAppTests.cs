@@ -21,6 +21,7 @@ public sealed class GameAppTests : IDisposable
     [InlineData("--click=jump@1", "Unknown action 'jump' for scene 'counter' (actions: tap)")]
     [InlineData("--seconds=-3", "--seconds needs a number")]
     [InlineData("--frame-time=0.2", "This build has no window; run it with --headless.")]
+    [InlineData("--settings=", "--settings needs a path")]
     public void ABadCommandLineIsRefusedWithCodeTwoAndWritesNothing(string arg, string expected)
     {
         var code = Run(arg, "--set", "balance=int:5");

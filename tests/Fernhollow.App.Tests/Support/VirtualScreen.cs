@@ -15,28 +15,20 @@ internal sealed class VirtualScreen : IDisposable
             return;
         }
 
-        for (var number = 90 + (Environment.ProcessId % 50); number < 190 && server is null; number++)
+        // Xvfb picks a free display itself and prints its number, so stale sockets left by
+        // killed servers never make a test skip.
+        var start = new ProcessStartInfo("/usr/bin/Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var candidate = Process.Start(start)!;
+        var line = candidate.StandardOutput.ReadLineAsync();
+        if (line.Wait(10_000) && int.TryParse(line.Result, out var number) && !candidate.HasExited)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock"))
-            {
-                continue;
-            }
-
-            var start = new ProcessStartInfo("/usr/bin/Xvfb", $":{number} -screen 0 1280x720x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true };
-            var candidate = Process.Start(start)!;
-            for (var wait = 0; wait < 50 && !File.Exists($"/tmp/.X11-unix/X{number}") && !candidate.HasExited; wait++)
-            {
-                Thread.Sleep(100);
-            }
-
-            if (candidate.HasExited)
-            {
-                candidate.Dispose();
-                continue;
-            }
-
             server = candidate;
             Display = $":{number}";
+        }
+        else
+        {
+            candidate.Kill();
+            candidate.Dispose();
         }
 
         SkipReason = Display is null ? "no Xvfb display could be started" : null;

@@ -16,6 +16,7 @@ public sealed class PlayInWindowTests : IDisposable
     [SkippableTheory]
     [InlineData("title", 440, 160, 400, 90)]
     [InlineData("facility", 24, 16, 320, 96)]
+    [InlineData("classic", 24, 16, 320, 72)]
     public void EachSceneDrawsAFrameWhoseHudHoldsItsLabels(string scene, int left, int top, int width, int height)
     {
         Skip.If(screen.Display is null, screen.SkipReason);

@@ -67,13 +67,35 @@ public sealed class PurchaseLadderTests
         Assert.False(game.Settings.Contains("buyCharacterCount"));
     }
 
-    [Fact]
-    public void HappinessHintsAreTheIncomeThatThePurchasesGiveNowAndAfterTheNextOne()
+    [Theory]
+    [InlineData(-1, 0, 1)]
+    [InlineData(int.MinValue, 0, 1)]
+    [InlineData(int.MaxValue - 1, int.MaxValue - 1, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void AStoredCountThatPlayCannotMakeCountsAsNoneAndAPurchaseAtTheTopStaysThere(int stored, int read, int bought)
     {
-        var ladder = Created(new BuyHappy { priceDefault = 10, priceIncCoef = 1f, additionMoney = 5 }, 2);
+        var ladder = new BuyRoom { priceDefault = 100, priceIncCoef = 2f };
+        var game = Harness(ladder, stored);
+        var (readCount, readPrice, kept) = (ladder.GetCount(), ladder.GetPrice(), game.Settings.ReadInt(ladder.key, 0));
 
-        Assert.Equal(10, ladder.GetHint());
-        Assert.Equal(15, ladder.GetHintNext());
+        ladder.Buy();
+
+        Assert.Equal((read, read == 0 ? 100 : int.MaxValue, stored), (readCount, readPrice, kept));
+        Assert.Equal(bought, ladder.GetCount());
+        Assert.Equal(bought, game.Settings.ReadInt(ladder.key, 0));
+        Assert.InRange(ladder.GetPrice(), 200, int.MaxValue);
+    }
+
+    [Theory]
+    [InlineData(5, 2, 10, 15)]
+    [InlineData(1, int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(3, 1_000_000_000, int.MaxValue, int.MaxValue)]
+    public void HappinessHintsAreTheIncomeThatThePurchasesGiveNowAndAfterTheNextOneHeldInsideTheIntRange(int additionMoney, int count, int hint, int next)
+    {
+        var ladder = Created(new BuyHappy { priceDefault = 10, priceIncCoef = 1f, additionMoney = additionMoney }, count);
+
+        Assert.Equal(hint, ladder.GetHint());
+        Assert.Equal(next, ladder.GetHintNext());
     }
 
     public static TheoryData<Func<PurchaseLadder>, string> Ladders() => new()

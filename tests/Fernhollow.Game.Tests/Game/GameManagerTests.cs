@@ -220,6 +220,24 @@ public sealed class GameManagerTests
         Assert.Equal("2147483647", game.The<UIManager>().balanceText.Text);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(1_500_000_000, int.MaxValue)]
+    [InlineData(-100, 10)]
+    [InlineData(int.MinValue, 10)]
+    public void AStoredHappinessCountThatPlayCannotMakeNeverTurnsTheIncomeNegative(int buyHappyCount, int income)
+    {
+        var game = GameHarness.Facility(
+            FacilityTuning.Default with { MoneyByTimerDefault = 5, AdditionMoney = 1 },
+            TwoRooms,
+            GameHarness.Stored(("balance", 0), ("buyHappyCount", buyHappyCount), ("room0Characters", 2)));
+
+        game.Run(3);
+
+        Assert.Equal(income, game.The<GameManager>().MoneyByTimer);
+        Assert.Equal(Saturating.Multiply(income, 3), game.Settings.ReadInt("balance", -1));
+    }
+
     [Fact]
     public void ResetAsksFirstThenClearsTheStoreAndStartsAFreshGame()
     {

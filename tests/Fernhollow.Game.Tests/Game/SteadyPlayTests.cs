@@ -21,7 +21,7 @@ public sealed class SteadyPlayTests
         }
 
         game.Run(60);
-        var residents = game.All<Character>().ToArray();
+        var residents = game.Shown<Character>().ToArray();
         var busy = new bool[residents.Length];
         var begun = 0;
 

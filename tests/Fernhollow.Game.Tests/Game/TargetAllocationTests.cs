@@ -1,6 +1,7 @@
 using Fernhollow.Game.Tests.Support;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Services;
+using Fernhollow.Reporting;
 using Fernhollow.Scenes;
 
 namespace Fernhollow.Game.Tests.Game;
@@ -126,6 +127,30 @@ public sealed class TargetAllocationTests
 
         Assert.Equal(8, manager.Interactives.Count);
         Assert.Equal(manager.Interactives.Skip(2).Take(3).Select(e => e.interactive), manager.Interactives.Skip(5).Select(e => e.interactive));
+    }
+
+    /// <summary>The classic home keeps such a manager for its residents beside a store that the facility's save shares.</summary>
+    [Fact]
+    public void AManagerWithoutItsEconomyTouchesNoKeyPaysNothingAndHandsOutOnlyThePiecesAddedToIt()
+    {
+        GameManager manager = null!;
+        var pieces = new List<SceneObject>();
+        var game = new GameHarness("targets", stage =>
+        {
+            GameHarness.Stored(("roomsOpened", 6), ("room5Interactives", 7))(stage.Settings);
+            manager = stage.CreateObject("GameManager").Add(new GameManager { economy = false });
+            pieces.Add(stage.CreateObject("piece"));
+        });
+        var saved = game.Settings.SortedEntries();
+        manager.AddInteractive(pieces[0]);
+
+        game.Run(3);
+        FacilityReporter.AttachTo(game.Stage, new PlayReport());
+
+        Assert.Equal(saved, game.Settings.SortedEntries());
+        Assert.Same(pieces[0], manager.GiveTarget(A));
+        Assert.Null(manager.GiveTarget(B));
+        Assert.Null(manager.Owner.Get<FacilityReporter>());
     }
 
     private static (GameManager Manager, IReadOnlyList<SceneObject> Pieces) Facility(int pieces, IRandomSource random)

@@ -61,6 +61,38 @@ public sealed class FacilityReporterTests
     }
 
     [Fact]
+    public void TheLedgerTellsWhatTheBalanceGainedAndLostSoThatTheyAddUpToIt()
+    {
+        var game = GameHarness.Facility(Quick, TestHomes.Rooms((3, 2), (2, 1)), s => s.WriteInt("balance", 1_000));
+        FacilityReporter.AttachTo(game.Stage, report);
+        var ui = game.The<UIManager>();
+        game.Run(1.5);
+
+        game.Click(ui.interactiveButton);
+        game.Click(ui.characterButton);
+        game.Run(2);
+
+        // Three ticks of 2 a resident, the second resident's from the third tick on; furniture 40, a resident 50.
+        Assert.Equal(["figure\tearned\t10", "figure\tspent\t90"], Lines().Where(l => l.StartsWith("figure", StringComparison.Ordinal)));
+        Assert.Equal(1_000 + 10 - 90, game.Settings.ReadInt("balance", 0));
+    }
+
+    [Fact]
+    public void EachWholeGameHourTellsWhatIsLive()
+    {
+        var game = GameHarness.Facility(Quick, TestHomes.Rooms((1, 1)));
+        FacilityReporter.AttachTo(game.Stage, report);
+
+        game.Run(3600.5);
+
+        var figures = Lines().Where(l => l.StartsWith("figure\thour-", StringComparison.Ordinal)).Select(l => l.Split('\t')).ToList();
+        Assert.Equal(["hour-1-objects", "hour-1-routines", "hour-1-managed-bytes"], figures.Select(f => f[1]));
+        Assert.Equal(game.Stage.CountObjects().ToString(CultureInfo.InvariantCulture), figures[0][2]);
+        Assert.Equal(game.Stage.Routines.LiveCount.ToString(CultureInfo.InvariantCulture), figures[1][2]);
+        Assert.InRange(long.Parse(figures[2][2], CultureInfo.InvariantCulture), 1, long.MaxValue);
+    }
+
+    [Fact]
     public void TalliesAreWrittenLastSortedBySectionAndName()
     {
         report.Count("resident", "Agnes");
@@ -92,23 +124,22 @@ public sealed class FacilityReporterTests
         Assert.Equal(done, int.Parse(tallies.Single(f => f[1] == nameof(Character.Interaction.WaterCooler))[2], CultureInfo.InvariantCulture));
     }
 
-    /// <summary>A resident of the classic game is named by its object and adds to the kinds the facility counts.</summary>
+    /// <summary>The classic game's manager keeps no economy: its residents find the tally alone, and count under their objects' names.</summary>
     [Fact]
-    public void AResidentOutsideTheRoomsIsCountedUnderItsObjectsNameAndSharesTheKinds()
+    public void InTheClassicGameEachResidentAndEachOfItsKindsHasALineAndTheCountsAgree()
     {
-        var game = GameHarness.Facility(Quick, TestHomes.Rooms((3, 0)));
+        var game = GameHarness.Classic();
         FacilityReporter.AttachTo(game.Stage, report);
-        var visitor = game.Stage.CreateObject("GrandMan(Clone)");
-        var reporter = game.The<FacilityReporter>();
+        game.Run(120);
 
-        reporter.Completed(visitor, "Bed");
-        reporter.Completed(visitor, "Bed");
-        reporter.Completed(visitor, "Shower");
-
-        var lines = Lines();
-        Assert.Contains("interaction\tBed\t2", lines);
-        Assert.Contains("interaction\tShower\t1", lines);
-        Assert.Contains("resident\tGrandMan(Clone)\t3", lines);
+        var tallies = Lines().Select(l => l.Split('\t')).Where(f => f[0] is "resident" or "interaction").ToList();
+        var residents = game.All<GrandMan>();
+        Assert.Empty(game.All<FacilityReporter>());
+        Assert.Equal(residents.Select(r => r.Owner.Name).Order(StringComparer.Ordinal), tallies.Where(f => f[0] == "resident").Select(f => f[1]));
+        Assert.Equal(["ArmChair", "Bed", "PC", "Wardrobe", "WaterCooler", "Window"], tallies.Where(f => f[0] == "interaction").Select(f => f[1]));
+        Assert.All(residents, r => Assert.Equal(r.CompletedInteractions.ToString(CultureInfo.InvariantCulture), tallies.Single(f => f[1] == r.Owner.Name)[2]));
+        Assert.True(residents.Sum(r => r.CompletedInteractions) > 0, "nobody played in two minutes");
+        Assert.Equal(residents.Sum(r => r.CompletedInteractions), tallies.Where(f => f[0] == "interaction").Sum(f => int.Parse(f[2], CultureInfo.InvariantCulture)));
     }
 
     [Fact]

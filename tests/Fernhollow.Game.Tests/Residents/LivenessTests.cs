@@ -24,8 +24,8 @@ public sealed class LivenessTests(ITestOutputHelper output)
         var report = new PlayReport();
         FacilityReporter.AttachTo(game.Stage, report);
         var manager = game.The<GameManager>();
-        var residents = game.All<Character>().Select(r => new Watch(r)).ToList();
-        var solids = game.All<BoxVolume>().Where(b => b.BlocksWalking).Select(Solid.Of).ToList();
+        var residents = game.Shown<Character>().Select(r => new Watch(r)).ToList();
+        var solids = game.Shown<BoxVolume>().Where(b => b.BlocksWalking).Select(Solid.Of).ToList();
         var ids = residents.Select(w => w.Resident.InstanceId).ToHashSet();
         var holders = new HashSet<int>();
 

@@ -132,14 +132,14 @@ public sealed class FacilitySceneTests
     public void FurnitureStandsInsideItsRoomApartFromTheRestAndClearOfTheDoorways(string roomName)
     {
         var room = Room(roomName);
-        var boxes = Footprints(room);
+        var boxes = FloorPlan.Footprints(room);
 
         Assert.All(boxes, b => Assert.True(InsideRoom(b.Min) && InsideRoom(b.Max), b.Name));
-        Assert.All(boxes.SelectMany((a, i) => boxes.Skip(i + 1).Select(b => (a, b))), p => Assert.False(Overlap(p.a, p.b), $"{p.a.Name} and {p.b.Name}"));
+        Assert.All(boxes.SelectMany((a, i) => boxes.Skip(i + 1).Select(b => (a, b))), p => Assert.False(p.a.Overlaps(p.b), $"{p.a.Name} and {p.b.Name}"));
         foreach (var side in new[] { -1f, 1f })
         {
-            var door = new Box("doorway", new Vector2(side * RoomShape.InnerHalfWidth, RoomShape.DoorFrontZ) - new Vector2(1f, 0f), new Vector2(side * RoomShape.InnerHalfWidth, RoomShape.DoorBackZ) + new Vector2(1f, 0f));
-            Assert.All(boxes, b => Assert.False(Overlap(b, door), b.Name));
+            var door = new FloorPlan.Box("doorway", new Vector2(side * RoomShape.InnerHalfWidth, RoomShape.DoorFrontZ) - new Vector2(1f, 0f), new Vector2(side * RoomShape.InnerHalfWidth, RoomShape.DoorBackZ) + new Vector2(1f, 0f));
+            Assert.All(boxes, b => Assert.False(b.Overlaps(door), b.Name));
         }
     }
 
@@ -147,7 +147,8 @@ public sealed class FacilitySceneTests
     /// The residents' contact rules turn a resident along one of the touched piece's axes and set it
     /// off from the piece's origin along another, and two interactions move it again when they end.
     /// Each piece is authored so that the resident then faces level, stands on the floor of the room,
-    /// looks at what it uses, and steps off onto free floor.
+    /// looks at what it uses, and steps off onto free floor. A classic piece follows the rules of the
+    /// facility piece it resembles, but for the computer, where the classic resident sits nearer.
     /// </summary>
     [Theory]
     [MemberData(nameof(Pieces))]
@@ -155,12 +156,12 @@ public sealed class FacilitySceneTests
     {
         var room = Room(roomName);
         var piece = room.Pieces.Single(p => p.Name == pieceName);
-        var boxes = Footprints(room);
+        var boxes = FloorPlan.Footprints(room);
         var (right, up, forward) = Axes(piece.Rotation);
         var p = piece.Position;
         bool Free(Vector3 point) => InsideRoom(point) && !boxes.Any(b => b.Holds(point));
 
-        switch (piece.Tag)
+        switch (ClassicFurniture.Twins.GetValueOrDefault(piece.Tag, piece.Tag))
         {
             case "InteractiveWindow" or "InteractiveWater":
                 Assert.Equal(Vector3.UnitY, up, Near);
@@ -186,7 +187,7 @@ public sealed class FacilitySceneTests
                 Stands(right, p - (2f * right));
                 break;
             case "InteractivePC":
-                Stands(-up, p + (0.25f * up));
+                Stands(-up, p + ((piece.Tag == GrandMan.ComputerTag ? GrandMan.SeatOffset : 0.25f) * up));
                 break;
             case "InteractiveBrench":
                 Level(up);
@@ -214,12 +215,12 @@ public sealed class FacilitySceneTests
         }
     }
 
-    public static TheoryData<string> RoomNames() => [.. HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom).Select(r => r.Name)];
+    public static TheoryData<string> RoomNames() => [.. AllRooms().Select(r => r.Name)];
 
     public static TheoryData<string, string> Pieces()
     {
         var data = new TheoryData<string, string>();
-        foreach (var room in HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom))
+        foreach (var room in AllRooms())
         {
             foreach (var piece in room.Pieces)
             {
@@ -232,7 +233,11 @@ public sealed class FacilitySceneTests
 
     private static readonly IEqualityComparer<Vector3> Near = new Tolerance();
 
-    private static RoomPlan Room(string name) => HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom).Single(r => r.Name == name);
+    private static RoomPlan Room(string name) => AllRooms().Single(r => r.Name == name);
+
+    /// <summary>Every room that either game builds; a classic room's fittings stand among its pieces.</summary>
+    private static IEnumerable<RoomPlan> AllRooms() => HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom)
+        .Concat(ClassicFurniture.Rooms.Select(r => r.Room with { Name = $"classic {r.Room.Name}", Pieces = [.. r.Room.Pieces, .. r.Fittings] }));
 
     private static void Level(Vector3 facing)
     {
@@ -250,41 +255,8 @@ public sealed class FacilitySceneTests
     private static bool InsideRoom(Vector2 point) =>
         Math.Abs(point.X) <= RoomShape.InnerHalfWidth + 1e-3f && point.Y >= -RoomShape.HalfDepth - 1e-3f && point.Y <= RoomShape.InnerHalfDepth + 1e-3f;
 
-    /// <summary>Every footprint on the floor plan, pieces and decor, as x/z extents.</summary>
-    private static List<Box> Footprints(RoomPlan room)
-    {
-        var boxes = new List<Box>();
-        foreach (var piece in room.Pieces)
-        {
-            foreach (var (centre, size) in piece.SecondBox is { } second ? [(piece.BoxCentre, piece.BoxSize), second] : new[] { (piece.BoxCentre, piece.BoxSize) })
-            {
-                var corners = Enumerable.Range(0, 8).Select(i => centre + (size * 0.5f * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1)))
-                    .Select(c => piece.Position + Vector3.Transform(c, piece.Rotation))
-                    .Select(c => new Vector2(c.X, c.Z))
-                    .ToList();
-                boxes.Add(new Box(piece.Name, corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
-            }
-        }
-
-        foreach (var item in room.Decor)
-        {
-            var half = new Vector2(item.Size.X, item.Size.Z) / 2f;
-            boxes.Add(new Box(item.Name, new Vector2(item.Position.X, item.Position.Z) - half, new Vector2(item.Position.X, item.Position.Z) + half));
-        }
-
-        return boxes;
-    }
-
-    private static bool Overlap(Box a, Box b) =>
-        a.Min.X < b.Max.X - 1e-3f && b.Min.X < a.Max.X - 1e-3f && a.Min.Y < b.Max.Y - 1e-3f && b.Min.Y < a.Max.Y - 1e-3f;
-
     private static bool Overlap(ScreenRect a, ScreenRect b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
-
-    private sealed record Box(string Name, Vector2 Min, Vector2 Max)
-    {
-        public bool Holds(Vector3 point) => point.X > Min.X && point.X < Max.X && point.Z > Min.Y && point.Z < Max.Y;
-    }
 
     private sealed class Tolerance : IEqualityComparer<Vector3>
     {

@@ -16,7 +16,7 @@ public sealed class ResidentDressingTests
     public void EveryResidentHasAnAgentABodyAsWideAsItThatTouchesAndABodyPlayingEveryStateItNeeds()
     {
         var game = GameHarness.Facility(saved: GameHarness.Everything(HomePlan.Default));
-        var residents = game.All<Character>().ToList();
+        var residents = game.Shown<Character>().ToList();
 
         Assert.Equal(HomePlan.Default.Rooms.Sum(r => r.Residents.Count), residents.Count);
         foreach (var resident in residents)
@@ -40,7 +40,7 @@ public sealed class ResidentDressingTests
     public void AWardrobesBoolOpensAndShutsItsDoorsAndAFridgesDoorSwingsOnceOverFourSeconds()
     {
         var game = GameHarness.Facility(saved: GameHarness.Everything(HomePlan.Default));
-        var pieces = game.All<Room>().SelectMany(r => r.interactivesParent.Children).ToList();
+        var pieces = game.Shown<Room>().SelectMany(r => r.interactivesParent.Children).ToList();
         var wardrobes = pieces.Where(p => p.Tag == FurnitureTags.Wardrobe).Select(p => p.Get<AnimationStates>()!).ToList();
         var fridges = pieces.Where(p => p.Tag == FurnitureTags.Fridge).Select(p => p.Get<AnimationStates>()!).ToList();
         Assert.NotEmpty(wardrobes);

@@ -24,14 +24,15 @@ internal sealed class GameHarness
     private Vector2 pointer;
     private bool held;
 
-    public GameHarness(string sceneName, Action<Stage> build, IRandomSource? random = null)
+    /// <param name="log">Where the game's debug lines go; by default they are kept for the test to read.</param>
+    public GameHarness(string sceneName, Action<Stage> build, IRandomSource? random = null, IDebugLog? log = null)
     {
         Services = new StageServices
         {
             Clock = Clock,
             Settings = Settings,
             Random = random ?? new SeededRandom(1),
-            Log = new RecordingDebugLog(),
+            Log = log ?? new RecordingDebugLog(),
             Strict = true,
         };
         Director = new SceneDirector(new SceneCatalog().Add(new SceneDefinition(sceneName, build, [])), Services);
@@ -84,6 +85,22 @@ internal sealed class GameHarness
             store.WriteInt(string.Create(CultureInfo.InvariantCulture, $"room{i}Characters"), home.Rooms[i].Residents.Count);
         }
     };
+
+    /// <summary>The classic game on a store prepared by <paramref name="saved"/>.</summary>
+    public static GameHarness Classic(Action<ISettingsStore>? saved = null, IRandomSource? random = null, IDebugLog? log = null)
+    {
+        var prepared = false;
+        return new GameHarness(ClassicScene.Name, stage =>
+        {
+            if (!prepared)
+            {
+                prepared = true;
+                saved?.Invoke(stage.Settings);
+            }
+
+            ClassicScene.Build(stage);
+        }, random, log);
+    }
 
     /// <summary>A store prepared with these int values, as a saved game would have them.</summary>
     public static Action<ISettingsStore> Stored(params (string Key, int Value)[] values) => store =>
@@ -150,14 +167,33 @@ internal sealed class GameHarness
         Frame();
     }
 
+    public RecordingDebugLog Log => (RecordingDebugLog)Services.Log;
+
+    /// <summary>Every behaviour of the kind in the scene, shown or hidden, depth first.</summary>
+    public List<T> All<T>()
+        where T : SceneBehaviour
+    {
+        var found = new List<T>();
+        Collect(Stage.Roots, found);
+        return found;
+    }
+
     public T The<T>()
         where T : SceneBehaviour => Find<T>(Stage.Roots) ?? throw new InvalidOperationException($"The scene holds no {typeof(T).Name}.");
 
-    /// <summary>Every behaviour of the kind on an object shown in the scene, depth first.</summary>
-    public IEnumerable<T> All<T>()
-        where T : SceneBehaviour => Stage.Roots.SelectMany(Tree).Where(o => o.ActiveInScene).SelectMany(o => o.Behaviours.OfType<T>());
+    /// <summary>Every behaviour of the kind on an object shown in the scene.</summary>
+    public IEnumerable<T> Shown<T>()
+        where T : SceneBehaviour => All<T>().Where(b => b.Owner.ActiveInScene);
 
-    private static IEnumerable<SceneObject> Tree(SceneObject node) => node.Children.SelectMany(Tree).Prepend(node);
+    private static void Collect<T>(IReadOnlyList<SceneObject> level, List<T> into)
+        where T : SceneBehaviour
+    {
+        foreach (var node in level)
+        {
+            into.AddRange(node.Behaviours.OfType<T>());
+            Collect(node.Children, into);
+        }
+    }
 
     private static T? Find<T>(IReadOnlyList<SceneObject> level)
         where T : SceneBehaviour

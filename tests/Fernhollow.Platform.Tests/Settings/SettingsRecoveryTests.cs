@@ -1,3 +1,4 @@
+using System.Text;
 using Fernhollow.Platform.Settings;
 
 namespace Fernhollow.Platform.Tests.Settings;
@@ -26,27 +27,28 @@ public sealed class SettingsRecoveryTests
         """{ "format": 1, "ints": { "gold": 1 }, "floats": { "gold": 1.0 } }""",
         """{ "format": 1, "ints": { "gold": 1, "gold": 2 } }""",
         """{ "format": 1, "format": 1 }""",
+
+        // Files that a notice would quote: names with line breaks, very long names, halves of surrogate pairs.
+        """{ "format": 1, "ints": { "two\nlines": "x" } }""",
+        """{ "format": 1, "floats": { "a\u2028b": true } }""",
+        """{ "format": 1, "ints": { "x\ry": 1, "x\ry": 2 } }""",
+        $$"""{ "format": 1, "ints": { "{{new string('k', 100_000)}}": [] } }""",
+        """{ "format": 1, "ints": { "\ud800": 1 } }""",
+        """{ "format": 1, "floats": { "speed": "\udc00" } }""",
+        """{ "format": 1, "garden": { "\ud800": [] } }""",
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void ADamagedFileIsMovedAsideAndThePlayerToldWhere(string content)
-    {
-        using var folder = new SettingsFolder();
-        File.WriteAllText(folder.File, content);
+    public void ADamagedFileIsMovedAsideAndThePlayerToldWhere(string content) => AssertMovedAsideAndTold(Encoding.UTF8.GetBytes(content));
 
-        using (var store = folder.Open())
-        {
-            Assert.Empty(store.SortedEntries());
-            store.WriteInt("gold", 9);
-        }
-
-        var notice = Assert.Single(folder.Notices.Lines);
-        Assert.Contains(folder.Aside, notice, StringComparison.Ordinal);
-        Assert.Equal(content, File.ReadAllText(folder.Aside));
-        using var reopened = folder.Open();
-        Assert.Equal(9, reopened.ReadInt("gold", 0));
-    }
+    // The parser takes such bytes on its first read; a name or text made of them cannot become a string.
+    [Theory]
+    [InlineData("{ \"format\": 1, \"ints\": { \"a", "\": 1 } }")]
+    [InlineData("{ \"format\": 1, \"garden\": { \"a", "\": [] } }")]
+    [InlineData("{ \"format\": 1, \"garden\": \"a", "\" }")]
+    public void AByteThatIsNotUtf8IsDamageToo(string before, string after) =>
+        AssertMovedAsideAndTold([.. Encoding.UTF8.GetBytes(before), 0xFF, .. Encoding.UTF8.GetBytes(after)]);
 
     [Fact]
     public void ADamagedFileGivesWayToASoundBackup()
@@ -190,6 +192,26 @@ public sealed class SettingsRecoveryTests
 
         Assert.Single(folder.Notices.Lines);
         Assert.Equal("a file, not a folder", File.ReadAllText(Path.Combine(folder.Root, "taken")));
+    }
+
+    private static void AssertMovedAsideAndTold(byte[] content)
+    {
+        using var folder = new SettingsFolder();
+        File.WriteAllBytes(folder.File, content);
+
+        using (var store = folder.Open())
+        {
+            Assert.Empty(store.SortedEntries());
+            store.WriteInt("gold", 9);
+        }
+
+        var notice = Assert.Single(folder.Notices.Lines);
+        Assert.Contains(folder.Aside, notice, StringComparison.Ordinal);
+        Assert.DoesNotContain(notice, c => char.IsControl(c) || c is '\u2028');
+        Assert.InRange(notice.Length, 0, folder.Aside.Length + 250);
+        Assert.Equal(content, File.ReadAllBytes(folder.Aside));
+        using var reopened = folder.Open();
+        Assert.Equal(9, reopened.ReadInt("gold", 0));
     }
 
     private static void Lay(string path, string? state)

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using Fernhollow.Platform.Timing;
+
+namespace Fernhollow.Bench;
+
+/// <summary>Frames of a warmed-up loop at 60 frames a second: each one's cost, and the bytes they allocated together.</summary>
+internal static class FrameSamples
+{
+    public const float FrameTime = 1f / 60;
+
+    /// <summary>The costs in microseconds, sorted, and the bytes the measured frames allocated.</summary>
+    public static (double[] Microseconds, long Allocated) Measure(FrameLoop loop, int warmupFrames, int measuredFrames)
+    {
+        for (var i = 0; i < warmupFrames; i++)
+        {
+            loop.Step(FrameTime);
+        }
+
+        var samples = new double[measuredFrames];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < measuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            loop.Step(FrameTime);
+            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(samples);
+        return (samples, allocated);
+    }
+
+    public static BenchResult Result(string name, (double[] Microseconds, long Allocated) measured, string goal)
+    {
+        var samples = measured.Microseconds;
+        return new BenchResult(name, samples[samples.Length / 2], samples[samples.Length * 99 / 100], (double)measured.Allocated / samples.Length, goal);
+    }
+}

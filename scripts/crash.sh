@@ -1,0 +1,9 @@
+#!/usr/bin/env bash
+# Crash safety at length: the headless facility game with --autoplay on one store, killed with
+# SIGKILL at seeded moments; every restart must load without a notice, from a whole state whose
+# purchase counts never went down, and a run after the kills must play on.
+# Usage: scripts/crash.sh [KILLS] [SEED]        (defaults: 200 kills, seed 20261224)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 FERNHOLLOW_KILLS="${1:-200}" FERNHOLLOW_KILL_SEED="${2:-20261224}"
+dotnet test tests/Fernhollow.App.Tests --filter "FullyQualifiedName~Robustness.CrashSafetyTests" --logger "console;verbosity=detailed"

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Fernhollow.Platform.Animation;
+using Fernhollow.Platform.Effects;
+using Fernhollow.Platform.Navigation;
+using Fernhollow.Platform.Physics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Scenes;
+using Fernhollow.Platform.Viewing;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>
+/// The classic game: two rooms, the camera over them, the HUD, the object tagged "GameManager" with
+/// the controller and the HUD's behaviour, and the object named "GameManager" whose facility manager
+/// hands the residents their pieces.
+/// <para>That manager runs without its economy: it reads and writes no key, so that playing here
+/// changes nothing the facility restores, and the classic keys are the facility's to leave alone.
+/// Its list holds only pieces that show, each joining as it first shows: a classic resident never
+/// gives up on a hidden piece. Until the second room is bought it is hidden with all it holds, and
+/// once it shows the wall between the rooms is gone, so every piece on the list can be reached.</para>
+/// </summary>
+public static class ClassicScene
+{
+    public const string Name = "classic";
+    public const string HappyAction = "happy";
+    public const string FurnitureAction = "furniture";
+    public const string ResidentAction = "resident";
+
+    /// <summary>The next-room button; once the game is finished it shows the win panel.</summary>
+    public const string RoomAction = "room";
+
+    public const string CloseWinAction = "close-win";
+
+    /// <summary>Clicks the reset control; the scripted click then confirms on the control declared as "reset.confirm".</summary>
+    public const string ResetAction = ConfirmedReset.Action;
+
+    public static SceneDefinition Definition { get; } =
+        new(Name, Build, [HappyAction, FurnitureAction, ResidentAction, RoomAction, CloseWinAction, ResetAction]);
+
+    public static void Build(Stage stage)
+    {
+        var camera = stage.CreateObject("Main Camera");
+        camera.LocalPosition = ClassicView.Start;
+        camera.LocalRotation = ClassicView.Rotation;
+        camera.Add(new ViewCamera { IsMain = true, OrthographicSize = global::CameraMovement.StandardSize });
+        var cameraMovement = camera.Add<global::CameraMovement>();
+
+        stage.CreateObject("GameManager").Add(new GameManager { economy = false });
+        var rooms = ClassicHome.BuildRooms(stage, Sparks("Opening sparks", Palette.Honey));
+        var controllerObject = stage.CreateObject("Classic");
+        controllerObject.Tag = GameController.Tag;
+        var controller = controllerObject.Add(new GameController
+        {
+            roomObjects = rooms,
+            wall = ClassicHome.BuildWall(stage),
+            preSaleRoom = ClassicHome.BuildForSale(stage),
+            oldmanTemplate = Resident(),
+            spawnPoint = ClassicHome.SpawnPoint(stage, 0),
+            spawnPoint2 = ClassicHome.SpawnPoint(stage, 1),
+            mainCamera = cameraMovement,
+        });
+        var ui = controllerObject.Add<UImanager>();
+        controller._uiManager = ui;
+        ClassicHud.Build(stage, ui);
+        GameMenu.AddTo(stage);
+    }
+
+    /// <summary>
+    /// The resident template: its agent, its body with the states it plays, its money effect and the
+    /// template of its speed effect, and the capsule that touches furniture. A click on it hurries it.
+    /// </summary>
+    internal static SceneObject Resident()
+    {
+        var resident = new SceneObject("Resident");
+        resident.Add<WalkingAgent>();
+        var body = resident.Add<MovingBody>();
+        resident.Add(new CapsuleVolume { Centre = new Vector3(0f, 0.8f, 0f), Radius = 0.3f, Height = 1.6f });
+        resident.Add(new BurstEffect { Count = 12, Lifetime = 0.9f, Speed = 2.5f, Colour = Palette.Honey, Gravity = new Vector3(0f, -4f, 0f) });
+        resident.Add(new GrandMan { _rigidbody = body, speedEffect = SpeedSparks() });
+        resident.Add<HurryOnClick>();
+        resident.AddChild("Body").Add<AnimationStates>()
+            .AddState("Idle", 2f)
+            .AddState("Walk", 1f)
+            .AddState("Look", 3f)
+            .AddState("Sleep", 4f)
+            .AddState("Open", 2f)
+            .AddState("Drink", 2f)
+            .AddState("TV", 3f)
+            .AddState("PC", 2f);
+        return resident;
+    }
+
+    /// <summary>A free template of a burst that plays once as it shows; its copy goes three seconds later.</summary>
+    private static SceneObject Sparks(string name, Platform.Services.Rgba colour)
+    {
+        var sparks = new SceneObject(name);
+        sparks.Add(Burst(colour));
+        sparks.Add<DestroyObject>();
+        return sparks;
+    }
+
+    /// <summary>
+    /// A speed effect is spawned turned −90° about x; its burst sits on a child turned back, so that the
+    /// sparks still fly up around the world's up.
+    /// </summary>
+    private static SceneObject SpeedSparks()
+    {
+        var effect = new SceneObject("Speed sparks");
+        effect.Add<DestroyObject>();
+        var burst = effect.AddChild("Burst");
+        burst.LocalRotation = Platform.Maths.Rotations.FromEulerDegrees(new Vector3(90f, 0f, 0f));
+        burst.Add(Burst(Palette.Sage));
+        return effect;
+    }
+
+    private static BurstEffect Burst(Platform.Services.Rgba colour) =>
+        new() { PlayOnStart = true, Lifetime = 1.5f, Colour = colour, Gravity = new Vector3(0f, -3f, 0f) };
+}
