@@ -1,8 +1,4 @@
-using Fernhollow.Platform.Scene;
-using Fernhollow.Platform.Scenes;
-using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
-using Fernhollow.Platform.Timing;
 using Fernhollow.Scenes;
 
 namespace Fernhollow.Bench;
@@ -26,11 +22,7 @@ internal static class ClassicBench
             store.WriteInt(key, value);
         }
 
-        var clock = new FrameClock();
-        var services = new StageServices { Clock = clock, Settings = store, Random = new SeededRandom(1), Log = new TextWriterDebugLog(TextWriter.Null) };
-        var director = new SceneDirector(new SceneCatalog().Add(ClassicScene.Definition), services);
-        director.LoadNow(ClassicScene.Name);
-        var loop = new FrameLoop(director, clock, null, store);
+        var (loop, _) = BenchGame.Load(ClassicScene.Definition, store, store);
         return FrameSamples.Result("classic second room full: 5 residents, 17 pieces (per frame)", FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames), "median ≤ 250 µs, 0 bytes/frame");
     }
 }

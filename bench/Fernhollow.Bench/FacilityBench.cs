@@ -1,9 +1,6 @@
-using System.Globalization;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
-using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
-using Fernhollow.Platform.Timing;
 using Fernhollow.Scenes;
 
 namespace Fernhollow.Bench;
@@ -15,48 +12,16 @@ internal static class FacilityBench
     private const int WarmupFrames = 60 * 300;
     private const int MeasuredFrames = 60 * 300;
 
-    public static BenchResult WholeHome()
+    public static BenchResult WholeHome() => Open(
+        FacilityScene.Definition, HomePlan.Default, WarmupFrames, MeasuredFrames, stage => $"the whole facility open: {OpenHome.CountResidents(stage)} residents walking and playing", "median ≤ 250 µs, 0 bytes/frame");
+
+    /// <summary>Frames of a facility scene built from <paramref name="home"/> with all of it open, named once it has run.</summary>
+    public static BenchResult Open(SceneDefinition scene, HomePlan home, int warmupFrames, int measuredFrames, Func<Stage, string> name, string goal)
     {
-        var clock = new FrameClock();
         var store = new StoredSettings();
-        OpenEverything(store, HomePlan.Default);
-        var services = new StageServices { Clock = clock, Settings = store, Random = new SeededRandom(1), Log = new TextWriterDebugLog(TextWriter.Null) };
-        var director = new SceneDirector(new SceneCatalog().Add(FacilityScene.Definition), services);
-        director.LoadNow(FacilityScene.Name);
-        var loop = new FrameLoop(director, clock, null, store);
-        var measured = FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames);
-        return FrameSamples.Result($"the whole facility open: {CountResidents(director.Current)} residents walking and playing", measured, "median ≤ 250 µs, 0 bytes/frame");
-    }
-
-    private static void OpenEverything(ISettingsStore store, HomePlan home)
-    {
-        store.WriteInt("roomsOpened", home.Rooms.Count);
-        for (var i = 0; i < home.Rooms.Count; i++)
-        {
-            store.WriteInt(string.Create(CultureInfo.InvariantCulture, $"room{i}Interactives"), home.Rooms[i].Pieces.Count);
-            store.WriteInt(string.Create(CultureInfo.InvariantCulture, $"room{i}Characters"), home.Rooms[i].Residents.Count);
-        }
-    }
-
-    private static int CountResidents(Stage stage)
-    {
-        var count = 0;
-        foreach (var root in stage.Roots)
-        {
-            count += Count(root);
-        }
-
-        return count;
-
-        static int Count(SceneObject node)
-        {
-            var here = node.ActiveInScene && node.Get<Character>() is not null ? 1 : 0;
-            foreach (var child in node.Children)
-            {
-                here += Count(child);
-            }
-
-            return here;
-        }
+        OpenHome.Write(store, home);
+        var (loop, stage) = BenchGame.Load(scene, store, store);
+        var measured = FrameSamples.Measure(loop, warmupFrames, measuredFrames);
+        return FrameSamples.Result(name(stage), measured, goal);
     }
 }

@@ -35,4 +35,11 @@ internal static class FrameSamples
         var samples = measured.Microseconds;
         return new BenchResult(name, samples[samples.Length / 2], samples[samples.Length * 99 / 100], (double)measured.Allocated / samples.Length, goal);
     }
+
+    /// <summary>The same for samples in any order, of frames or of other work.</summary>
+    public static BenchResult Summarise(string name, double[] samples, long allocated, string goal)
+    {
+        Array.Sort(samples);
+        return Result(name, (samples, allocated), goal);
+    }
 }

@@ -38,7 +38,7 @@ internal static class NavigationBench
             samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
 
-        return Summarise("path query across the 60 × 20 home (per query)", samples, GC.GetAllocatedBytesForCurrentThread() - before, "median ≤ 200 µs, 0 bytes");
+        return FrameSamples.Summarise("path query across the 60 × 20 home (per query)", samples, GC.GetAllocatedBytesForCurrentThread() - before, "median ≤ 200 µs, 0 bytes");
     }
 
     public static BenchResult Walkers(int count)
@@ -63,18 +63,14 @@ internal static class NavigationBench
             samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
 
-        return Summarise("floor painted again after a wall is hidden or shown", samples, 0, "no hitch: well under a frame");
+        return FrameSamples.Summarise("floor painted again after a wall is hidden or shown", samples, 0, "no hitch: well under a frame");
     }
 
     private static (Stage Stage, FrameLoop Loop, List<Vector3> Spots) Load(int walkers)
     {
-        var clock = new FrameClock();
-        var services = new StageServices { Clock = clock, Settings = new NullSettings(), Random = new SeededRandom(1), Log = new TextWriterDebugLog(TextWriter.Null) };
         var spots = new List<Vector3>();
-        var catalog = new SceneCatalog().Add(new SceneDefinition("home", stage => Populate(stage, walkers, spots), []));
-        var director = new SceneDirector(catalog, services);
-        director.LoadNow("home");
-        return (director.Current, new FrameLoop(director, clock), spots);
+        var (loop, stage) = BenchGame.Load(new SceneDefinition("home", stage => Populate(stage, walkers, spots), []), new NullSettings());
+        return (stage, loop, spots);
     }
 
     private static void Populate(Stage stage, int walkers, List<Vector3> spots)
@@ -90,11 +86,5 @@ internal static class NavigationBench
             resident.Add(new WalkingAgent { Radius = 0.3f, Speed = 1.5f });
             resident.Add(new Resident { Stops = spots, First = i });
         }
-    }
-
-    private static BenchResult Summarise(string name, double[] samples, long allocated, string goal)
-    {
-        Array.Sort(samples);
-        return new BenchResult(name, samples[samples.Length / 2], samples[samples.Length * 99 / 100], (double)allocated / samples.Length, goal);
     }
 }

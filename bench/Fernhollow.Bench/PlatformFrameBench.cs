@@ -1,7 +1,5 @@
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
-using Fernhollow.Platform.Services;
-using Fernhollow.Platform.Timing;
 
 namespace Fernhollow.Bench;
 
@@ -13,12 +11,7 @@ internal static class PlatformFrameBench
 
     public static BenchResult Run(string name, int behaviours)
     {
-        var clock = new FrameClock();
-        var services = new StageServices { Clock = clock, Settings = new NullSettings(), Random = new SeededRandom(1), Log = new TextWriterDebugLog(TextWriter.Null) };
-        var catalog = new SceneCatalog().Add(new SceneDefinition("bench", stage => Populate(stage, behaviours), []));
-        var director = new SceneDirector(catalog, services);
-        director.LoadNow("bench");
-        var loop = new FrameLoop(director, clock);
+        var (loop, _) = BenchGame.Load(new SceneDefinition("bench", stage => Populate(stage, behaviours), []), new NullSettings());
         return FrameSamples.Result(name, FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames), "0 bytes/frame");
     }
 

@@ -1,5 +1,11 @@
 using Fernhollow.Bench;
 
+if (args is [AloneRun.Argument, var run])
+{
+    AloneRun.Serve(run);
+    return;
+}
+
 var results = new List<BenchResult>
 {
     PlatformFrameBench.Run("empty scene", behaviours: 0),
@@ -11,5 +17,12 @@ var results = new List<BenchResult>
     FacilityBench.WholeHome(),
     ClassicBench.SecondRoomFull(),
 };
+var figures = new List<Figure>();
+AloneRun.Spawn(AloneRun.Stress, results, figures);
+results.AddRange(SaveBench.Run());
+AloneRun.Spawn(AloneRun.Headless, results, figures);
 
+Console.WriteLine($"Machine: {Environment.ProcessorCount} cores; every case runs on one thread, the save's writer on a second.");
+Console.WriteLine();
 Console.WriteLine(BenchResult.Table(results));
+Console.WriteLine(Figure.Table(figures));

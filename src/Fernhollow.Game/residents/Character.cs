@@ -97,8 +97,10 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
         agent = Owner.Get<WalkingAgent>() ?? throw Missing("a walking agent on its own object");
         animator = (Owner.ChildCount > 0 ? Owner.GetChild(0).Get<AnimationStates>() : null) ?? throw Missing("animation states on its first child");
         floorHeight = Owner.Position.Y;
-        walks = new RoutinePool<MovingToTarget>(() => new MovingToTarget(this));
-        plays = new RoutinePool<InteractionRoutine>(() => new InteractionRoutine(this));
+
+        // A walk that looks around starts the next walk before it ends itself; a play never overlaps another.
+        walks = new RoutinePool<MovingToTarget>(() => new MovingToTarget(this), ready: 2);
+        plays = new RoutinePool<InteractionRoutine>(() => new InteractionRoutine(this), ready: 1);
         complete = true;
     }
 

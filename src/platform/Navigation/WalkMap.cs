@@ -267,45 +267,49 @@ internal sealed class WalkMap
     }
 
     /// <summary>
-    /// Whether every cell that the segment passes through is open, walking the cells in order
-    /// (each step crosses one cell side), so that no corner of a closed cell is cut.
+    /// Whether every cell that the segment passes through is open, so that no corner of a closed
+    /// cell is cut. Where the segment meets a cell corner exactly it counts as crossing the row
+    /// first. The cells are taken a row at a time, each row's run of them tested at once, so a
+    /// long look down a corridor costs its rows, not its cells.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Clear(Vector2 from, Vector2 to)
     {
         var (x, z) = Coordinates(from);
         var (xEnd, zEnd) = Coordinates(to);
-        var direction = to - from;
-        var stepX = Math.Sign(direction.X);
-        var stepZ = Math.Sign(direction.Y);
-        var local = (from - Origin) / CellSize;
-        var deltaX = stepX == 0 ? float.MaxValue : MathF.Abs(1f / (direction.X / CellSize));
-        var deltaZ = stepZ == 0 ? float.MaxValue : MathF.Abs(1f / (direction.Y / CellSize));
-        var nextX = stepX == 0 ? float.MaxValue : (stepX > 0 ? x + 1 - local.X : local.X - x) * deltaX;
-        var nextZ = stepZ == 0 ? float.MaxValue : (stepZ > 0 ? z + 1 - local.Y : local.Y - z) * deltaZ;
-        var steps = Math.Abs(xEnd - x) + Math.Abs(zEnd - z);
-        for (var i = 0; ; i++)
+        if (!Inside(x, z) || !Inside(xEnd, zEnd))
         {
-            if (!Inside(x, z) || !open[Cell(x, z)])
+            return false;
+        }
+
+        var local = (from - Origin) / CellSize;
+        var stepZ = Math.Sign(zEnd - z);
+        var target = (to - Origin) / CellSize;
+        var slope = zEnd == z ? 0.0 : ((double)target.X - local.X) / ((double)target.Y - local.Y);
+        var (low, high) = (Math.Min(x, xEnd), Math.Max(x, xEnd));
+        var rightward = xEnd > x;
+        for (; ; z += stepZ)
+        {
+            var exit = xEnd;
+            if (z != zEnd)
+            {
+                // Where the segment leaves this row; at a corner exactly, the cell before the corner.
+                var crossing = local.X + (((stepZ > 0 ? z + 1 : z) - local.Y) * slope);
+                exit = Math.Clamp(rightward ? (int)Math.Ceiling(crossing) - 1 : (int)Math.Floor(crossing), low, high);
+            }
+
+            var (first, last) = exit >= x ? (x, exit) : (exit, x);
+            if (open.AsSpan(Cell(first, z), last - first + 1).Contains(false))
             {
                 return false;
             }
 
-            if (i == steps)
+            if (z == zEnd)
             {
                 return true;
             }
 
-            if (nextX < nextZ)
-            {
-                x += stepX;
-                nextX += deltaX;
-            }
-            else
-            {
-                z += stepZ;
-                nextZ += deltaZ;
-            }
+            x = exit;
         }
     }
 
