@@ -22,6 +22,9 @@ internal sealed class WorldPainter
     // How far a piece or a resident may reach from its origin; beyond the view by more, it is skipped.
     private const float Reach = 2.5f;
 
+    // Sparks start this big, so that a burst over a warm floor reads from the whole view, and shrink as they fade.
+    private const float SparkSize = 0.16f;
+
     private static readonly Color Floor = new(222, 190, 150, 255);
     private static readonly Color Wall = new(246, 232, 210, 255);
     private static readonly Color Piece = new(196, 132, 92, 255);
@@ -213,7 +216,7 @@ internal sealed class WorldPainter
         foreach (ref readonly var particle in burst.Particles)
         {
             var fade = 1f - Math.Clamp(particle.Age / burst.Lifetime, 0f, 1f);
-            ShadedBox.Draw(WorldSpace.ToRender(particle.Position), Quaternion.Identity, new Vector3((0.08f * fade) + 0.02f), Colours.Faded(Colours.Of(particle.Colour), fade));
+            ShadedBox.Draw(WorldSpace.ToRender(particle.Position), Quaternion.Identity, new Vector3((SparkSize * fade) + 0.04f), Colours.Faded(Colours.Lit(Colours.Of(particle.Colour), 1.15f), fade));
         }
     }
 
