@@ -33,6 +33,20 @@ public sealed class PlayInWindowTests : IDisposable
         Assert.True(frame.DistinctColours(left, top, width, height) > 6, "the label region holds no text");
     }
 
+    /// <summary>The facility's first room and its furniture are boxes, so a frame hands the renderer well over a handful of shapes.</summary>
+    [SkippableFact]
+    public void AWindowedRunReportsTheShapesItDrewPerFrame()
+    {
+        Skip.If(screen.Display is null, screen.SkipReason);
+
+        var (code, output, error) = Executable.Run(["--scene", "facility", "--seconds", "1", "--report", "--settings", Store], new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
+
+        Assert.True(code == 0, error);
+        var figures = new RunOutput(output);
+        Assert.InRange(figures.Figure("draw-submissions-p50"), 20, 100_000);
+        Assert.InRange(figures.Figure("draw-submissions-p99"), figures.Figure("draw-submissions-p50"), 100_000);
+    }
+
     [SkippableTheory]
     [InlineData("facility", "balance", "buyHappyCount")]
     [InlineData("classic", "balanceCurrent", "happyCurrent")]
