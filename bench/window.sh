@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Window figures: time from process start to the first drawn frame, and frame costs at 1280x720
+# Window figures: time from process start to the first drawn frame, frame costs, and the shapes and lines of text drawn per frame at 1280x720
 # with the whole facility open, on a virtual screen. Needs Xvfb; prints the report's figure lines.
 set -euo pipefail
 cd "$(dirname "$0")/.."

@@ -14,6 +14,7 @@ internal static class FlatDisc
 
     public static void Draw(Vector3 centre, float radius, Color colour)
     {
+        DrawSubmissions.Add();
         var r = radius;
         var s = radius * Inset;
         var y = centre.Y;

@@ -8,18 +8,25 @@ internal sealed class FrameSamples
     private const int Capacity = 1 << 15;
     private readonly double[] update = new double[Capacity];
     private readonly double[] draw = new double[Capacity];
+    private readonly double[] submissions = new double[Capacity];
     private int count;
 
     public int Frames => count;
 
-    public void Add(long updateTicks, long drawTicks)
+    public void Add(long updateTicks, long drawTicks, int drawSubmissions)
     {
         var slot = count++ & (Capacity - 1);
         update[slot] = Stopwatch.GetElapsedTime(0, updateTicks).TotalMilliseconds;
         draw[slot] = Stopwatch.GetElapsedTime(0, drawTicks).TotalMilliseconds;
+        submissions[slot] = drawSubmissions;
     }
 
-    public double Percentile(bool ofUpdate, bool ofDraw, double fraction)
+    public double Percentile(bool ofUpdate, bool ofDraw, double fraction) =>
+        Percentile(i => (ofUpdate ? update[i] : 0) + (ofDraw ? draw[i] : 0), fraction);
+
+    public double SubmissionsPercentile(double fraction) => Percentile(i => submissions[i], fraction);
+
+    private double Percentile(Func<int, double> sample, double fraction)
     {
         var n = Math.Min(count, Capacity);
         if (n == 0)
@@ -30,7 +37,7 @@ internal sealed class FrameSamples
         var values = new double[n];
         for (var i = 0; i < n; i++)
         {
-            values[i] = (ofUpdate ? update[i] : 0) + (ofDraw ? draw[i] : 0);
+            values[i] = sample(i);
         }
 
         Array.Sort(values);

@@ -20,13 +20,15 @@ internal static class FurnitureModels
     private static readonly Color Glass = new(168, 206, 226, 255);
     private static readonly Color Mustard = new(222, 170, 80, 255);
     private static readonly Color Plum = new(150, 96, 128, 255);
+    private static readonly Color Enamel = new(226, 230, 230, 255);
+    private static readonly Color DoorOak = Oak with { R = 190 };
 
     private static readonly Dictionary<string, ModelPart[]> Models = new(StringComparer.Ordinal)
     {
         // The bed lies along the piece's right axis with the pillow at that end, where a sleeper's head goes.
         ["InteractiveBed"] = [P(0, 0.2f, 0, 2.0f, 0.4f, 1.0f, DarkOak), P(0, 0.45f, 0, 1.9f, 0.12f, 0.92f, Linen), P(-0.25f, 0.53f, 0, 1.35f, 0.06f, 0.94f, Quilt), P(0.75f, 0.55f, 0, 0.35f, 0.1f, 0.7f, Linen), P(1.0f, 0.55f, 0, 0.08f, 0.7f, 1.0f, DarkOak)],
         ["InteractiveWindow"] = [P(0, 1.5f, -0.05f, 1.3f, 1.1f, 0.08f, Glass), P(0, 2.06f, -0.02f, 1.42f, 0.08f, 0.14f, Linen), P(0, 0.94f, 0.02f, 1.5f, 0.08f, 0.22f, Linen), P(-0.69f, 1.5f, -0.02f, 0.08f, 1.2f, 0.14f, Linen), P(0.69f, 1.5f, -0.02f, 0.08f, 1.2f, 0.14f, Linen), P(0, 1.5f, -0.02f, 0.05f, 1.1f, 0.1f, Linen)],
-        ["InteractiveWardrobe"] = [P(0, 1.0f, -0.1f, 1.2f, 2.0f, 0.55f, Oak), Door(-0.3f, 0.6f, 90f), Door(0.3f, 0.6f, -90f), P(0, 2.03f, -0.1f, 1.26f, 0.06f, 0.6f, DarkOak)],
+        ["InteractiveWardrobe"] = [P(0, 1.0f, -0.1f, 1.2f, 2.0f, 0.55f, Oak), Door(-0.3f, 0.6f, -90f), Door(0.3f, 0.6f, 90f), P(0, 2.03f, -0.1f, 1.26f, 0.06f, 0.6f, DarkOak)],
         ["InteractiveWater"] = [P(0, 0.45f, 0, 0.4f, 0.9f, 0.4f, Porcelain), P(0, 1.1f, 0, 0.32f, 0.4f, 0.32f, Glass), P(0, 0.8f, 0.21f, 0.08f, 0.06f, 0.06f, Steel)],
         ["InteractiveToiletSink"] = [P(0, 0.4f, -0.1f, 0.18f, 0.8f, 0.18f, Porcelain), P(0, 0.85f, -0.05f, 0.6f, 0.14f, 0.45f, Porcelain), P(0, 1.4f, -0.24f, 0.5f, 0.6f, 0.04f, Glass)],
         ["InteractiveTV"] = [P(0, 0.22f, 0, 0.9f, 0.44f, 0.85f, Sage), P(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage), P(-0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage), P(0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage), P(0, 0.3f, 2.1f, 1.0f, 0.6f, 0.45f, DarkOak), P(0, 0.95f, 2.15f, 1.1f, 0.65f, 0.08f, Screen)],
@@ -34,7 +36,8 @@ internal static class FurnitureModels
         ["InteractiveBrench"] = [P(0, 0.22f, 0, 1.6f, 0.08f, 0.45f, Oak), P(0, 0.55f, -0.22f, 1.6f, 0.4f, 0.06f, Oak), P(-0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak), P(0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak)],
         ["InteractiveToiletCabine"] = [P(0, 0.2f, -0.05f, 0.4f, 0.4f, 0.55f, Porcelain), P(0, 0.42f, -0.05f, 0.42f, 0.04f, 0.55f, Porcelain), P(0, 0.65f, -0.35f, 0.45f, 0.45f, 0.18f, Porcelain), P(-0.55f, 1.0f, -0.1f, 0.05f, 2.0f, 1.1f, Plum), P(0.55f, 1.0f, -0.1f, 0.05f, 2.0f, 1.1f, Plum), P(0, 1.0f, -0.66f, 1.1f, 2.0f, 0.05f, Plum)],
         ["InteractiveFoodChair"] = [P(0, 0.22f, 0, 0.45f, 0.06f, 0.45f, Oak), P(0, 0.55f, -0.2f, 0.45f, 0.6f, 0.05f, Oak), P(0, 0.37f, 0.7f, 1.0f, 0.06f, 0.8f, DarkOak), P(0, 0.18f, 0.7f, 0.1f, 0.36f, 0.1f, DarkOak), P(0, 0.42f, 0.6f, 0.25f, 0.03f, 0.25f, Porcelain)],
-        ["InteractiveFridge"] = [P(0, 0.9f, -0.05f, 0.7f, 1.8f, 0.65f, Porcelain), Door(-0.34f, 0.68f, 100f, 0.9f, 1.76f), P(0.25f, 1.2f, 0.3f, 0.04f, 0.35f, 0.04f, Steel)],
+        // One door over the whole front, hinged at the left edge; its handle swings with it.
+        ["InteractiveFridge"] = [P(0, 0.9f, -0.1f, 0.7f, 1.8f, 0.55f, Porcelain), Door(-0.01f, 0.68f, -100f, 1.76f, 0.9f, Enamel), Handle(new Vector3(0.25f, 1.2f, 0.24f), -0.35f, -100f)],
         ["InteractiveDance"] = [P(0, 0.6f, 0, 0.9f, 1.2f, 0.5f, Plum), P(0, 1.25f, 0, 0.9f, 0.3f, 0.5f, Mustard), P(0, 0.75f, 0.26f, 0.6f, 0.4f, 0.03f, Glass), P(0, 0.3f, 0.26f, 0.5f, 0.2f, 0.03f, Screen)],
     };
 
@@ -63,9 +66,13 @@ internal static class FurnitureModels
     private static ModelPart P(float x, float y, float z, float w, float h, float d, Color colour) => new(new Vector3(x, y, z), new Vector3(w, h, d), colour);
 
     // A door at the front, hinged at its outer edge, swinging open toward the user.
-    private static ModelPart Door(float x, float width, float swing, float height = 1.8f, float y = 0.95f)
+    private static ModelPart Door(float x, float width, float swing, float height = 1.8f, float y = 0.95f, Color? face = null)
     {
         var hingeX = x + (MathF.Sign(x) * width / 2);
-        return new ModelPart(new Vector3(x, y, 0.2f), new Vector3(width - 0.02f, height, 0.04f), Oak with { R = 190 }, new Vector3(hingeX, y, 0.2f), swing);
+        return new ModelPart(new Vector3(x, y, 0.2f), new Vector3(width - 0.02f, height, 0.04f), face ?? DoorOak, new Vector3(hingeX, y, 0.2f), swing);
     }
+
+    // A handle on a door's face, swinging about the door's hinge line.
+    private static ModelPart Handle(Vector3 centre, float hingeX, float swing) =>
+        new(centre, new Vector3(0.04f, 0.35f, 0.04f), Steel, new Vector3(hingeX, centre.Y, 0.2f), swing);
 }

@@ -57,19 +57,19 @@ internal sealed class HudPainter(TextFont font)
             {
                 face = !button.Interactable ? Colours.Faded(Colours.Lit(face, 0.8f), 0.6f)
                     : area.Contains(pointer) ? Colours.Lit(face, 1.12f) : face;
-                Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y + 4, box.Width, box.Height), panel.Roundness, 8, Shadow);
+                Rounded(new Rectangle(box.X, box.Y + 4, box.Width, box.Height), panel.Roundness, Shadow);
             }
 
-            Raylib.DrawRectangleRounded(box, panel.Roundness, 8, face);
+            Rounded(box, panel.Roundness, face);
         }
 
         if (node.Get<UiSlider>() is { } slider)
         {
-            Raylib.DrawRectangleRounded(box, 1f, 8, Track);
+            Rounded(box, 1f, Track);
             var filled = box with { Width = box.Width * slider.NormalisedFill };
             if (filled.Width >= 1f)
             {
-                Raylib.DrawRectangleRounded(filled, 1f, 8, Fill);
+                Rounded(filled, 1f, Fill);
             }
         }
 
@@ -77,6 +77,12 @@ internal sealed class HudPainter(TextFont font)
         {
             DrawText(text, area, rect.Size.Y > 0 ? area.Size.Y / rect.Size.Y : 1f);
         }
+    }
+
+    private static void Rounded(Rectangle box, float roundness, Color colour)
+    {
+        DrawSubmissions.Add();
+        Raylib.DrawRectangleRounded(box, roundness, 8, colour);
     }
 
     private void DrawText(UiText text, ScreenRect area, float scale)
@@ -95,6 +101,7 @@ internal sealed class HudPainter(TextFont font)
             TextAlignment.Right => area.Max.X - measured.X,
             _ => area.Centre.X - (measured.X / 2),
         };
+        DrawSubmissions.Add();
         font.Draw(value, new Vector2(x, area.Centre.Y - (measured.Y / 2)), size, Colours.Of(text.Colour));
     }
 }

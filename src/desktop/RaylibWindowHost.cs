@@ -59,7 +59,7 @@ internal sealed class RaylibWindowHost : IWindowHost
                 Raylib.BeginDrawing();
                 painter.Draw(director.Current, screen, run.Input.PointerPosition);
                 Raylib.EndDrawing();
-                samples.Add(updated - started, Stopwatch.GetTimestamp() - updated);
+                samples.Add(updated - started, Stopwatch.GetTimestamp() - updated, DrawSubmissions.Take());
                 if (samples.Frames == 1)
                 {
                     firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
@@ -77,7 +77,9 @@ internal sealed class RaylibWindowHost : IWindowHost
                 samples.Percentile(ofUpdate: true, ofDraw: true, 0.5),
                 samples.Percentile(ofUpdate: true, ofDraw: true, 0.99),
                 samples.Percentile(ofUpdate: true, ofDraw: false, 0.99),
-                samples.Percentile(ofUpdate: false, ofDraw: true, 0.99));
+                samples.Percentile(ofUpdate: false, ofDraw: true, 0.99),
+                samples.SubmissionsPercentile(0.5),
+                samples.SubmissionsPercentile(0.99));
         }
         finally
         {

@@ -27,6 +27,7 @@ internal static class ShadedBox
     /// <summary>Draws a box at a render-space centre and rotation with the given full size.</summary>
     public static void Draw(Vector3 centre, Quaternion rotation, Vector3 size, Color colour)
     {
+        DrawSubmissions.Add();
         var half = size / 2;
         Rlgl.Begin(Quads);
         foreach (var (normal, u, v) in Faces)

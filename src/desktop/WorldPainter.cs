@@ -12,7 +12,7 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// Draws the 3D view through the stage's main camera: floors, walls, foundations, furniture by
-/// tag, residents as posed figures, lamps, bursts and blob shadows. Everything is lit boxes and
+/// tag, residents as posed figures, desk lamps, bursts and blob shadows. Everything is lit boxes and
 /// flat quads, one primitive, so the renderer batches the whole view into a few draw calls.
 /// </summary>
 internal sealed class WorldPainter
@@ -21,6 +21,9 @@ internal sealed class WorldPainter
 
     // How far a piece or a resident may reach from its origin; beyond the view by more, it is skipped.
     private const float Reach = 2.5f;
+
+    // Sparks start this big, so that a burst over a warm floor reads from the whole view, and shrink as they fade.
+    private const float SparkSize = 0.16f;
 
     private static readonly Color Floor = new(222, 190, 150, 255);
     private static readonly Color Wall = new(246, 232, 210, 255);
@@ -173,9 +176,9 @@ internal sealed class WorldPainter
             }
         }
 
-        if (node.Get<Lamp>() is { IsOn: true } lamp)
+        if (node.Get<Lamp>() is { } lamp)
         {
-            Glow(node.Position, lamp);
+            DeskLamp.Draw(node.Position, lamp);
         }
 
         if (node.Get<BurstEffect>() is { IsPlaying: true } burst)
@@ -208,20 +211,12 @@ internal sealed class WorldPainter
     private static void Shadow(Vector3 foot, float radius) =>
         FlatDisc.Draw(WorldSpace.ToRender(foot with { Y = foot.Y + 0.012f }), radius, ShadowColour);
 
-    private static void Glow(Vector3 at, Lamp lamp)
-    {
-        var light = Colours.Of(lamp.Colour);
-        ShadedBox.Draw(WorldSpace.ToRender(at), Quaternion.Identity, new Vector3(0.16f), Colours.Lit(light, 1.3f));
-        var pool = Math.Min(lamp.Range * 0.18f, 1.4f);
-        FlatDisc.Draw(WorldSpace.ToRender(at with { Y = 0.016f }), pool, Colours.Faded(light, 0.35f));
-    }
-
     private static void Sparks(BurstEffect burst)
     {
         foreach (ref readonly var particle in burst.Particles)
         {
             var fade = 1f - Math.Clamp(particle.Age / burst.Lifetime, 0f, 1f);
-            ShadedBox.Draw(WorldSpace.ToRender(particle.Position), Quaternion.Identity, new Vector3((0.08f * fade) + 0.02f), Colours.Faded(Colours.Of(particle.Colour), fade));
+            ShadedBox.Draw(WorldSpace.ToRender(particle.Position), Quaternion.Identity, new Vector3((SparkSize * fade) + 0.04f), Colours.Faded(Colours.Lit(Colours.Of(particle.Colour), 1.15f), fade));
         }
     }
 

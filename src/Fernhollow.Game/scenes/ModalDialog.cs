@@ -24,7 +24,8 @@ internal static class ModalDialog
         // A button that is never interactable still takes every press that reaches it.
         var cover = Widgets.Panel(hud, name, Middle, Vector2.Zero, new Vector2(4096f, 4096f), Palette.Dusk);
         cover.Add(new UiButton { Interactable = false, PointerLayer = Layer });
-        var panel = Widgets.Panel(cover, name + "Dialog", Middle, Vector2.Zero, new Vector2(480f, 220f), Palette.Paper);
+        // Opaque, unlike the HUD's panels, so that the dimmed view does not show through its question.
+        var panel = Widgets.Panel(cover, name + "Dialog", Middle, Vector2.Zero, new Vector2(480f, 220f), Palette.Paper with { A = 255 });
         Widgets.Text(panel, "Question", Top, new Vector2(0f, 32f), new Vector2(440f, 40f), text, 28f);
         cover.SetActive(false);
         return (cover, panel);

@@ -1,7 +1,10 @@
 namespace Fernhollow.App.Hosting;
 
-/// <summary>What a windowed run measured: seconds from the process start to the first drawn frame, and frame costs in milliseconds.</summary>
-public sealed record WindowFigures(double FirstFrameSeconds, int Frames, double FrameP50, double FrameP99, double UpdateP99, double DrawP99)
+/// <summary>
+/// What a windowed run measured: seconds from the process start to the first drawn frame, frame
+/// costs in milliseconds, and how many shapes and lines of text the drawing handed the renderer per frame.
+/// </summary>
+public sealed record WindowFigures(double FirstFrameSeconds, int Frames, double FrameP50, double FrameP99, double UpdateP99, double DrawP99, double DrawSubmissionsP50, double DrawSubmissionsP99)
 {
     public IEnumerable<(string Name, double Value)> Named() =>
     [
@@ -11,5 +14,7 @@ public sealed record WindowFigures(double FirstFrameSeconds, int Frames, double 
         ("frame-ms-p99", FrameP99),
         ("update-ms-p99", UpdateP99),
         ("draw-ms-p99", DrawP99),
+        ("draw-submissions-p50", DrawSubmissionsP50),
+        ("draw-submissions-p99", DrawSubmissionsP99),
     ];
 }

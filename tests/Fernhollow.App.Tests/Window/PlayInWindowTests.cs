@@ -17,6 +17,8 @@ public sealed class PlayInWindowTests : IDisposable
     [InlineData("title", 440, 160, 400, 90)]
     [InlineData("facility", 24, 16, 320, 96)]
     [InlineData("classic", 24, 16, 320, 72)]
+    [InlineData("facility", 110, 570, 1060, 130)]
+    [InlineData("classic", 110, 570, 1060, 130)]
     public void EachSceneDrawsAFrameWhoseHudHoldsItsLabels(string scene, int left, int top, int width, int height)
     {
         Skip.If(screen.Display is null, screen.SkipReason);
@@ -31,19 +33,55 @@ public sealed class PlayInWindowTests : IDisposable
         Assert.True(frame.DistinctColours(left, top, width, height) > 6, "the label region holds no text");
     }
 
+    /// <summary>The facility's first room and its furniture are boxes, so a frame hands the renderer well over a handful of shapes.</summary>
     [SkippableFact]
-    public void ARealClickOnHappinessBuysOne()
+    public void AWindowedRunReportsTheShapesItDrewPerFrame()
+    {
+        Skip.If(screen.Display is null, screen.SkipReason);
+
+        var (code, output, error) = Executable.Run(["--scene", "facility", "--seconds", "1", "--report", "--settings", Store], new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
+
+        Assert.True(code == 0, error);
+        var figures = new RunOutput(output);
+        Assert.InRange(figures.Figure("draw-submissions-p50"), 20, 100_000);
+        Assert.InRange(figures.Figure("draw-submissions-p99"), figures.Figure("draw-submissions-p50"), 100_000);
+    }
+
+    [SkippableTheory]
+    [InlineData("facility", "balance", "buyHappyCount")]
+    [InlineData("classic", "balanceCurrent", "happyCurrent")]
+    public void ARealClickOnHappinessBuysOne(string scene, string balanceKey, string countKey)
     {
         Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
-        using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", "6", "--set", "balance=int:100000", "--settings", Store]);
+        using var game = new WindowSession(screen.Display!, ["--scene", scene, "--seconds", "6", "--set", $"{balanceKey}=int:100000", "--settings", Store]);
 
-        // The buttons take their state at the first income tick, a second in.
+        // The buttons take their state at the first income tick, a second or two in.
         Thread.Sleep(2500);
         game.Click(235, 635);
         var (code, _, error) = game.WaitForExit();
 
         Assert.True(code == 0, error);
-        Assert.Equal(1, StoredInt("buyHappyCount"));
+        Assert.Equal(1, StoredInt(countKey));
+    }
+
+    /// <summary>Both rooms furnished and filled, the second bought and the money for the next: its button now shows the win.</summary>
+    [SkippableFact]
+    public void ARealClickOnTheNextRoomOfAWonClassicGameShowsTheWinPanel()
+    {
+        Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
+        var shot = Path.Combine(folder, "won.bmp");
+        string[] won = ["currentRoomIndex=int:1", "finish=int:1", "InterierIsFinish=int:1", "OldmanIsFinish=int:1", "balanceCurrent=int:30000"];
+        using var game = new WindowSession(screen.Display!, ["--scene", "classic", "--seconds", "5", "--screenshot", shot, "--settings", Store, .. won.SelectMany(s => new[] { "--set", s })]);
+
+        Thread.Sleep(2500);
+        game.Click(1045, 635);
+        var (code, _, error) = game.WaitForExit();
+
+        Assert.True(code == 0, error);
+        var frame = new Bitmap(shot);
+        Assert.True(Brightness(frame.At(20, 400)) < 450, "the screen is not dimmed under the panel");
+        Assert.True(Brightness(frame.At(410, 400)) > 600, "no light panel stands in the middle");
+        Assert.True(frame.DistinctColours(420, 280, 440, 40) > 6, "the panel holds no text");
     }
 
     [SkippableTheory]
@@ -81,6 +119,8 @@ public sealed class PlayInWindowTests : IDisposable
         using var json = JsonDocument.Parse(File.ReadAllText(Store));
         return json.RootElement.GetProperty("ints").GetProperty(key).GetInt32();
     }
+
+    private static int Brightness((byte, byte, byte) pixel) => pixel.Item1 + pixel.Item2 + pixel.Item3;
 
     private static float CameraX(string report)
     {
