@@ -42,6 +42,9 @@ internal sealed class ClassicState(IReadOnlyDictionary<string, int> ints)
     public long Spent =>
         Cost(Happiness, this[GameController.HappyKey]) + Cost(Furniture, FurniturePurchases) + Cost(Residents, ResidentPurchases) + ((long)RoomPrice * RoomIndex);
 
+    /// <summary>What play only ever raises: happiness, furniture and resident purchases, and the room.</summary>
+    public IReadOnlyList<int> Progress => [this[GameController.HappyKey], FurniturePurchases, ResidentPurchases, RoomIndex];
+
     public int this[string key] => ints.TryGetValue(key, out var value) ? value : Start(key);
 
     public static ClassicState Open(string storePath) => new(StoredInts.Open(storePath));
