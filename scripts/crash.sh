@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Crash safety at length: the headless facility game with --autoplay on one store, killed with
-# SIGKILL at seeded moments; every restart must load without a notice, from a whole state whose
-# purchase counts never went down, and a run after the kills must play on.
+# Crash safety at length: the headless greedy player on one store, of the classic game at every
+# fourth kill and of the facility at the others, killed with SIGKILL at seeded moments; every restart
+# must load without a notice, from a whole state whose purchase counts never went down in either
+# game, and a run of each game after the kills must play on.
 # Usage: scripts/crash.sh [KILLS] [SEED]        (defaults: 200 kills, seed 20261224)
 set -euo pipefail
 cd "$(dirname "$0")/.."

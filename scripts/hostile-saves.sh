@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Damaged and hostile saves with more seeds: for each seed, the generator's 1,000 and more store
-# files each start the facility, in the test process and a sample through the executable.
+# Damaged and hostile saves with more seeds: for each seed, the generator's 2,000 and more store
+# files each start each game, in the test process and a sample through the executable.
 # Usage: scripts/hostile-saves.sh [FIRST_SEED] [SEEDS]   (defaults: seed 1, 10 seeds)
 set -euo pipefail
 cd "$(dirname "$0")/.."

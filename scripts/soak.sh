@@ -1,10 +1,16 @@
 #!/usr/bin/env bash
-# Soak: --headless --scene facility --autoplay --seconds S --report on a fresh store. Checks that no
+# Soak: --headless --scene GAME --autoplay --seconds S --report on a fresh store. Checks that no
 # exception is logged, that the live objects, routines and managed memory sampled at each game hour
-# stay flat after the first, and that the store at the end is what the purchases imply, the
-# balance included. Prints the hourly figures.
-# Usage: scripts/soak.sh [SECONDS]               (default: 86400, a day of game time)
+# stay flat after the first, that every resident keeps completing interactions, and that the store
+# at the end is what the purchases imply, the balance included. Prints the hourly figures.
+# Usage: scripts/soak.sh [SECONDS] [GAME]        (defaults: 86400, a day of game time; GAME facility, classic or both, default facility)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 FERNHOLLOW_SOAK_SECONDS="${1:-86400}"
-dotnet test tests/Fernhollow.App.Tests --filter "FullyQualifiedName~Robustness.SoakTests" --logger "console;verbosity=detailed"
+case "${2:-facility}" in
+    facility) filter="FullyQualifiedName~Robustness.FacilitySoakTests" ;;
+    classic) filter="FullyQualifiedName~Robustness.ClassicSoakTests" ;;
+    both) filter="FullyQualifiedName~Robustness.FacilitySoakTests|FullyQualifiedName~Robustness.ClassicSoakTests" ;;
+    *) echo "GAME must be facility, classic or both" >&2; exit 2 ;;
+esac
+dotnet test tests/Fernhollow.App.Tests --filter "$filter" --logger "console;verbosity=detailed"

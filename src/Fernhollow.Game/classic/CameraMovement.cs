@@ -5,13 +5,16 @@ using Fernhollow.Platform.Timing;
 /// <summary>
 /// The classic camera, on the main camera: a drag pans it within fixed bounds, it glides sideways
 /// to a newly opened room, and its view widens by 0.75 for each piece of furniture that opens and
-/// returns to 6 when a room opens. The view's size is saved as "CameraSize".
+/// returns to 6 when a room opens. The view's size is saved as "CameraSize", and never leaves 6 to 12.
 /// </summary>
 public sealed class CameraMovement : Fernhollow.PanningCamera
 {
     public const string SizeKey = "CameraSize";
     public const float StandardSize = 6f;
     public const float Widening = 0.75f;
+
+    /// <summary>A room of six pieces opens five after its first, and widens the view to 9.75: this leaves room for a frame's overshoot at each.</summary>
+    public const float LargestSize = 12f;
 
     private const float GlideEnd = 0.01f;
 
@@ -73,20 +76,21 @@ public sealed class CameraMovement : Fernhollow.PanningCamera
     /// <summary>The size may overshoot its goal by up to a frame's time; the size reached is what is saved.</summary>
     private IEnumerator<Wait> MoveToUp()
     {
-        var goal = View.OrthographicSize + Widening;
+        var goal = MathF.Min(View.OrthographicSize + Widening, LargestSize);
         while (View.OrthographicSize < goal)
         {
-            View.OrthographicSize += Clock.FrameTime;
+            View.OrthographicSize = MathF.Min(View.OrthographicSize + Clock.FrameTime, LargestSize);
             yield return Wait.Frame;
         }
 
         Stage.Settings.WriteFloat(SizeKey, View.OrthographicSize);
     }
 
-    // A size of zero, below it or not a number would show nothing at all, so such a save counts as the standard view.
+    // Play never makes a size outside the bounds: one that is not a number counts as the standard
+    // view, and any other as the nearest bound, so that a hand-edited save neither shows nothing nor the whole world.
     private float StoredSize()
     {
         var size = Stage.Settings.ReadFloat(SizeKey, StandardSize);
-        return float.IsFinite(size) && size > 0f ? size : StandardSize;
+        return float.IsNaN(size) ? StandardSize : Math.Clamp(size, StandardSize, LargestSize);
     }
 }

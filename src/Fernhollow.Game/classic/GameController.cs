@@ -240,15 +240,18 @@ public sealed class GameController : SceneBehaviour
         _currentRoomIndex = Math.Clamp(Settings.ReadInt(RoomIndexKey, _currentRoomIndex), 0, roomObjects.Count - 1);
         _currentRoom = roomObjects[_currentRoomIndex].Get<Room>()!;
         balanceCurrent = Settings.ReadInt(BalanceKey, 0);
-        balanceHowManyAdd = Settings.ReadInt(IncomeBaseKey, balanceHowManyAdd);
-        happyCurrent = Settings.ReadInt(HappyKey, 0);
-        happyPrice = Settings.ReadInt(HappyPriceKey, happyPrice);
-        interierCurrentCountForNext = Settings.ReadInt(InterierCountKey, 0);
-        interierPrice = Settings.ReadInt(InterierPriceKey, interierPrice);
-        oldmanPrice = Settings.ReadInt(OldmanPriceKey, oldmanPrice);
-        oldmanCurrentCountForNext = Settings.ReadInt(OldmanCountKey, 0);
-        oldmanCountRoom1 = Settings.ReadInt(OldmanRoom1Key, 1);
-        oldmanCountRoom2 = Settings.ReadInt(OldmanRoom2Key, 0);
+
+        // Values that play never makes, as a hand-edited save may hold, count as the nearest it does:
+        // no income or happiness below nothing, no price below its first, no count beyond its room.
+        balanceHowManyAdd = AtLeast(IncomeBaseKey, balanceHowManyAdd, 0);
+        happyCurrent = AtLeast(HappyKey, 0, 0);
+        happyPrice = AtLeast(HappyPriceKey, happyPrice, happyPrice);
+        interierCurrentCountForNext = Math.Clamp(Settings.ReadInt(InterierCountKey, 0), 0, CountForNext - 1);
+        interierPrice = AtLeast(InterierPriceKey, interierPrice, interierPrice);
+        oldmanPrice = AtLeast(OldmanPriceKey, oldmanPrice, oldmanPrice);
+        oldmanCurrentCountForNext = Math.Clamp(Settings.ReadInt(OldmanCountKey, 0), 0, CountForNext - 1);
+        oldmanCountRoom1 = Math.Clamp(Settings.ReadInt(OldmanRoom1Key, 1), 0, oldmanMaxRoom[0]);
+        oldmanCountRoom2 = Math.Clamp(Settings.ReadInt(OldmanRoom2Key, 0), 0, oldmanMaxRoom[1]);
         StartRoutine(AddBaksTimer());
         if (_currentRoomIndex == 0 && oldmanCountRoom1 >= oldmanMaxRoom[0])
         {
@@ -274,6 +277,8 @@ public sealed class GameController : SceneBehaviour
             SpawnOldman(1);
         }
     }
+
+    private int AtLeast(string key, int start, int least) => Math.Max(Settings.ReadInt(key, start), least);
 
     /// <summary>Each price grows by its factor in single precision, truncated, and stops at the top of the int range.</summary>
     private static int Grow(int price, float factor) => Saturating.ToInt(price * factor);

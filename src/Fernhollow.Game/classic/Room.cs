@@ -87,8 +87,10 @@ public sealed class Room : SceneBehaviour
         var settings = Stage.Settings;
         currentRoom = settings.ReadInt(GameController.RoomIndexKey, 0);
         uiManager = Stage.FindByTag(GameController.Tag)!.Get<UImanager>()!;
-        openedInteractiveObject = settings.ReadInt(OpenedKey, openedInteractiveObject);
         InteractiveObjectsCount = InteractiveObjects.ChildCount;
+
+        // A saved count below none counts as none and one past the pieces as all, so that the next opening is always a piece the room has.
+        openedInteractiveObject = Math.Clamp(settings.ReadInt(OpenedKey, openedInteractiveObject), 0, InteractiveObjectsCount);
         _interactiveObject.Clear();
         _idGrandMan.Clear();
 

@@ -6,45 +6,21 @@ namespace Fernhollow.Reporting;
 /// Watches a running facility for the <see cref="PlayReport"/>. Openings only follow a purchase,
 /// and every purchase changes the balance, so the balance notice marks the next frame for a look at
 /// the open counts; between notices only the balance itself is read, for the ledger of what it gained
-/// and lost. The balance and income are sampled at each whole minute of game time, and what is live
-/// at each whole hour. Every resident shown in the facility and every facility interaction has its
-/// line in the <see cref="ResidentTally"/> from the start, at 0 until it happens.
+/// and lost. The balance and income are sampled at each whole minute of game time. Every resident
+/// shown in the facility and every facility interaction has its line in the <see cref="ResidentTally"/>
+/// from the start, at 0 until it happens.
 /// </summary>
-public sealed class FacilityReporter : SceneBehaviour, IFrameStep
+public sealed class FacilityReporter(PlayReport report, GameManager manager, ResidentTally tally) : SceneBehaviour, IFrameStep
 {
     private const double MinuteSeconds = 60;
-    private const double HourSeconds = 3600;
 
-    private PlayReport report = null!;
-    private GameManager manager = null!;
-    private ResidentTally tally = null!;
     private int seenRooms;
     private int[] seenPieces = [];
     private int[] seenResidents = [];
     private bool changed;
     private int nextMinute;
-    private int nextHour;
-    private int balanceSeen;
 
     public PlayReport Report => report;
-
-    /// <summary>
-    /// Reports on the stage if it holds the facility's manager: what residents do wherever it is, the
-    /// economy where the manager keeps one; the baseline is what is open now.
-    /// </summary>
-    public static void AttachTo(Stage stage, PlayReport report)
-    {
-        if (stage.FindByName("GameManager")?.Get<GameManager>() is not { } found)
-        {
-            return;
-        }
-
-        var tally = found.Owner.Add(new ResidentTally(report));
-        if (found.economy)
-        {
-            found.Owner.Add(new FacilityReporter { report = report, manager = found, tally = tally });
-        }
-    }
 
     public void OnFrame()
     {
@@ -59,15 +35,9 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
             report.Minute(nextMinute, manager.BalanceValue, manager.MoneyByTimer);
             nextMinute++;
         }
-
-        if (Clock.Time + 1e-9 >= nextHour * HourSeconds)
-        {
-            // A full collection first, so that the figure is what is live rather than what awaits collection.
-            report.Hour(nextHour, Stage.CountObjects(), Stage.Routines.LiveCount, GC.GetTotalMemory(forceFullCollection: true));
-            nextHour++;
-        }
     }
 
+    /// <summary>The baseline is what is open now.</summary>
     protected override void OnCreated()
     {
         var rooms = manager.rooms;
@@ -94,13 +64,11 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
         }
 
         nextMinute = (int)(Clock.Time / MinuteSeconds) + 1;
-        nextHour = (int)(Clock.Time / HourSeconds) + 1;
     }
 
     protected override void OnFirstActive()
     {
-        balanceSeen = manager.BalanceValue;
-        report.OpenLedger();
+        report.OpenLedger(manager.BalanceValue);
         Balance.OnChangedBalance.Subscribe(BalanceChanged);
     }
 
@@ -109,9 +77,7 @@ public sealed class FacilityReporter : SceneBehaviour, IFrameStep
     private void BalanceChanged()
     {
         changed = true;
-        var balance = manager.BalanceValue;
-        report.Paid((long)balance - balanceSeen);
-        balanceSeen = balance;
+        report.BalanceIs(manager.BalanceValue);
     }
 
     private Room RoomAt(int index) => manager.rooms.Owner.GetChild(index).Get<Room>()!;

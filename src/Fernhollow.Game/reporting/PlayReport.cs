@@ -26,6 +26,7 @@ public sealed class PlayReport
     private readonly List<(string Name, double Value)> figures = [];
     private Vector3? camera;
     private bool ledger;
+    private long balanceSeen;
     private long earned;
     private long spent;
 
@@ -46,12 +47,18 @@ public sealed class PlayReport
         tallies[(section, name)] = count + 1;
     }
 
-    /// <summary>From now on the report tells what the balance gained and lost, even when that is nothing.</summary>
-    public void OpenLedger() => ledger = true;
-
-    /// <summary>A change of the balance: income when it adds, a purchase when it takes.</summary>
-    public void Paid(long delta)
+    /// <summary>From now on the report tells what the balance, now at <paramref name="balance"/>, gained and lost, even when that is nothing.</summary>
+    public void OpenLedger(long balance)
     {
+        ledger = true;
+        balanceSeen = balance;
+    }
+
+    /// <summary>The balance changed to <paramref name="balance"/>: income when it added, a purchase when it took.</summary>
+    public void BalanceIs(long balance)
+    {
+        var delta = balance - balanceSeen;
+        balanceSeen = balance;
         if (delta >= 0)
         {
             earned += delta;

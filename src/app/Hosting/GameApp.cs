@@ -102,7 +102,7 @@ public static class GameApp
         var report = options.Report ? new PlayReport() : null;
         if (report is not null)
         {
-            director.Started += stage => FacilityReporter.AttachTo(stage, report);
+            director.Started += stage => PlayReporters.AttachTo(stage, report);
         }
 
         director.LoadNow(scene.Name);

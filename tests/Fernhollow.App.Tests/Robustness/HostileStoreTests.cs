@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 namespace Fernhollow.App.Tests.Robustness;
 
 /// <summary>
-/// Starts of the facility on generated store files: every case in this process, where a start takes
+/// Starts of each game on generated store files: every case in this process, where a start takes
 /// milliseconds, and a sample through the real executable. <c>scripts/hostile-saves.sh</c> runs them
 /// with other seeds.
 /// </summary>
@@ -22,28 +22,36 @@ public sealed class HostileStoreTests(ITestOutputHelper log) : IDisposable
     private readonly string root = Directory.CreateTempSubdirectory("fh-hostile-").FullName;
     private int folders;
 
-    [Fact]
-    public void EveryGeneratedStoreStartsTheFacilitySanelyAndWhatCannotBeReadIsSetAsideAndToldOnce()
+    public static TheoryData<string> Games => [StoreGame.Facility.Scene, StoreGame.Classic.Scene];
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void EveryGeneratedStoreStartsTheGameSanelyAndWhatCannotBeReadIsSetAsideAndToldOnce(string scene)
     {
+        var game = Game(scene);
         var cases = Cases();
         Assert.InRange(cases.Count, 1000, int.MaxValue);
 
         // A few seconds each, past two income ticks and the first purchases: the minute's sample is the executable's part.
-        var failures = cases.Select(c => Failure(c, ["--seconds", "5", "--frame-time", "0.25"], InProcessGame.Run)).OfType<string>().ToList();
+        var failures = cases.Select(c => Failure(game, c, ["--seconds", "5", "--frame-time", "0.25"], InProcessGame.Run)).OfType<string>().ToList();
 
         Assert.True(failures.Count == 0, $"{failures.Count} of {cases.Count} cases failed (seed {Seed}):\n{string.Join("\n", failures.Take(30))}");
-        log.WriteLine($"{cases.Count} cases (seed {Seed}): {string.Join(", ", cases.GroupBy(c => c.Main?.Verdict.ToString() ?? "no main file").Select(g => $"{g.Count()} {g.Key}"))}");
+        log.WriteLine($"{scene}: {cases.Count} cases (seed {Seed}): {string.Join(", ", cases.GroupBy(c => c.Main?.Verdict.ToString() ?? "no main file").Select(g => $"{g.Count()} {g.Key}"))}");
     }
 
-    [Fact]
-    public void ASampleOfThemStartsTheSameThroughTheExecutable()
+    /// <summary>Each game takes its own share of the cases, so that the two samples differ.</summary>
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void ASampleOfThemStartsTheSameThroughTheExecutable(string scene)
     {
-        var sample = Cases().Where((_, i) => i % SampleEvery == 0).ToList();
+        var game = Game(scene);
+        var offset = game == StoreGame.Facility ? 0 : SampleEvery / 2;
+        var sample = Cases().Where((_, i) => i % SampleEvery == offset).ToList();
 
-        var failures = sample.AsParallel().WithDegreeOfParallelism(4).Select(c => Failure(c, ["--seconds", "60"], args => Executable.Run(args))).OfType<string>().ToList();
+        var failures = sample.AsParallel().WithDegreeOfParallelism(4).Select(c => Failure(game, c, ["--seconds", "60"], args => Executable.Run(args))).OfType<string>().ToList();
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
-        log.WriteLine($"{sample.Count} cases through the executable");
+        log.WriteLine($"{scene}: {sample.Count} cases through the executable");
     }
 
     [Fact]
@@ -60,7 +68,10 @@ public sealed class HostileStoreTests(ITestOutputHelper log) : IDisposable
 
     private static IReadOnlyList<StoreCase> Cases() => HostileStores.Generate(Seed, RealFile.Value);
 
-    // A file of the game's own making from forty minutes of play, with the other game's floats and a member that neither knows.
+    private static StoreGame Game(string scene) => scene == StoreGame.Classic.Scene ? StoreGame.Classic : StoreGame.Facility;
+
+    // A file of the games' own making: ten minutes of the classic game, in which both rooms are bought,
+    // then forty of the facility, over its floats set by hand, with a member that neither knows.
     private static StoreFile MakeRealFile()
     {
         var folder = Directory.CreateTempSubdirectory("fh-real-").FullName;
@@ -68,6 +79,8 @@ public sealed class HostileStoreTests(ITestOutputHelper log) : IDisposable
         {
             var store = Path.Combine(folder, "settings.json");
             File.WriteAllText(store, """{ "format": 1, "garden": { "beds": [1, 2.5, "three", null], "note": "kept as it is" } }""");
+            var (classicCode, _, classicError) = InProcessGame.Run(["--headless", "--scene", "classic", "--autoplay", "--seconds", "600", "--settings", store]);
+            Assert.True(classicCode == 0, classicError);
             var (code, output, error) = InProcessGame.Run(["--headless", "--scene", "facility", "--autoplay", "--seconds", "2400", "--set", "CameraSize=float:6.75", "--set", "MoveSpeed=float:NaN", "--settings", store, "--dump-settings"]);
             Assert.True(code == 0, error);
             return new(File.ReadAllBytes(store), StoreVerdict.Sound, new RunOutput(output).Dump);
@@ -93,7 +106,7 @@ public sealed class HostileStoreTests(ITestOutputHelper log) : IDisposable
         return notices.ToString().Length > 0 ? file with { Verdict = StoreVerdict.Damaged } : file with { Verdict = StoreVerdict.Sound, Values = new RunOutput(dump.ToString()).Dump };
     }
 
-    private string? Failure(StoreCase files, string[] length, Func<IReadOnlyList<string>, (int, string, string)> start)
+    private string? Failure(StoreGame game, StoreCase files, string[] length, Func<IReadOnlyList<string>, (int, string, string)> start)
     {
         var folder = Path.Combine(root, Interlocked.Increment(ref folders).ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(Path.Combine(folder, "scratch"));
@@ -104,8 +117,8 @@ public sealed class HostileStoreTests(ITestOutputHelper log) : IDisposable
             Directory.Delete(Path.Combine(folder, "scratch"), recursive: true);
             files.Lay(store);
             var laid = StoreRunCheck.Snapshot(store);
-            var run = start(["--headless", "--scene", "facility", "--autoplay", .. length, "--report", "--dump-settings", "--settings", store]);
-            StoreRunCheck.Verify(files, StoreExpectation.For(files, main), store, run, laid);
+            var run = start(["--headless", "--scene", game.Scene, "--autoplay", .. length, "--report", "--dump-settings", "--settings", store]);
+            StoreRunCheck.Verify(game, files, StoreExpectation.For(files, main), store, run, laid);
             return null;
         }
         catch (Exception e)

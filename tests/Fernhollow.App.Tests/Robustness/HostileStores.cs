@@ -31,12 +31,12 @@ internal static class HostileStores
         ];
     }
 
-    /// <summary>A sound state of random keys, each the facility's, a room's beyond the home or the other game's, with values from the pools above.</summary>
+    /// <summary>A sound state of random keys, each either game's, a room's beyond the home or neither's, with values from the pools above.</summary>
     public static StoreFile RandomState(Random random, params (string Key, int Value)[] also)
     {
-        var keys = FacilityState.Keys.Concat(["room6Interactives", "room7Characters", "happy"]).Where(_ => random.Next(3) == 0);
+        var keys = HostileValues.IntKeys.Concat(["room6Interactives", "room7Characters", "happy"]).Where(_ => random.Next(3) == 0);
         var ints = keys.Select(k => (k, Ints[random.Next(Ints.Length)])).Concat(also);
-        var floats = new[] { "CameraSize", "MoveSpeed" }.Where(_ => random.Next(2) == 0).Select(k => (k, Floats[random.Next(Floats.Length)]));
+        var floats = ClassicState.FloatKeys.Where(_ => random.Next(2) == 0).Select(k => (k, Floats[random.Next(Floats.Length)]));
         return StoreText.Sound(ints, floats);
     }
 

@@ -4,13 +4,18 @@ using Fernhollow.App.Tests.Support;
 namespace Fernhollow.App.Tests.Robustness;
 
 /// <summary>
-/// Store files with hostile values for known keys: the wrong type for each key, counts and balances
-/// far out of what play makes, non-finite and huge floats for the other game's keys, and every kind
-/// of format number.
+/// Store files with hostile values for the keys of both games: the wrong type for each key, counts,
+/// rooms and balances far out of what play makes, non-finite and huge floats for the classic game's
+/// camera size and walking speed, and every kind of format number.
 /// </summary>
 internal static class HostileValues
 {
-    public static readonly string[] ClassicFloats = ["CameraSize", "MoveSpeed"];
+    /// <summary>Every int key of either game.</summary>
+    public static readonly IReadOnlyList<string> IntKeys = [.. FacilityState.Keys, .. ClassicState.IntKeys];
+
+    private static readonly IReadOnlyList<string> ClassicFloats = ClassicState.FloatKeys;
+
+    private static readonly string[] Balances = ["balance", GameController.BalanceKey];
 
     private static readonly string[] NotInts = ["\"5\"", "true", "null", "[]", "{}", "1.5", "1e3", "2147483648", "-2147483649", "\"NaN\""];
 
@@ -24,11 +29,11 @@ internal static class HostileValues
 
     private static IEnumerable<StoreCase> WrongTypes()
     {
-        foreach (var key in FacilityState.Keys)
+        foreach (var key in IntKeys)
         {
             foreach (var value in NotInts)
             {
-                (string, string)[] entries = key == "balance" ? [(key, value)] : [("balance", "7"), (key, value)];
+                (string, string)[] entries = Balances.Contains(key) ? [(key, value)] : [("balance", "7"), (key, value)];
                 yield return new($"{key} = {value}", StoreFile.Damaged(StoreText.Text(entries)));
             }
         }
@@ -45,7 +50,7 @@ internal static class HostileValues
     // A sound file, whose reader of ints sees no value for the key.
     private static IEnumerable<StoreCase> OtherSection()
     {
-        foreach (var key in FacilityState.Keys)
+        foreach (var key in IntKeys)
         {
             foreach (var value in IntsAsFloats)
             {
@@ -62,20 +67,21 @@ internal static class HostileValues
     // Every count and room far out of range, half of them with the money to buy at once.
     private static IEnumerable<StoreCase> OutOfRange()
     {
-        var keys = FacilityState.Keys.Where(k => k != "balance").Concat(["room6Interactives", "room6Characters", "room7Interactives", "room99Characters"]);
+        var keys = IntKeys.Where(k => !Balances.Contains(k)).Concat(["room6Interactives", "room6Characters", "room7Interactives", "room99Characters"]);
         var n = 0;
         foreach (var key in keys)
         {
             foreach (var value in OutOfPlay)
             {
                 var rich = n++ % 2 == 0;
-                yield return new($"{key} = {value}{(rich ? ", rich" : "")}", StoreText.Sound([(key, value), .. rich ? new[] { ("balance", int.MaxValue) } : []]));
+                yield return new($"{key} = {value}{(rich ? ", rich" : "")}", StoreText.Sound([(key, value), .. rich ? Balances.Select(b => (b, int.MaxValue)) : []]));
             }
         }
 
         foreach (var balance in new[] { int.MinValue, -1, int.MaxValue - 1, int.MaxValue })
         {
             yield return new(string.Create(CultureInfo.InvariantCulture, $"balance = {balance}"), StoreText.Sound([("balance", balance), ("room0Characters", 3), ("buyHappyCount", 1_000_000)]));
+            yield return new(string.Create(CultureInfo.InvariantCulture, $"balanceCurrent = {balance}"), StoreText.Sound([(GameController.BalanceKey, balance), (GameController.HappyKey, 1_000_000), (GameController.RoomIndexKey, 1)]));
         }
     }
 
@@ -89,10 +95,10 @@ internal static class HostileValues
             }
         }
 
-        yield return new("every key NaN", StoreText.Sound([], FacilityState.Keys.Concat(ClassicFloats).Select(k => (k, float.NaN))));
-        yield return new("every key infinite", StoreText.Sound([], FacilityState.Keys.Concat(ClassicFloats).Select(k => (k, float.NegativeInfinity))));
-        yield return new("every key at the top", StoreText.Sound(FacilityState.Keys.Select(k => (k, int.MaxValue)), ClassicFloats.Select(k => (k, float.MaxValue))));
-        yield return new("every key at the bottom", StoreText.Sound(FacilityState.Keys.Select(k => (k, int.MinValue)), ClassicFloats.Select(k => (k, -float.MaxValue))));
+        yield return new("every key NaN", StoreText.Sound([], IntKeys.Concat(ClassicFloats).Select(k => (k, float.NaN))));
+        yield return new("every key infinite", StoreText.Sound([], IntKeys.Concat(ClassicFloats).Select(k => (k, float.NegativeInfinity))));
+        yield return new("every key at the top", StoreText.Sound(IntKeys.Select(k => (k, int.MaxValue)), ClassicFloats.Select(k => (k, float.MaxValue))));
+        yield return new("every key at the bottom", StoreText.Sound(IntKeys.Select(k => (k, int.MinValue)), ClassicFloats.Select(k => (k, -float.MaxValue))));
     }
 
     private static IEnumerable<StoreCase> Formats()

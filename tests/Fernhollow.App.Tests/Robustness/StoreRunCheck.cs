@@ -2,20 +2,17 @@ using System.Globalization;
 using Fernhollow.App.Hosting;
 using Fernhollow.App.Tests.Support;
 using Fernhollow.Platform.Settings;
-using Fernhollow.Scenes;
 
 namespace Fernhollow.App.Tests.Robustness;
 
 /// <summary>
-/// Holds one start of the facility on a generated case to the rules: it ends well, tells the player
+/// Holds one start of either game on a generated case to the rules: it ends well, tells the player
 /// once what it set aside and keeps those files as they were, plays the state it should by the
-/// game's rules, keeps every key it does not own, and leaves on disk what it reported.
+/// game's rules, shows sane values, keeps every key it does not own, and leaves on disk what it reported.
 /// </summary>
 internal static class StoreRunCheck
 {
-    private static readonly HashSet<string> Owned = [.. FacilityState.Keys];
-
-    public static void Verify(StoreCase files, StoreExpectation expected, string storePath, (int ExitCode, string Out, string Error) run, IReadOnlyDictionary<string, byte[]> laid)
+    public static void Verify(StoreGame game, StoreCase files, StoreExpectation expected, string storePath, (int ExitCode, string Out, string Error) run, IReadOnlyDictionary<string, byte[]> laid)
     {
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Error}");
         Assert.True(ErrorLines.Faults(run.Error).Count == 0, run.Error);
@@ -31,7 +28,7 @@ internal static class StoreRunCheck
         }
 
         var output = new RunOutput(run.Out);
-        AssertPlayed(expected.Loaded?.Values ?? new Dictionary<string, string>(), output);
+        AssertPlayed(game, expected.Loaded?.Values ?? new Dictionary<string, string>(), output);
         if (expected.Saves)
         {
             Assert.Equal(output.Dump, OnDisk(storePath));
@@ -54,11 +51,11 @@ internal static class StoreRunCheck
         }
     }
 
-    private static void AssertPlayed(IReadOnlyDictionary<string, string> loaded, RunOutput output)
+    private static void AssertPlayed(StoreGame game, IReadOnlyDictionary<string, string> loaded, RunOutput output)
     {
-        var restored = IntOf(loaded, "balance") ?? FacilityTuning.Default.BalanceDefault;
+        var restored = IntOf(loaded, game.BalanceKey) ?? game.BalanceDefault;
         var floor = Math.Min(restored, 0);
-        var balance = IntOf(output.Dump, "balance") ?? throw new Xunit.Sdk.XunitException("the dump has no int balance");
+        var balance = IntOf(output.Dump, game.BalanceKey) ?? throw new Xunit.Sdk.XunitException($"the dump has no int {game.BalanceKey}");
         Assert.Equal(restored + (long)output.Figure("earned") - (long)output.Figure("spent"), balance);
         Assert.InRange(balance, floor, int.MaxValue);
         foreach (var minute in output.Lines("minute"))
@@ -68,34 +65,26 @@ internal static class StoreRunCheck
         }
 
         Assert.All(Assert.Single(output.Lines("camera"))[1..], c => Assert.True(float.IsFinite(float.Parse(c, CultureInfo.InvariantCulture)), c));
+        game.AssertShown(output);
 
-        foreach (var (key, value) in loaded.Where(e => !Owned.Contains(e.Key)))
+        foreach (var (key, value) in loaded.Where(e => !game.Owned.Contains(e.Key)))
         {
             Assert.True(output.Dump.TryGetValue(key, out var kept) && kept == value, $"'{key}' was {value}, and is now {kept ?? "gone"}");
         }
 
         foreach (var (key, value) in output.Dump.Where(e => !loaded.TryGetValue(e.Key, out var before) || before != e.Value))
         {
-            Assert.True(Owned.Contains(key), $"the game wrote '{key}', which it does not own");
-            Assert.StartsWith("int\t", value, StringComparison.Ordinal);
-            var (least, most) = Range(key);
-            Assert.InRange(int.Parse(value.AsSpan(4), CultureInfo.InvariantCulture), least, most);
+            Assert.True(game.Owned.Contains(key), $"the game wrote '{key}', which it does not own");
+            if (value.StartsWith("int\t", StringComparison.Ordinal))
+            {
+                var (least, most) = game.Range(key);
+                Assert.InRange(int.Parse(value.AsSpan(4), CultureInfo.InvariantCulture), least, most);
+            }
+            else
+            {
+                Assert.True(float.IsFinite(float.Parse(value.AsSpan(6), CultureInfo.InvariantCulture)), $"the game wrote '{key}' as {value}");
+            }
         }
-    }
-
-    // What play may write under a key: counts from a first purchase up, rooms and members within the home.
-    private static (int Least, int Most) Range(string key)
-    {
-        var home = HomePlan.Default;
-        var room = key.StartsWith("room", StringComparison.Ordinal) && char.IsAsciiDigit(key[4]) ? key[4] - '0' : -1;
-        return key switch
-        {
-            "balance" => (int.MinValue, int.MaxValue),
-            "roomsOpened" => (1, home.Rooms.Count),
-            _ when room >= 0 && key.EndsWith("Interactives", StringComparison.Ordinal) => (0, home.Rooms[room].Pieces.Count),
-            _ when room >= 0 => (0, home.Rooms[room].Residents.Count),
-            _ => (1, int.MaxValue),
-        };
     }
 
     private static int? IntOf(IReadOnlyDictionary<string, string> values, string key) =>

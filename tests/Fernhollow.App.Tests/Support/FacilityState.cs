@@ -1,6 +1,4 @@
 using System.Globalization;
-using Fernhollow.App.Hosting;
-using Fernhollow.Platform.Settings;
 using Fernhollow.Scenes;
 
 namespace Fernhollow.App.Tests.Support;
@@ -47,13 +45,7 @@ internal sealed class FacilityState(IReadOnlyDictionary<string, int> ints)
     public static string Residents(int room) => string.Create(CultureInfo.InvariantCulture, $"room{room}Characters");
 
     /// <summary>The ints of a store file, opened as the game's next start would open it; a notice it posts is a failure.</summary>
-    public static FacilityState Open(string storePath)
-    {
-        using var notices = new StringWriter();
-        using var store = SettingsFile.Open(storePath, new ConsoleNotices(notices));
-        Assert.True(notices.ToString().Length == 0, notices.ToString());
-        return new(store.SortedEntries().Where(e => e.Kind == SettingKind.Int).ToDictionary(e => e.Key, e => e.IntValue, StringComparer.Ordinal));
-    }
+    public static FacilityState Open(string storePath) => new(StoredInts.Open(storePath));
 
     /// <summary>
     /// Rooms are bought one after another once the one before is complete, and every furniture and

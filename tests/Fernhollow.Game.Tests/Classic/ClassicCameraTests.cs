@@ -20,7 +20,12 @@ public sealed class ClassicCameraTests
     [InlineData(float.NaN, 6f)]
     [InlineData(0f, 6f)]
     [InlineData(-2f, 6f)]
-    public void TheViewStartsAtItsSavedSizeAndASizeThatShowsNothingCountsAsTheStandardOne(float? saved, float size)
+    [InlineData(float.Epsilon, 6f)]
+    [InlineData(3f, 6f)]
+    [InlineData(1e38f, 12f)]
+    [InlineData(float.PositiveInfinity, 12f)]
+    [InlineData(float.NegativeInfinity, 6f)]
+    public void TheViewStartsAtItsSavedSizeWithinItsBoundsAndOneThatIsNotANumberCountsAsTheStandardOne(float? saved, float size)
     {
         var (_, camera) = Camera(saved is { } s ? store => store.WriteFloat("CameraSize", s) : null);
 
@@ -114,6 +119,18 @@ public sealed class ClassicCameraTests
         var (_, restarted) = Camera(store => store.WriteFloat("CameraSize", reached[^1]));
         Assert.Equal(reached[^1], View(restarted).OrthographicSize);
         Assert.InRange(reached[^1], 8.25f, 8.31f);
+    }
+
+    [Fact]
+    public void AWideningStopsAtTheLargestSizeAndSavesIt()
+    {
+        var (game, camera) = Camera(store => store.WriteFloat("CameraSize", 11.5f));
+
+        camera.MoveCameraToUp();
+        game.Run(2);
+
+        Assert.Equal(12f, View(camera).OrthographicSize);
+        Assert.Equal(12f, game.Settings.ReadFloat("CameraSize", 0f));
     }
 
     [Theory]

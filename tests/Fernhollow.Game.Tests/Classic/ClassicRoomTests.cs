@@ -12,11 +12,24 @@ public sealed class ClassicRoomTests
     [InlineData(3, 3)]
     [InlineData(99, 6)]
     [InlineData(0, 0)]
+    [InlineData(-5, 0)]
     public void TheFirstRoomShowsTheSavedNumberOfPiecesFromTheFirstAndNeverMoreThanItHas(int? saved, int shown)
     {
         var game = GameHarness.Classic(saved is { } count ? GameHarness.Stored(("openedInteractiveObject", count)) : null);
 
         Assert.Equal(Enumerable.Range(0, 6).Select(i => i < shown), Pieces(game, 0).Select(p => p.ActiveSelf));
+    }
+
+    /// <summary>A count below none once had the next opening look for a piece before the first, and end the game's step.</summary>
+    [Fact]
+    public void AnOpeningAfterASavedCountBelowNoneShowsTheFirstPiece()
+    {
+        var game = GameHarness.Classic(GameHarness.Stored(("openedInteractiveObject", -5)));
+
+        RoomOf(game, 0).OpenNextInteractionObject();
+
+        Assert.Equal([true, false, false, false, false, false], Pieces(game, 0).Select(p => p.ActiveSelf));
+        Assert.Equal(1, game.Settings.ReadInt("openedInteractiveObject", 0));
     }
 
     [Fact]

@@ -280,6 +280,42 @@ public sealed class GameControllerTests
         });
     }
 
+    /// <summary>
+    /// Saves that play never makes: a resident count of the whole int range once spawned them one by one
+    /// without end, a price of the lowest int, negated, paid the player rather than charged, and a
+    /// counter far below nothing asked for a thousand purchases before the next piece.
+    /// </summary>
+    [Theory]
+    [InlineData("oldmanCountRoom1", int.MaxValue, "", 0, "residents", 2)]
+    [InlineData("oldmanCountRoom1", -5, "", 0, "residents", 0)]
+    [InlineData("oldmanCountRoom2", int.MaxValue, "", 0, "residents", 1 + 3)]
+    [InlineData("happyPrice", int.MinValue, "happy", 1, "balance", 1_000 - 90)]
+    [InlineData("interierPrice", -40, "furniture", 1, "balance", 1_000 - 10)]
+    [InlineData("oldmanPrice", 0, "resident", 1, "balance", 1_000 - 200)]
+    [InlineData("happyCurrent", int.MinValue, "", 0, "income", 50)]
+    [InlineData("balanceHowManyAdd", -1_000, "happy", 1, "income", 0)]
+    [InlineData("interierCurrentCountForNext", -1_000, "furniture", 5, "pieces", 2)]
+    [InlineData("oldmanCurrentCountForNext", 1_000, "resident", 1, "counter", 0)]
+    public void ASavedValueThatPlayNeverMakesCountsAsTheNearestItDoes(string key, int saved, string purchase, int purchases, string read, int expected)
+    {
+        var game = GameHarness.Classic(GameHarness.Stored((key, saved), ("currentRoomIndex", key == "oldmanCountRoom2" ? 1 : 0), ("balanceCurrent", 1_000)));
+        var controller = game.The<GameController>();
+
+        for (var i = 0; i < purchases; i++)
+        {
+            Buy(controller, purchase);
+        }
+
+        Assert.Equal(expected, read switch
+        {
+            "residents" => game.All<GrandMan>().Count,
+            "balance" => controller.balanceCurrent,
+            "income" => controller.HappyTickAddMoney,
+            "pieces" => Furniture(game, 0).Count(p => p.ActiveSelf),
+            _ => game.Settings.ReadInt("oldmanCurrentCountForNext", -1),
+        });
+    }
+
     private static void Buy(GameController controller, string purchase)
     {
         switch (purchase)

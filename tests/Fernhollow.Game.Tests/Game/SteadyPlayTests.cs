@@ -17,7 +17,7 @@ public sealed class SteadyPlayTests
         var game = GameHarness.Facility(saved: s => s.WriteInt("room0Characters", 3));
         if (reported)
         {
-            FacilityReporter.AttachTo(game.Stage, new PlayReport());
+            PlayReporters.AttachTo(game.Stage, new PlayReport());
         }
 
         game.Run(60);

@@ -145,7 +145,7 @@ public sealed class TargetAllocationTests
         manager.AddInteractive(pieces[0]);
 
         game.Run(3);
-        FacilityReporter.AttachTo(game.Stage, new PlayReport());
+        PlayReporters.AttachTo(game.Stage, new PlayReport());
 
         Assert.Equal(saved, game.Settings.SortedEntries());
         Assert.Same(pieces[0], manager.GiveTarget(A));

@@ -22,7 +22,7 @@ public sealed class FacilityReporterTests
     public void EveryOpeningAfterTheStartIsReportedAtTheGameTimeOfItsPurchase()
     {
         var game = GameHarness.Facility(Quick, TestHomes.Rooms((3, 2), (2, 1)), s => s.WriteInt("balance", 1_000_000));
-        FacilityReporter.AttachTo(game.Stage, report);
+        PlayReporters.AttachTo(game.Stage, report);
         var ui = game.The<UIManager>();
         game.Run(1);
 
@@ -50,7 +50,7 @@ public sealed class FacilityReporterTests
     public void TheBalanceAndIncomeAreSampledAtEachWholeMinute()
     {
         var game = GameHarness.Facility(Quick with { BalanceDefault = 10 }, TestHomes.Rooms((3, 2)));
-        FacilityReporter.AttachTo(game.Stage, report);
+        PlayReporters.AttachTo(game.Stage, report);
 
         game.Run(125);
 
@@ -64,7 +64,7 @@ public sealed class FacilityReporterTests
     public void TheLedgerTellsWhatTheBalanceGainedAndLostSoThatTheyAddUpToIt()
     {
         var game = GameHarness.Facility(Quick, TestHomes.Rooms((3, 2), (2, 1)), s => s.WriteInt("balance", 1_000));
-        FacilityReporter.AttachTo(game.Stage, report);
+        PlayReporters.AttachTo(game.Stage, report);
         var ui = game.The<UIManager>();
         game.Run(1.5);
 
@@ -81,7 +81,7 @@ public sealed class FacilityReporterTests
     public void EachWholeGameHourTellsWhatIsLive()
     {
         var game = GameHarness.Facility(Quick, TestHomes.Rooms((1, 1)));
-        FacilityReporter.AttachTo(game.Stage, report);
+        PlayReporters.AttachTo(game.Stage, report);
 
         game.Run(3600.5);
 
@@ -108,7 +108,7 @@ public sealed class FacilityReporterTests
     public void EveryShownResidentAndEveryInteractionHasALineFromTheStartAndCountsWhatIsCompleted()
     {
         var game = GameHarness.Facility(Quick, TestHomes.Rooms((3, 2)));
-        FacilityReporter.AttachTo(game.Stage, report);
+        PlayReporters.AttachTo(game.Stage, report);
         var kinds = Enum.GetNames<Character.Interaction>().Skip(1).Order(StringComparer.Ordinal).ToList();
         Assert.Equal([.. kinds.Select(k => $"interaction\t{k}\t0"), "resident\tRoom 0/Resident 0\t0"], Lines());
 
@@ -129,7 +129,7 @@ public sealed class FacilityReporterTests
     public void InTheClassicGameEachResidentAndEachOfItsKindsHasALineAndTheCountsAgree()
     {
         var game = GameHarness.Classic();
-        FacilityReporter.AttachTo(game.Stage, report);
+        PlayReporters.AttachTo(game.Stage, report);
         game.Run(120);
 
         var tallies = Lines().Select(l => l.Split('\t')).Where(f => f[0] is "resident" or "interaction").ToList();
@@ -147,7 +147,7 @@ public sealed class FacilityReporterTests
     {
         var game = new GameHarness("other", stage => stage.CreateObject("GameManager"));
 
-        FacilityReporter.AttachTo(game.Stage, report);
+        PlayReporters.AttachTo(game.Stage, report);
         game.Run(61);
 
         Assert.Empty(Lines());

@@ -22,7 +22,7 @@ public sealed class LivenessTests(ITestOutputHelper output)
     {
         var game = GameHarness.Facility(saved: GameHarness.Everything(HomePlan.Default));
         var report = new PlayReport();
-        FacilityReporter.AttachTo(game.Stage, report);
+        PlayReporters.AttachTo(game.Stage, report);
         var manager = game.The<GameManager>();
         var residents = game.Shown<Character>().Select(r => new Watch(r)).ToList();
         var solids = game.Shown<BoxVolume>().Where(b => b.BlocksWalking).Select(Solid.Of).ToList();
