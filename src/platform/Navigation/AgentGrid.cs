@@ -106,8 +106,14 @@ internal sealed class AgentGrid
     public (int X0, int Z0, int X1, int Z1) Squares(Vector2 min, Vector2 max)
     {
         var reach = new Vector2(Widest);
-        var (x0, z0) = Coordinates(min - reach);
-        var (x1, z1) = Coordinates(max + reach);
+        return Centres(min - reach, max + reach);
+    }
+
+    /// <summary>The rows of squares that hold every centre inside the rectangle.</summary>
+    public (int X0, int Z0, int X1, int Z1) Centres(Vector2 min, Vector2 max)
+    {
+        var (x0, z0) = Coordinates(min);
+        var (x1, z1) = Coordinates(max);
         return (x0, z0, x1, z1);
     }
 

@@ -38,6 +38,11 @@ public sealed class WalkingAgent : SceneBehaviour
     private float nearestYet;
     private float waited;
     private float squeezing;
+    private float radius = 0.3f;
+
+    // The walkways it joined, told when its width changes, so that they need not look over every
+    // agent's width each time they plan.
+    private Walkways? joinedWalkways;
 
     /// <summary>Top speed in units per second.</summary>
     public float Speed { get; set; } = 2f;
@@ -52,7 +57,15 @@ public sealed class WalkingAgent : SceneBehaviour
     public float StoppingDistance { get; set; }
 
     /// <summary>Half its width: how far it keeps its centre from blockers.</summary>
-    public float Radius { get; set; } = 0.3f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            joinedWalkways?.Resized();
+        }
+    }
 
     /// <summary>A disabled agent does not move and plans nothing; it keeps its place.</summary>
     public bool IsEnabled { get; private set; } = true;
@@ -135,9 +148,17 @@ public sealed class WalkingAgent : SceneBehaviour
         return true;
     }
 
-    protected internal override void OnCreated() => Stage.Walkways.Register(this);
+    protected internal override void OnCreated()
+    {
+        joinedWalkways = Stage.Walkways;
+        joinedWalkways.Register(this);
+    }
 
-    protected internal override void OnCopied(SceneBehaviour original) => corners = new(CornerRoom);
+    protected internal override void OnCopied(SceneBehaviour original)
+    {
+        corners = new(CornerRoom);
+        joinedWalkways = null;
+    }
 
     /// <summary>After the floor changed: it still has a way to go, or stands short of where it was sent.</summary>
     internal bool WantsReplan()

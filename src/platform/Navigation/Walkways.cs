@@ -33,6 +33,9 @@ public sealed class Walkways
     // How far ahead a walker starts to step aside for another in its way.
     private const float LookAhead = 1.2f;
 
+    // Slack on the ranges of squares looked over, far above the rounding of the floor's coordinates.
+    private const float RangeRounding = 1e-3f;
+
     private readonly Stage stage;
     private readonly WalkMap map = new(CellSize);
     private readonly CellSearch search = new();
@@ -50,6 +53,10 @@ public sealed class Walkways
     private int paintedBlockers = -1;
     private bool joined;
     private bool built;
+
+    // The widest agent's radius, taken again only after an agent joined, went or changed its width.
+    private float widest;
+    private bool widestStale = true;
 
     internal Walkways(Stage stage) => this.stage = stage;
 
@@ -135,7 +142,10 @@ public sealed class Walkways
     {
         agents.Add(agent);
         joined = true;
+        widestStale = true;
     }
+
+    internal void Resized() => widestStale = true;
 
     internal void Step(float stepTime)
     {
@@ -187,7 +197,8 @@ public sealed class Walkways
         var near = neighbours.Spots;
         var widths = neighbours.Radii;
         var numbers = neighbours.Numbers;
-        var (x0, z0, x1, z1) = neighbours.Squares(spot - new Vector2(reach), spot + new Vector2(reach));
+        var range = new Vector2(SeparationRange(radius, reach));
+        var (x0, z0, x1, z1) = neighbours.Centres(spot - range, spot + range);
         for (var z = z0; z <= z1; z++)
         {
             var (first, end) = neighbours.Run(z, x0, x1);
@@ -233,6 +244,18 @@ public sealed class Walkways
     }
 
     /// <summary>
+    /// How far along either axis the centre of an agent may lie from one of <paramref name="radius"/>
+    /// and still count in <see cref="Separation"/>: neither beyond the look-ahead's circle for the
+    /// widest agent, nor beyond the square of <paramref name="reach"/>. A hair more, for rounding,
+    /// so that the walkers left out are only those the tests there would pass over.
+    /// </summary>
+    private float SeparationRange(float radius, float reach)
+    {
+        var widest = radius + neighbours.Widest + Spacing;
+        return MathF.Min(MathF.Sqrt((LookAhead * LookAhead) + (widest * widest)), reach + neighbours.Widest) + RangeRounding;
+    }
+
+    /// <summary>
     /// Holds a step of the agent at <paramref name="index"/> back where it would bring its body
     /// into another's, unless it is moving away; bodies that already overlap may part.
     /// </summary>
@@ -259,8 +282,16 @@ public sealed class Walkways
                     continue;
                 }
 
+                // The root is taken only for those near enough: a square at least the wanted one's
+                // has a root at least the wanted distance.
                 var wanted = radius + width;
-                var distance = Vector2.Distance(landing, other);
+                var squared = Vector2.DistanceSquared(landing, other);
+                if (squared >= wanted * wanted)
+                {
+                    continue;
+                }
+
+                var distance = MathF.Sqrt(squared);
                 if (distance < wanted && numbers[k] != index && distance < Vector2.Distance(spot, other) && distance > 1e-5f)
                 {
                     landing = other + ((landing - other) * (wanted / distance));
@@ -429,6 +460,7 @@ public sealed class Walkways
         joined = false;
         seenVersion = stage.ActivityVersion;
         agents.RemoveAll(static a => a.State == LifecycleState.Destroyed);
+        widestStale = true;
         shownAgents.Clear();
         foreach (var agent in agents)
         {
@@ -462,10 +494,15 @@ public sealed class Walkways
 
     private float WidestAgent()
     {
-        var widest = agents.Count == 0 ? DefaultClearance : 0f;
-        foreach (var agent in agents)
+        if (widestStale)
         {
-            widest = Math.Max(widest, agent.Radius);
+            widest = agents.Count == 0 ? DefaultClearance : 0f;
+            foreach (var agent in agents)
+            {
+                widest = Math.Max(widest, agent.Radius);
+            }
+
+            widestStale = false;
         }
 
         return widest;

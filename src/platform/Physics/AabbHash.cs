@@ -14,22 +14,26 @@ internal sealed class AabbHash
     private const int BucketBits = 13;
     private const int BucketMask = (1 << BucketBits) - 1;
 
-    private readonly float cellSize;
-    private readonly int[] bucketStart = new int[1 << BucketBits];
-    private readonly int[] bucketCount = new int[1 << BucketBits];
-    private readonly int[] bucketBuilt = new int[1 << BucketBits];
+    // The product by the inverse stands for the quotient by the cell size: the sizes in use are
+    // powers of two, for which the two are the same number, and a query pays no division.
+    private readonly float perCell;
+
+    // A bucket's build number, first entry and count side by side, so that a query's look at a
+    // bucket reads one place.
+    private readonly Bucket[] buckets = new Bucket[1 << BucketBits];
     private readonly int[] cursor = new int[1 << BucketBits];
     private int[] used = new int[256];
     private int usedCount;
     private int build;
-    private Vector2[] mins = new Vector2[64];
-    private Vector2[] maxs = new Vector2[64];
+
+    // Each item's rectangle as (min x, min z, max x, max z), so that a query's test reads one place.
+    private Vector4[] boxes = new Vector4[64];
     private int[] entries = new int[256];
     private int[] seen = new int[64];
     private int[] found = new int[64];
     private int stamp;
 
-    public AabbHash(float cellSize) => this.cellSize = cellSize;
+    public AabbHash(float cellSize) => perCell = 1f / cellSize;
 
     public int Count { get; private set; }
 
@@ -37,16 +41,14 @@ internal sealed class AabbHash
 
     public int Add(Vector2 min, Vector2 max)
     {
-        if (Count == mins.Length)
+        if (Count == boxes.Length)
         {
-            Array.Resize(ref mins, Count * 2);
-            Array.Resize(ref maxs, Count * 2);
+            Array.Resize(ref boxes, Count * 2);
             Array.Resize(ref seen, Count * 2);
             Array.Resize(ref found, Count * 2);
         }
 
-        mins[Count] = min;
-        maxs[Count] = max;
+        boxes[Count] = new Vector4(min, max.X, max.Y);
         return Count++;
     }
 
@@ -55,7 +57,7 @@ internal sealed class AabbHash
     {
         if (++build == int.MaxValue)
         {
-            Array.Clear(bucketBuilt);
+            Array.Clear(buckets);
             build = 1;
         }
 
@@ -63,12 +65,12 @@ internal sealed class AabbHash
         var total = 0;
         for (var i = 0; i < Count; i++)
         {
-            var (x0, z0, x1, z1) = CellsOf(mins[i], maxs[i]);
+            var (x0, z0, x1, z1) = CellsOf(boxes[i]);
             for (var x = x0; x <= x1; x++)
             {
                 for (var z = z0; z <= z1; z++)
                 {
-                    Use(Bucket(x, z));
+                    Use(BucketOf(x, z));
                     total++;
                 }
             }
@@ -85,19 +87,19 @@ internal sealed class AabbHash
         for (var u = 0; u < usedCount; u++)
         {
             var bucket = used[u];
-            bucketStart[bucket] = next;
+            buckets[bucket].Start = next;
             cursor[bucket] = next;
-            next += bucketCount[bucket];
+            next += buckets[bucket].Count;
         }
 
         for (var i = 0; i < Count; i++)
         {
-            var (x0, z0, x1, z1) = CellsOf(mins[i], maxs[i]);
+            var (x0, z0, x1, z1) = CellsOf(boxes[i]);
             for (var x = x0; x <= x1; x++)
             {
                 for (var z = z0; z <= z1; z++)
                 {
-                    entries[cursor[Bucket(x, z)]++] = i;
+                    entries[cursor[BucketOf(x, z)]++] = i;
                 }
             }
         }
@@ -113,18 +115,19 @@ internal sealed class AabbHash
             stamp = 1;
         }
 
-        var (x0, z0, x1, z1) = CellsOf(min, max);
+        var (x0, z0, x1, z1) = CellsOf(new Vector4(min, max.X, max.Y));
         for (var x = x0; x <= x1; x++)
         {
             for (var z = z0; z <= z1; z++)
             {
-                var bucket = Bucket(x, z);
-                if (bucketBuilt[bucket] != build)
+                var bucket = buckets[BucketOf(x, z)];
+                if (bucket.Built != build)
                 {
                     continue;
                 }
 
-                for (var e = bucketStart[bucket]; e < bucketStart[bucket] + bucketCount[bucket]; e++)
+                var end = bucket.Start + bucket.Count;
+                for (var e = bucket.Start; e < end; e++)
                 {
                     var item = entries[e];
                     if (seen[item] != stamp && Overlaps(item, min, max))
@@ -141,10 +144,11 @@ internal sealed class AabbHash
 
     private void Use(int bucket)
     {
-        if (bucketBuilt[bucket] != build)
+        ref var slot = ref buckets[bucket];
+        if (slot.Built != build)
         {
-            bucketBuilt[bucket] = build;
-            bucketCount[bucket] = 0;
+            slot.Built = build;
+            slot.Count = 0;
             if (usedCount == used.Length)
             {
                 Array.Resize(ref used, usedCount * 2);
@@ -153,17 +157,27 @@ internal sealed class AabbHash
             used[usedCount++] = bucket;
         }
 
-        bucketCount[bucket]++;
+        slot.Count++;
     }
 
-    private bool Overlaps(int item, Vector2 min, Vector2 max) =>
-        mins[item].X <= max.X && maxs[item].X >= min.X && mins[item].Y <= max.Y && maxs[item].Y >= min.Y;
+    private bool Overlaps(int item, Vector2 min, Vector2 max)
+    {
+        var box = boxes[item];
+        return box.X <= max.X && box.Z >= min.X && box.Y <= max.Y && box.W >= min.Y;
+    }
 
-    private (int X0, int Z0, int X1, int Z1) CellsOf(Vector2 min, Vector2 max) => (
-        (int)MathF.Floor(min.X / cellSize),
-        (int)MathF.Floor(min.Y / cellSize),
-        (int)MathF.Floor(max.X / cellSize),
-        (int)MathF.Floor(max.Y / cellSize));
+    private (int X0, int Z0, int X1, int Z1) CellsOf(Vector4 box)
+    {
+        var cells = box * perCell;
+        return ((int)MathF.Floor(cells.X), (int)MathF.Floor(cells.Y), (int)MathF.Floor(cells.Z), (int)MathF.Floor(cells.W));
+    }
 
-    private static int Bucket(int x, int z) => ((x * 73_856_093) ^ (z * 19_349_663)) & BucketMask;
+    private static int BucketOf(int x, int z) => ((x * 73_856_093) ^ (z * 19_349_663)) & BucketMask;
+
+    private struct Bucket
+    {
+        public int Built;
+        public int Start;
+        public int Count;
+    }
 }

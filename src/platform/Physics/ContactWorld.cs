@@ -31,6 +31,10 @@ public sealed class ContactWorld
     private WorldShape[] shapes = new WorldShape[64];
     private float[] lows = new float[64];
     private float[] highs = new float[64];
+
+    // Each shown volume's object, side by side, so that telling a body's own shapes from the rest
+    // reads no volume.
+    private SceneObject?[] owners = new SceneObject?[64];
     private int[] shapeOfBody = new int[64];
     private List<ContactPair> previous = [];
     private List<ContactPair> current = [];
@@ -90,13 +94,16 @@ public sealed class ContactWorld
             shapes = new WorldShape[shown.Count * 2];
             lows = new float[shapes.Length];
             highs = new float[shapes.Length];
+            owners = new SceneObject?[shapes.Length];
         }
 
         hash.Clear();
         for (var i = 0; i < shown.Count; i++)
         {
-            var shape = shown[i].ToWorld();
+            var volume = shown[i];
+            var shape = volume.ToWorld();
             shapes[i] = shape;
+            owners[i] = volume.Owner;
             var min = shape.Min;
             var max = shape.Max;
             lows[i] = min.Y - Skin;
@@ -128,10 +135,9 @@ public sealed class ContactWorld
                 continue;
             }
 
-            var volume = shown[item];
-            if (volume.Owner != owner && ShapeDistance.Gap(own, shapes[item]) <= Skin)
+            if (owners[item] != owner && ShapeDistance.Gap(own, shapes[item]) <= Skin)
             {
-                current.Add(new ContactPair(body, shown[entry.Shape], volume));
+                current.Add(new ContactPair(body, shown[entry.Shape], shown[item]));
             }
         }
 

@@ -37,13 +37,12 @@ public abstract class Volume : SceneBehaviour
     /// over once in the contact world's step <paramref name="step"/>: one added later in that step
     /// has not run its first-active step yet, so it would not be told anything in it.
     /// </summary>
-    internal ReadOnlySpan<SceneBehaviour> ContactHandlers(int step)
-    {
-        if (handlersLooked == step)
-        {
-            return handlers;
-        }
+    internal ReadOnlySpan<SceneBehaviour> ContactHandlers(int step) => handlersLooked == step ? handlers : LookOverHandlers(step);
 
+    // Kept apart from the answer for a step already looked over, so that the call made for every
+    // touch told is small enough to inline.
+    private SceneBehaviour[] LookOverHandlers(int step)
+    {
         handlersLooked = step;
         var behaviours = Owner.Behaviours;
         if (handlersOf != behaviours.Count)
