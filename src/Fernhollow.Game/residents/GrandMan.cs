@@ -57,11 +57,11 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
 
     private static readonly CompositeFormat LogLine = CompositeFormat.Parse(LogFormat);
 
-    // The log lines of the kinds there are, built once: a resident runs an interaction every few seconds.
-    private static readonly string[] LogLines = [.. Enum.GetNames<Interaction>().Select(n => string.Format(CultureInfo.InvariantCulture, LogLine, n))];
-
     // Names made once, so that counting an interaction allocates nothing.
     private static readonly string[] KindNames = Enum.GetNames<Interaction>();
+
+    // The log lines of the kinds there are, built once: a resident runs an interaction every few seconds.
+    private static readonly string[] LogLines = [.. KindNames.Select(n => string.Format(CultureInfo.InvariantCulture, LogLine, n))];
 
     // By kind: the body's state and how long it plays; for None, the look around before asking again.
     private static readonly (string State, float Seconds)[] Plays =
