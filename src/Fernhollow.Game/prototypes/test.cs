@@ -32,7 +32,7 @@ public sealed class test : SceneBehaviour, IFrameStep
             var owner = Owner;
             var toWindow = window.Position - owner.Position;
 
-            // A window on the object's own spot gives no way to face; the engine's rule makes that the zero direction.
+            // A window on the object's own spot gives no way to face, so it counts as the zero direction.
             var d = toWindow == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(toWindow);
             d.Y = owner.Forward.Y;
             targetRotation = Rotations.Facing(d);

@@ -130,9 +130,8 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
     private bool WithinReach(float distance) => target is not null && Vector3.Distance(target.Position, Owner.Position) < distance;
 
     /// <summary>
-    /// Our walking agents keep the height they stand at, where an engine's agent settles on its
-    /// floor when it is enabled; so a resident that a seat rule lifted (0.15 in an armchair) steps
-    /// down to the floor it was authored on before it walks again.
+    /// Walking agents keep the height they stand at when enabled, so a resident that a seat rule
+    /// lifted (0.15 in an armchair) steps down to the floor it was authored on before it walks again.
     /// </summary>
     private void EnableAgentOnFloor()
     {

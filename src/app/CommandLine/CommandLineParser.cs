@@ -16,7 +16,7 @@ public static class CommandLineParser
         new("--settings", "PATH", "the store file of saved progress; its folder also holds its backup and lock", (o, v) => o with { SettingsPath = FilePath("--settings", v) }),
         new("--headless", null, "run without a window, with a fixed frame time, as fast as the machine allows", (o, _) => o with { Headless = true }),
         new("--frame-time", "SECONDS", "headless: game time of one frame, above 0 and at most 1 (default 1/60)", (o, v) => o with { FrameTime = FrameTime(v) }),
-        new("--seconds", "S", "run S seconds of game time, then exit cleanly", (o, v) => o with { Seconds = Positive("--seconds", v) }),
+        new("--seconds", "S", "run S seconds of game time, then exit cleanly; 0 builds the scene, saves and exits", (o, v) => o with { Seconds = NotNegative(v) }),
         new("--click", "ACTION@SECONDS", "at that game time, press and release the HUD control named by ACTION (repeatable)", (o, v) => o with { Clicks = [.. o.Clicks, ScriptedClick.Parse(v)] }),
         new("--set", "KEY=int:V|KEY=float:V", "write a value to the store before the first scene is built (repeatable)", (o, v) => o with { Settings = [.. o.Settings, SettingAssignment.Parse(v)] }),
         new("--dump-settings", null, "at exit, print every stored key as key<TAB>int|float<TAB>value, sorted by key", (o, _) => o with { DumpSettings = true }),
@@ -82,6 +82,12 @@ public static class CommandLineParser
         var seconds = Positive("--frame-time", value);
         return seconds <= 1 ? (float)seconds : throw new UsageException($"--frame-time must be at most 1 second, not '{value}'.");
     }
+
+    // No frame at all is a run too: it builds the scene and saves, which start-up timing and store checks use.
+    private static double NotNegative(string value) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) && seconds >= 0
+            ? seconds
+            : throw new UsageException($"--seconds needs a number of seconds, 0 or more, not '{value}'.");
 
     private static double Positive(string option, string value) =>
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) && seconds > 0

@@ -90,7 +90,7 @@ public static class GameApp
             Random = new SeededRandom(options.Headless ? 1 : Environment.TickCount),
             Input = input,
             Log = log,
-            Analytics = new OfflineAnalytics(log),
+            Analytics = new OfflineAnalytics(),
         };
         var director = new SceneDirector(context.Catalog, services);
         var pointer = new PointerDispatcher(HeadlessHost.ScreenSize);

@@ -34,7 +34,7 @@ public sealed class Stage
         Services = services;
         Scenes = scenes ?? new NoSceneLoader(name);
         Routines = new RoutineRunner(services.Clock, Fault);
-        offlineAnalytics = new OfflineAnalytics(services.Log);
+        offlineAnalytics = new OfflineAnalytics();
         Contacts = new ContactWorld(this);
         Walkways = new Walkways(this);
     }

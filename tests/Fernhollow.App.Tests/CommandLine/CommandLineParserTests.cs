@@ -38,7 +38,7 @@ public sealed class CommandLineParserTests
     [InlineData("--bogus", "Unknown argument '--bogus'")]
     [InlineData("--scene", "--scene needs a value")]
     [InlineData("--headless=yes", "--headless takes no value")]
-    [InlineData("--seconds=0", "--seconds needs a number of seconds above 0, not '0'")]
+    [InlineData("--seconds=-0.5", "--seconds needs a number of seconds, 0 or more, not '-0.5'")]
     [InlineData("--seconds=NaN", "--seconds needs a number")]
     [InlineData("--frame-time=2", "--frame-time must be at most 1 second")]
     [InlineData("--frame-time=-0.1", "--frame-time needs a number")]

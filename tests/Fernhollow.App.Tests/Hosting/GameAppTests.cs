@@ -61,6 +61,16 @@ public sealed class GameAppTests : IDisposable
     }
 
     [Fact]
+    public void ZeroSecondsBuildsTheSceneRunsNoFrameAndSaves()
+    {
+        var code = Run("--headless", "--seconds", "0", "--set", "alpha=int:-7");
+
+        Assert.Equal(0, code);
+        Assert.Equal(0, Run("--headless", "--seconds", "0", "--dump-settings"));
+        Assert.Equal("alpha\tint\t-7\n", output.ToString().ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
     public void ProgressIsOnDiskAfterTheRunAndRestoredByTheNext()
     {
         Run("--headless", "--seconds", "3");
