@@ -98,22 +98,28 @@ internal sealed class RaylibWindowHost : IWindowHost
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right),
             Raylib.IsMouseButtonDown(MouseButton.Middle));
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleFullscreen();
-        }
 
-        Press(input, KeyboardKey.Space, Key.Space);
-        Press(input, KeyboardKey.Escape, Key.Escape);
-        Press(input, KeyboardKey.Enter, Key.Enter);
-        Press(input, KeyboardKey.F11, Key.F11);
-    }
-
-    private static void Press(InputState input, KeyboardKey from, Key to)
-    {
-        if (Raylib.IsKeyPressed(from))
+        // Every press since the last frame, in order: a tap that went down and up again within
+        // one slow frame is still a press.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            input.PressKey(to);
+            var key = (KeyboardKey)pressed switch
+            {
+                KeyboardKey.Space => Key.Space,
+                KeyboardKey.Escape => Key.Escape,
+                KeyboardKey.Enter => Key.Enter,
+                KeyboardKey.F11 => Key.F11,
+                _ => Key.None,
+            };
+            if (key == Key.F11)
+            {
+                Raylib.ToggleFullscreen();
+            }
+
+            if (key != Key.None)
+            {
+                input.PressKey(key);
+            }
         }
     }
 
