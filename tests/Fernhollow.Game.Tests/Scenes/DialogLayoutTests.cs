@@ -27,6 +27,8 @@ public sealed class DialogLayoutTests
         { ClassicScene.Name, "Confirm" },
         { ClassicScene.Name, "ResetPanel" },
         { ClassicScene.Name, "WinPanel" },
+        { TitleScene.Name, "Title" },
+        { PrototypesScene.Name, "Prototypes" },
     };
 
     public static TheoryData<string, string> Dialogs
@@ -34,7 +36,7 @@ public sealed class DialogLayoutTests
         get
         {
             var dialogs = new TheoryData<string, string>();
-            foreach (var view in Views.Where(v => (string)v[1] != "HUD"))
+            foreach (var view in Views.Where(v => (string)v[1] is not ("HUD" or "Title" or "Prototypes")))
             {
                 dialogs.Add((string)view[0], (string)view[1]);
             }
@@ -83,7 +85,12 @@ public sealed class DialogLayoutTests
 
         foreach (var text in Under(shown).Where(n => n.Get<UiText>() is not null))
         {
-            var panel = Backing(text);
+            // Text straight on the window's backdrop has nothing under it to let through.
+            if (Backing(text) is not { } panel)
+            {
+                continue;
+            }
+
             Assert.True(panel.Fill.A == 255, $"'{panel.Owner.Name}' carries '{text.Get<UiText>()!.Text}' and lets {255 - panel.Fill.A} of 255 through");
         }
     }
@@ -103,7 +110,7 @@ public sealed class DialogLayoutTests
     }
 
     /// <summary>The panel that a text is drawn on: the nearest one at or above it.</summary>
-    private static UiPanel Backing(SceneObject text)
+    private static UiPanel? Backing(SceneObject text)
     {
         for (var node = text; node is not null; node = node.Parent)
         {
@@ -113,7 +120,7 @@ public sealed class DialogLayoutTests
             }
         }
 
-        throw new InvalidOperationException($"'{text.Name}' lies on no panel");
+        return null;
     }
 
     /// <summary>Whether the point lies on the rectangle as drawn with its round corners, whose radius is the roundness times half the shorter side.</summary>

@@ -5,14 +5,21 @@ using Fernhollow.Scenes;
 namespace Fernhollow.Game.Tests.Support;
 
 /// <summary>
-/// A game's views as a player reaches them, each named by its root object: "HUD", the Esc "Menu",
-/// the menu's reset question "Confirm", the HUD's reset question "ResetPanel", the classic "WinPanel".
+/// A scene's views as a player reaches them, each named by its root object: a game's "HUD", its Esc
+/// "Menu", the menu's reset question "Confirm", the HUD's reset question "ResetPanel", the classic
+/// "WinPanel"; the "Title" screen; the "Prototypes" workshop's HUD.
 /// </summary>
 internal static class DialogViews
 {
     public static GameHarness Start(string game, params (string Key, int Value)[] saved)
     {
-        var harness = game == FacilityScene.Name ? GameHarness.Facility(saved: GameHarness.Stored(saved)) : GameHarness.Classic(GameHarness.Stored(saved));
+        var harness = game switch
+        {
+            FacilityScene.Name => GameHarness.Facility(saved: GameHarness.Stored(saved)),
+            ClassicScene.Name => GameHarness.Classic(GameHarness.Stored(saved)),
+            TitleScene.Name => new GameHarness(game, TitleScene.Definition.Build),
+            _ => new GameHarness(game, PrototypesScene.Definition.Build),
+        };
         harness.Frame();
         return harness;
     }
