@@ -39,9 +39,9 @@ internal static class ClassicHud
 
         ConfirmedReset.Build(stage, hud, ui.ResetGame);
         var win = new DialogPlan("Both rooms are complete!", [], [new("CloseWin", "Close", Palette.Sage, ui.CloseWinPanel)]);
-        var (panel, buttons) = ModalDialog.Build(hud, "WinPanel", ModalDialog.HudLayer, win, dismiss: ui.CloseWinPanel);
+        var (winPanel, buttons) = ModalDialog.Build(hud, "WinPanel", ModalDialog.HudLayer, win, dismiss: ui.CloseWinPanel);
         var close = buttons[0];
-        ui.winPanel = panel.Owner;
+        ui.winPanel = winPanel.Owner;
 
         stage.DeclareAction(ClassicScene.HappyAction, ui._buyHappyBtn.Owner);
         stage.DeclareAction(ClassicScene.FurnitureAction, ui._buyInterierBtn.Owner);

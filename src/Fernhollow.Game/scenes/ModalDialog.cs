@@ -7,8 +7,9 @@ namespace Fernhollow.Scenes;
 /// <summary>
 /// Builds a dialog, hidden: a cover over the whole window that dims it and takes every press, and
 /// on it an opaque panel sized to what it holds, with the heading, the lines under it and the
-/// buttons. Buttons stand a fixed gap apart, so none lies over another, and are wide enough for
-/// the longest caption; everything is scaled as one, so this holds at every window size.
+/// buttons, in a row or one under another. Buttons stand a fixed gap apart, so none lies over
+/// another, and are as wide as the game's longest caption needs; the whole dialog is scaled as
+/// one, so this holds at every window size.
 /// </summary>
 internal static class ModalDialog
 {
@@ -56,7 +57,7 @@ internal static class ModalDialog
             Widgets.Text(panel, $"Line{i + 1}", TopMiddle, new Vector2(0f, top), text with { Y = LineHeight }, plan.Lines[i], LineFont);
         }
 
-        // The row is centred: the first button's middle lies half the row's spread left of the panel's.
+        // The buttons are centred: the first one's middle lies half their spread left of the panel's.
         var first = new Vector2(-(buttons.X - button.X) / 2f, buttonsTop);
         var made = new UiButton[count];
         for (var i = 0; i < count; i++)
