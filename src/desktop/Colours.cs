@@ -25,4 +25,11 @@ internal static class Colours
     }
 
     public static Color Faded(Color colour, float opacity) => new(colour.R, colour.G, colour.B, (byte)(colour.A * opacity));
+
+    /// <summary>The colour a share of the way toward another, with the first one's opacity.</summary>
+    public static Color Toward(Color colour, Color other, float share) => new(
+        (byte)(colour.R + ((other.R - colour.R) * share)),
+        (byte)(colour.G + ((other.G - colour.G) * share)),
+        (byte)(colour.B + ((other.B - colour.B) * share)),
+        colour.A);
 }

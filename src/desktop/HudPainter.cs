@@ -12,6 +12,9 @@ internal sealed class HudPainter(TextFont font)
     private static readonly Color Track = new(90, 64, 50, 70);
     private static readonly Color Fill = new(132, 176, 120, 255);
 
+    // What a button that cannot be pressed fades toward; it stays opaque, so that its text reads clearly.
+    private static readonly Color Muted = new(236, 226, 210, 255);
+
     private Vector2 screen;
     private Vector2 pointer;
 
@@ -55,7 +58,7 @@ internal sealed class HudPainter(TextFont font)
             var face = Colours.Of(panel.Fill);
             if (button is not null)
             {
-                face = !button.Interactable ? Colours.Faded(Colours.Lit(face, 0.8f), 0.6f)
+                face = !button.Interactable ? Colours.Toward(Colours.Lit(face, 0.8f), Muted, 0.4f)
                     : area.Contains(pointer) ? Colours.Lit(face, 1.12f) : face;
                 Rounded(new Rectangle(box.X, box.Y + 4, box.Width, box.Height), panel.Roundness, Shadow);
             }

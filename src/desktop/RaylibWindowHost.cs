@@ -45,14 +45,18 @@ internal sealed class RaylibWindowHost : IWindowHost
             var firstFrame = 0.0;
             while (!Raylib.WindowShouldClose() && !run.StopRequested() && (run.Seconds is not { } limit || clock.Time + 1e-9 < limit))
             {
-                var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Feed(run.Input);
+
+                // Read after the input, which may have toggled fullscreen. The drawing area's real
+                // size: a fullscreen window keeps its windowed size as its screen size, but draws
+                // and takes the pointer over the whole display.
+                var screen = DrawnSize();
                 run.Pointer.ScreenSize = screen;
                 if (director.Current.FindMainCamera() is { } camera)
                 {
                     camera.ViewportSize = screen;
                 }
 
-                Feed(run.Input);
                 var started = Stopwatch.GetTimestamp();
                 loop.Step(Math.Min(Raylib.GetFrameTime(), MaxRealFrameTime));
                 var updated = Stopwatch.GetTimestamp();
@@ -94,28 +98,45 @@ internal sealed class RaylibWindowHost : IWindowHost
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right),
             Raylib.IsMouseButtonDown(MouseButton.Middle));
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleFullscreen();
-        }
 
-        Press(input, KeyboardKey.Space, Key.Space);
-        Press(input, KeyboardKey.Escape, Key.Escape);
-        Press(input, KeyboardKey.Enter, Key.Enter);
-        Press(input, KeyboardKey.F11, Key.F11);
+        // Every press since the last frame, in order: a tap that went down and up again within
+        // one slow frame is still a press.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)pressed switch
+            {
+                KeyboardKey.Space => Key.Space,
+                KeyboardKey.Escape => Key.Escape,
+                KeyboardKey.Enter => Key.Enter,
+                KeyboardKey.F11 => Key.F11,
+                _ => Key.None,
+            };
+            if (key == Key.F11)
+            {
+                Raylib.ToggleFullscreen();
+            }
+
+            if (key != Key.None)
+            {
+                input.PressKey(key);
+            }
+        }
     }
 
-    private static void Press(InputState input, KeyboardKey from, Key to)
-    {
-        if (Raylib.IsKeyPressed(from))
-        {
-            input.PressKey(to);
-        }
-    }
+    private static Vector2 DrawnSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    private static void SaveScreenshot(string path)
+    /// <summary>The whole drawing area, fullscreen too, where the library's own capture takes the windowed size.</summary>
+    private static unsafe void SaveScreenshot(string path)
     {
-        var image = Raylib.LoadImageFromScreen();
+        var size = DrawnSize();
+        var image = new Image
+        {
+            Width = (int)size.X,
+            Height = (int)size.Y,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+            Data = Rlgl.ReadScreenPixels((int)size.X, (int)size.Y),
+        };
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -38,9 +38,10 @@ internal static class ClassicHud
         ui._speedBuffText = FloatingText("SpeedBuffText", "+1");
 
         ConfirmedReset.Build(stage, hud, ui.ResetGame);
-        var (cover, panel) = ModalDialog.Build(hud, "WinPanel", "Both rooms are complete!");
-        var close = ModalDialog.Button(panel, "CloseWin", 0f, "Close", Palette.Sage, ui.CloseWinPanel);
-        ui.winPanel = cover;
+        var win = new DialogPlan("Both rooms are complete!", [], [new("CloseWin", "Close", Palette.Sage, ui.CloseWinPanel)]);
+        var (winPanel, buttons) = ModalDialog.Build(hud, "WinPanel", ModalDialog.HudLayer, win, dismiss: ui.CloseWinPanel);
+        var close = buttons[0];
+        ui.winPanel = winPanel.Owner;
 
         stage.DeclareAction(ClassicScene.HappyAction, ui._buyHappyBtn.Owner);
         stage.DeclareAction(ClassicScene.FurnitureAction, ui._buyInterierBtn.Owner);

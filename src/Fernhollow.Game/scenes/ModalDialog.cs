@@ -1,37 +1,72 @@
 using System.Numerics;
 using Fernhollow.Platform.Scene;
-using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Ui;
 
 namespace Fernhollow.Scenes;
 
 /// <summary>
-/// A dialog over a HUD: a cover over the whole screen that takes every press, so that nothing can
-/// be bought under it, and on it a panel with a line of text and a row of buttons. It is built hidden.
+/// Builds a dialog, hidden: a cover over the whole window that dims it and takes every press, and
+/// on it an opaque panel sized to what it holds, with the heading, the lines under it and the
+/// buttons, in a row or one under another. Buttons stand a fixed gap apart, so none lies over
+/// another, and are as wide as the game's longest caption needs; the whole dialog is scaled as
+/// one, so this holds at every window size.
 /// </summary>
 internal static class ModalDialog
 {
-    public const int Layer = 10;
+    /// <summary>The pointer layer of the HUD's dialogs: above the HUD's buttons, below the menu's.</summary>
+    public const int HudLayer = 10;
 
-    private static readonly Vector2 Top = new(0.5f, 0f);
+    private const float Margin = 36f;
+    private const float Gap = 28f;
+    private const float TopSpace = 28f;
+    private const float HeadingHeight = 44f;
+    private const float HeadingFont = 30f;
+    private const float LineHeight = 32f;
+    private const float LineFont = 22f;
+    private const float AboveButtons = 24f;
+    private const float BottomSpace = 32f;
+    private const float RowMinimumWidth = 560f;
+
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 Bottom = new(0.5f, 1f);
-    private static readonly Vector2 ButtonSize = new(180f, 64f);
+    private static readonly Vector2 TopMiddle = new(0.5f, 0f);
+    private static readonly Vector2 RowButton = new(250f, 60f);
+    private static readonly Vector2 ColumnButton = new(300f, 56f);
 
-    /// <summary>The cover named <paramref name="name"/>, and its panel, named with "Dialog" after it.</summary>
-    public static (SceneObject Cover, SceneObject Panel) Build(SceneObject hud, string name, string text)
+    /// <summary>The dialog on its cover named <paramref name="name"/>; its panel is named with "Dialog" after it.</summary>
+    public static (Dialog Dialog, UiButton[] Buttons) Build(SceneObject parent, string name, int layer, DialogPlan plan, bool pauses = false, Action? dismiss = null)
     {
-        // A button that is never interactable still takes every press that reaches it.
-        var cover = Widgets.Panel(hud, name, Middle, Vector2.Zero, new Vector2(4096f, 4096f), Palette.Dusk);
-        cover.Add(new UiButton { Interactable = false, PointerLayer = Layer });
-        // Opaque, unlike the HUD's panels, so that the dimmed view does not show through its question.
-        var panel = Widgets.Panel(cover, name + "Dialog", Middle, Vector2.Zero, new Vector2(480f, 220f), Palette.Paper with { A = 255 });
-        Widgets.Text(panel, "Question", Top, new Vector2(0f, 32f), new Vector2(440f, 40f), text, 28f);
-        cover.SetActive(false);
-        return (cover, panel);
-    }
+        var cover = parent.AddChild(name);
+        cover.Add(new UiRect { Stretch = true });
+        cover.Add(new UiPanel { Fill = Palette.Dusk, Roundness = 0f });
+        cover.Add(new UiBlocker { PointerLayer = layer });
+        var dialog = cover.Add(new Dialog { pauses = pauses, onDismiss = dismiss });
 
-    /// <summary>A button along the panel's bottom, <paramref name="x"/> from its middle.</summary>
-    public static UiButton Button(SceneObject panel, string name, float x, string caption, Rgba face, Action onClick) =>
-        Widgets.Button(panel, name, Bottom, new Vector2(x, -28f), ButtonSize, caption, face, onClick, Layer + 1);
+        var count = plan.Choices.Length;
+        var button = plan.Column ? ColumnButton : RowButton;
+        var step = plan.Column ? new Vector2(0f, button.Y + Gap) : new Vector2(button.X + Gap, 0f);
+        var buttons = button + (step * (count - 1));
+        var width = MathF.Max(plan.Column ? 0f : RowMinimumWidth, buttons.X + (2 * Margin));
+        var buttonsTop = TopSpace + HeadingHeight + (plan.Lines.Length * LineHeight) + AboveButtons;
+        var panel = Widgets.Panel(cover, name + "Dialog", Middle, Vector2.Zero, new Vector2(width, buttonsTop + buttons.Y + BottomSpace), Palette.Paper);
+
+        var text = new Vector2(width - (2 * Margin), HeadingHeight);
+        Widgets.Text(panel, "Heading", TopMiddle, new Vector2(0f, TopSpace), text, plan.Heading, HeadingFont);
+        for (var i = 0; i < plan.Lines.Length; i++)
+        {
+            var top = TopSpace + HeadingHeight + (i * LineHeight);
+            Widgets.Text(panel, $"Line{i + 1}", TopMiddle, new Vector2(0f, top), text with { Y = LineHeight }, plan.Lines[i], LineFont);
+        }
+
+        // The buttons are centred: the first one's middle lies half their spread left of the panel's.
+        var first = new Vector2(-(buttons.X - button.X) / 2f, buttonsTop);
+        var made = new UiButton[count];
+        for (var i = 0; i < count; i++)
+        {
+            var choice = plan.Choices[i];
+            made[i] = Widgets.Button(panel, choice.Name, TopMiddle, first + (step * i), button, choice.Caption, choice.Face, choice.OnClick ?? dialog.Dismiss, layer + 1);
+        }
+
+        cover.SetActive(false);
+        return (dialog, made);
+    }
 }

@@ -7,7 +7,7 @@ public static class Palette
 {
     public static readonly Rgba Ink = new(74, 52, 40);
     public static readonly Rgba Cream = new(255, 248, 236);
-    public static readonly Rgba Paper = new(250, 238, 218, 235);
+    public static readonly Rgba Paper = new(250, 238, 218);
     public static readonly Rgba Honey = new(242, 178, 84);
     public static readonly Rgba Sage = new(142, 178, 132);
     public static readonly Rgba Rose = new(222, 126, 110);

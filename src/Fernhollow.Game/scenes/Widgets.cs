@@ -11,11 +11,14 @@ public static class Widgets
     /// <summary>The layout screen of every HUD; it is scaled to fit the real window.</summary>
     public static readonly Vector2 Reference = new(1280f, 720f);
 
-    /// <summary>A root for a HUD, laid out on the reference screen.</summary>
+    /// <summary>
+    /// A root for a HUD over the whole window: widgets keep to the window's edges, at the sizes of
+    /// the reference screen scaled as it fits into the window.
+    /// </summary>
     public static SceneObject Canvas(Stage stage, string name)
     {
         var node = stage.CreateObject(name);
-        node.Add(new UiRect { Size = Reference, FitReference = Reference });
+        node.Add(new UiRect { Stretch = true, FitReference = Reference });
         return node;
     }
 

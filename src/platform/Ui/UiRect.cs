@@ -25,6 +25,13 @@ public sealed class UiRect : SceneBehaviour
     public Vector2 Size { get; set; } = new(100f, 100f);
 
     /// <summary>
+    /// Fill the parent rectangle, or the whole screen, whatever its size: anchor, pivot, offset,
+    /// size and scale are not used. A root that stretches and fits lays its children out against
+    /// the real screen's edges, scaled as the reference screen fits into it.
+    /// </summary>
+    public bool Stretch { get; set; }
+
+    /// <summary>
     /// On a rectangle with no parent rectangle: lay everything inside out for this reference screen
     /// and scale it uniformly to fit the real one, so a HUD keeps its proportions in any window.
     /// </summary>
@@ -34,6 +41,11 @@ public sealed class UiRect : SceneBehaviour
     {
         var parentRect = FindParentRect();
         var area = parentRect?.ScreenRectFor(screenSize) ?? new ScreenRect(Vector2.Zero, screenSize);
+        if (Stretch)
+        {
+            return area;
+        }
+
         var owner = Owner;
         var outerScale = (owner.Parent is { } parent ? Flat(parent.WorldScale) : Vector2.One) * (parentRect ?? this).FitFactor(screenSize);
         var size = Size * outerScale * Flat(owner.LocalScale);

@@ -7,7 +7,8 @@ internal sealed class VirtualScreen : IDisposable
 {
     private readonly Process? server;
 
-    public VirtualScreen()
+    /// <param name="width">The screen's size: a window of any size up to it fits, and fullscreen fills it.</param>
+    public VirtualScreen(int width = 1280, int height = 720)
     {
         if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/Xvfb"))
         {
@@ -17,7 +18,7 @@ internal sealed class VirtualScreen : IDisposable
 
         // Xvfb picks a free display itself and prints its number, so stale sockets left by
         // killed servers never make a test skip.
-        var start = new ProcessStartInfo("/usr/bin/Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("/usr/bin/Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         var candidate = Process.Start(start)!;
         var line = candidate.StandardOutput.ReadLineAsync();
         if (line.Wait(10_000) && int.TryParse(line.Result, out var number) && !candidate.HasExited)

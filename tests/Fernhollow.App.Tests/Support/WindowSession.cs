@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 
 namespace Fernhollow.App.Tests.Support;
 
@@ -52,9 +53,29 @@ internal sealed class WindowSession : IDisposable
         return printed;
     }
 
-    /// <summary>A press, a short pause and a release: an instant click is seen as nothing.</summary>
+    /// <summary>
+    /// A press, a short pause and a release: an instant click is seen as nothing. Then a pause for
+    /// what it shows, whose first frame may be slow as its letters are drawn at new sizes, so that
+    /// the next click does not fall into that frame.
+    /// </summary>
     public void Click(int x, int y) =>
-        Xdotool("mousemove", "--window", Window, $"{x}", $"{y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        Xdotool("mousemove", "--window", Window, $"{x}", $"{y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.4");
+
+    /// <summary>A key held long enough to be seen in a frame, then let go.</summary>
+    public void Press(string key) =>
+        Xdotool("keydown", "--window", Window, key, "sleep", "0.15", "keyup", "--window", Window, key, "sleep", "0.3");
+
+    /// <summary>
+    /// Once the game has started, the window moved to the screen's top left and given this size; the
+    /// game draws at it from its next frame.
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        Thread.Sleep(1500);
+        Xdotool("windowmove", "--sync", Window, "0", "0", "windowsize", "--sync", Window, $"{width}", $"{height}", "sleep", "0.5");
+    }
+
+    public void Click(Vector2 at) => Click((int)at.X, (int)at.Y);
 
     public void Drag(int fromX, int toX, int y)
     {

@@ -94,6 +94,26 @@ public sealed class UiRectTests
         Assert.Equal(new Vector2(w, h), rect.Size);
     }
 
+    /// <summary>A HUD over the whole window: its widgets keep to the window's edges, at the reference's sizes scaled to fit.</summary>
+    [Theory]
+    [InlineData(800f, 600f, 697.5f, 10f, 87.5f, 30f)]
+    [InlineData(1280f, 720f, 1116f, 16f, 140f, 48f)]
+    [InlineData(1920f, 1080f, 1674f, 24f, 210f, 72f)]
+    [InlineData(2560f, 1080f, 2314f, 24f, 210f, 72f)]
+    public void AStretchedFittedRootCoversTheScreenAndItsChildrenKeepToTheScreensEdges(float width, float height, float x, float y, float w, float h)
+    {
+        var stage = StageForTests.Create();
+        var screen = new Vector2(width, height);
+        var root = stage.CreateObject("hud");
+        var canvas = root.Add(new UiRect { Stretch = true, FitReference = new Vector2(1280f, 720f) });
+        var corner = stage.CreateObject("corner", root).Add(new UiRect { Anchor = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f), Offset = new Vector2(-24f, 16f), Size = new Vector2(140f, 48f) });
+        var cover = stage.CreateObject("cover", corner.Owner).Add(new UiRect { Stretch = true, Size = new Vector2(5f, 5f), Offset = new Vector2(3f, 3f) });
+
+        Assert.Equal(new ScreenRect(Vector2.Zero, screen), canvas.ScreenRectFor(screen));
+        Assert.Equal(Rect(x, y, w, h), corner.ScreenRectFor(screen));
+        Assert.Equal(corner.ScreenRectFor(screen), cover.ScreenRectFor(screen));
+    }
+
     internal static UiRect Build(Stage stage, RectPlan?[] chain)
     {
         SceneObject? parent = null;

@@ -1,0 +1,4 @@
+namespace Fernhollow.Scenes;
+
+/// <summary>What a dialog says, its heading and the lines under it, and its buttons: in a row, or one under another.</summary>
+internal sealed record DialogPlan(string Heading, string[] Lines, DialogChoice[] Choices, bool Column = false);

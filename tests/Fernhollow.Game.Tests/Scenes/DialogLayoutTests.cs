@@ -1,0 +1,193 @@
+using System.Numerics;
+using Fernhollow.Game.Tests.Support;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Ui;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.Game.Tests.Scenes;
+
+/// <summary>The HUDs and every dialog of both games, each reached as a player reaches it, laid out at window sizes from 800 × 600 up.</summary>
+public sealed class DialogLayoutTests
+{
+    private static readonly Vector2[] Windows =
+    [
+        new(800, 600), new(801, 601), new(1024, 768), new(1111, 777), new(1280, 720), new(1280, 1024), new(1366, 768),
+        new(1600, 900), new(1920, 1080), new(2560, 1080), new(2560, 1440), new(3840, 2160), new(900, 1600),
+    ];
+
+    /// <summary>Each game's view: its HUD, its Esc menu, the menu's reset question, the HUD's, and the classic win panel.</summary>
+    public static TheoryData<string, string> Views => new()
+    {
+        { FacilityScene.Name, "HUD" },
+        { FacilityScene.Name, "Menu" },
+        { FacilityScene.Name, "Confirm" },
+        { FacilityScene.Name, "ResetPanel" },
+        { ClassicScene.Name, "HUD" },
+        { ClassicScene.Name, "Menu" },
+        { ClassicScene.Name, "Confirm" },
+        { ClassicScene.Name, "ResetPanel" },
+        { ClassicScene.Name, "WinPanel" },
+        { TitleScene.Name, "Title" },
+        { PrototypesScene.Name, "Prototypes" },
+    };
+
+    public static TheoryData<string, string> Dialogs
+    {
+        get
+        {
+            var dialogs = new TheoryData<string, string>();
+            foreach (var view in Views.Where(v => (string)v[1] is not ("HUD" or "Title" or "Prototypes")))
+            {
+                dialogs.Add((string)view[0], (string)view[1]);
+            }
+
+            return dialogs;
+        }
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Views))]
+    public void ButtonsStandApartInsideTheirPanelsAndEveryLabelFitsAtEverySize(string game, string view)
+    {
+        var font = FontMetrics.Window;
+        Skip.If(font is null, $"the window's font {FontMetrics.WindowFontPath} is not installed");
+        var shown = Show(game, view);
+
+        foreach (var window in Windows)
+        {
+            Check(font, shown, window);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void ADialogDimsTheWholeWindowToItsCorners(string game, string view)
+    {
+        var shade = Outermost(Show(game, view));
+
+        foreach (var window in Windows)
+        {
+            var rect = shade.Owner.Get<UiRect>()!.ScreenRectFor(window);
+            foreach (var corner in new[] { Vector2.Zero, window with { Y = 0 }, window with { X = 0 }, window })
+            {
+                // The pixel at the corner, inside the window.
+                var pixel = Vector2.Clamp(corner, Vector2.Zero, window - Vector2.One) + new Vector2(0.5f);
+                Assert.True(InRounded(rect, shade.Roundness, pixel), $"at {window} the corner {corner} is not dimmed by {rect}");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void PanelsThatCarryTextAreOpaque(string game, string view)
+    {
+        var shown = Show(game, view);
+
+        foreach (var text in Under(shown).Where(n => n.Get<UiText>() is not null))
+        {
+            // Text straight on the window's backdrop has nothing under it to let through.
+            if (Backing(text) is not { } panel)
+            {
+                continue;
+            }
+
+            Assert.True(panel.Fill.A == 255, $"'{panel.Owner.Name}' carries '{text.Get<UiText>()!.Text}' and lets {255 - panel.Fill.A} of 255 through");
+        }
+    }
+
+    private static SceneObject Show(string game, string view) => DialogViews.Show(DialogViews.Start(game), view);
+
+    /// <summary>The outermost panel that holds the view: its dimming cover.</summary>
+    private static UiPanel Outermost(SceneObject view)
+    {
+        UiPanel? outermost = null;
+        for (var node = view; node is not null; node = node.Parent)
+        {
+            outermost = node.Get<UiPanel>() ?? outermost;
+        }
+
+        return outermost!;
+    }
+
+    /// <summary>The panel that a text is drawn on: the nearest one at or above it.</summary>
+    private static UiPanel? Backing(SceneObject text)
+    {
+        for (var node = text; node is not null; node = node.Parent)
+        {
+            if (node.Get<UiPanel>() is { } panel)
+            {
+                return panel;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the point lies on the rectangle as drawn with its round corners, whose radius is the roundness times half the shorter side.</summary>
+    private static bool InRounded(ScreenRect rect, float roundness, Vector2 point)
+    {
+        var radius = roundness * MathF.Min(rect.Size.X, rect.Size.Y) / 2f;
+        var inner = Vector2.Clamp(point, rect.Min + new Vector2(radius), rect.Max - new Vector2(radius));
+        return rect.Contains(point) && Vector2.Distance(point, inner) <= radius;
+    }
+
+    /// <summary>
+    /// What is shown under <paramref name="root"/> at one window size: no two buttons overlap, every
+    /// widget lies inside its parent's rectangle (the window for the root), and every text fits its rectangle.
+    /// </summary>
+    private static void Check(FontMetrics font, SceneObject root, Vector2 window)
+    {
+        var buttons = new List<(string Name, ScreenRect Rect)>();
+        Walk(root, new ScreenRect(Vector2.Zero, window), window, (node, rect) =>
+        {
+            if (node.Get<UiButton>() is not null)
+            {
+                foreach (var (name, other) in buttons)
+                {
+                    Assert.False(Overlap(rect, other), $"at {window}: '{node.Name}' {rect} lies over '{name}' {other}");
+                }
+
+                buttons.Add((node.Name, rect));
+            }
+
+            if (node.Get<UiText>() is { Text.Length: > 0 } text)
+            {
+                // Letters grow with the layout's scale, as the window draws them.
+                var size = text.FontSize * rect.Size.Y / node.Get<UiRect>()!.Size.Y;
+                var width = font.Width(text.Text, size);
+                Assert.True(width <= rect.Size.X, $"at {window}: '{text.Text}' is {width} wide in {rect.Size.X}");
+                Assert.True(MathF.Round(size) <= rect.Size.Y, $"at {window}: '{text.Text}' is {MathF.Round(size)} high in {rect.Size.Y}");
+            }
+        });
+    }
+
+    private static void Walk(SceneObject node, ScreenRect parent, Vector2 window, Action<SceneObject, ScreenRect> visit)
+    {
+        if (!node.ActiveInScene)
+        {
+            return;
+        }
+
+        var area = parent;
+        if (node.Get<UiRect>() is { } widget)
+        {
+            const float Rounding = 0.01f;
+            area = widget.ScreenRectFor(window);
+            Assert.True(
+                area.Min.X >= parent.Min.X - Rounding && area.Min.Y >= parent.Min.Y - Rounding && area.Max.X <= parent.Max.X + Rounding && area.Max.Y <= parent.Max.Y + Rounding,
+                $"at {window}: '{node.Name}' {area} pokes out of {parent}");
+            visit(node, area);
+        }
+
+        foreach (var child in node.Children)
+        {
+            Walk(child, area, window, visit);
+        }
+    }
+
+    private static IEnumerable<SceneObject> Under(SceneObject node) =>
+        node.ActiveInScene ? node.Children.SelectMany(Under).Prepend(node) : [];
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+}

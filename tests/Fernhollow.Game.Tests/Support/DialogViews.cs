@@ -1,0 +1,48 @@
+using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.Game.Tests.Support;
+
+/// <summary>
+/// A scene's views as a player reaches them, each named by its root object: a game's "HUD", its Esc
+/// "Menu", the menu's reset question "Confirm", the HUD's reset question "ResetPanel", the classic
+/// "WinPanel"; the "Title" screen; the "Prototypes" workshop's HUD.
+/// </summary>
+internal static class DialogViews
+{
+    public static GameHarness Start(string game, params (string Key, int Value)[] saved)
+    {
+        var harness = game switch
+        {
+            FacilityScene.Name => GameHarness.Facility(saved: GameHarness.Stored(saved)),
+            ClassicScene.Name => GameHarness.Classic(GameHarness.Stored(saved)),
+            TitleScene.Name => new GameHarness(game, TitleScene.Definition.Build),
+            _ => new GameHarness(game, PrototypesScene.Definition.Build),
+        };
+        harness.Frame();
+        return harness;
+    }
+
+    public static SceneObject Show(GameHarness harness, string view)
+    {
+        switch (view)
+        {
+            case "Menu":
+                harness.Press(Key.Escape);
+                break;
+            case "Confirm":
+                harness.Press(Key.Escape);
+                harness.Click(harness.Stage.FindByName("Reset")!);
+                break;
+            case "ResetPanel":
+                harness.Click(harness.Stage.FindAction(FacilityScene.ResetAction)!);
+                break;
+            case "WinPanel":
+                harness.The<UImanager>().winPanel.SetActive(true);
+                break;
+        }
+
+        return harness.Stage.FindByName(view) ?? throw new InvalidOperationException($"{view} does not show");
+    }
+}
