@@ -137,7 +137,7 @@ public sealed class Stage
     /// </summary>
     public SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
-        var copy = TemplateCopier.Copy(template);
+        var copy = TemplateCopy.Make(template);
         copy.LocalPosition = parent is null ? position : parent.InverseTransformPoint(position);
         copy.LocalRotation = parent is null ? rotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation);
         if (parent is null)
