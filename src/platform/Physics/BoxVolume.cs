@@ -8,10 +8,29 @@ namespace Fernhollow.Platform.Physics;
 /// </summary>
 public sealed class BoxVolume : Volume
 {
-    public Vector3 Centre { get; set; }
+    private Vector3 centre;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Centre
+    {
+        get => centre;
+        set
+        {
+            centre = value;
+            Reshaped();
+        }
+    }
 
     /// <summary>Full size along the object's own axes.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            Reshaped();
+        }
+    }
 
     /// <summary>Walls and furniture footprints block walking; a box that only reports touches does not.</summary>
     public bool BlocksWalking { get; set; } = true;

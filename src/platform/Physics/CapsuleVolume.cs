@@ -8,11 +8,39 @@ namespace Fernhollow.Platform.Physics;
 /// </summary>
 public sealed class CapsuleVolume : Volume
 {
-    public Vector3 Centre { get; set; }
+    private Vector3 centre;
+    private float radius = 0.5f;
+    private float height = 2f;
 
-    public float Radius { get; set; } = 0.5f;
+    public Vector3 Centre
+    {
+        get => centre;
+        set
+        {
+            centre = value;
+            Reshaped();
+        }
+    }
 
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Reshaped();
+        }
+    }
+
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            Reshaped();
+        }
+    }
 
     public override WorldShape ToWorld()
     {

@@ -5,9 +5,28 @@ namespace Fernhollow.Platform.Physics;
 /// <summary>A ball at <see cref="Centre"/> from its object's origin; it grows with the object's largest scale.</summary>
 public sealed class SphereVolume : Volume
 {
-    public Vector3 Centre { get; set; }
+    private Vector3 centre;
+    private float radius = 0.5f;
 
-    public float Radius { get; set; } = 0.5f;
+    public Vector3 Centre
+    {
+        get => centre;
+        set
+        {
+            centre = value;
+            Reshaped();
+        }
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Reshaped();
+        }
+    }
 
     public override WorldShape ToWorld()
     {

@@ -76,7 +76,16 @@ public abstract class Volume : SceneBehaviour
         return handlers;
     }
 
-    /// <summary>The object's world pose and scale, read once: each read walks the parents.</summary>
+    /// <summary>Its shape changed: a shown volume that is posed only when it changes is posed again.</summary>
+    private protected void Reshaped()
+    {
+        if (Slot >= 0)
+        {
+            Owner.Stage?.Contacts.OnVolumeMoved();
+        }
+    }
+
+    /// <summary>The object's world pose and scale.</summary>
     private protected (Vector3 Origin, Quaternion Rotation, Vector3 Scale) Pose()
     {
         var owner = Owner;

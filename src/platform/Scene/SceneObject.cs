@@ -4,13 +4,22 @@ namespace Fernhollow.Platform.Scene;
 
 /// <summary>
 /// A node of the scene: name, tag, active flag, ordered children, a local pose, and the
-/// behaviours attached to it. World pose is derived from the parents on every read, so moving
-/// a parent moves its children without bookkeeping.
+/// behaviours attached to it. World pose is derived from the parents, so moving a parent moves
+/// its children. It is kept from the last read until this object or one above it moves: a change
+/// marks the subtree below as stale, stopping where it already is, as anything below a stale
+/// object is stale too.
 /// </summary>
 public sealed class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<SceneBehaviour> behaviours = [];
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Vector3 worldPosition;
+    private Quaternion worldRotation;
+    private Vector3 worldScale;
+    private bool worldStale = true;
 
     public SceneObject(string name)
     {
@@ -45,25 +54,52 @@ public sealed class SceneObject
     /// <summary>Position among the parent's children, or among the stage's roots.</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? Stage?.RootIndexOf(this) ?? 0;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Moved();
+        }
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            Moved();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Moved();
+        }
+    }
 
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get => Parent is null ? localPosition : World().worldPosition;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        get => Parent is null ? localRotation : World().worldRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
-    public Vector3 WorldScale => Parent is null ? LocalScale : LocalScale * Parent.WorldScale;
+    public Vector3 WorldScale => Parent is null ? localScale : World().worldScale;
+
+    /// <summary>Set by the contact world on the objects of the volumes it poses only when they move.</summary>
+    internal bool ReportsMoves { get; set; }
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
@@ -73,7 +109,16 @@ public sealed class SceneObject
 
     public SceneObject GetChild(int index) => children[index];
 
-    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * WorldScale, Rotation);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        if (Parent is null)
+        {
+            return localPosition + Vector3.Transform(local * localScale, localRotation);
+        }
+
+        var world = World();
+        return world.worldPosition + Vector3.Transform(local * world.worldScale, world.worldRotation);
+    }
 
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Vector3.Transform(world - Position, Quaternion.Inverse(Rotation)) / WorldScale;
@@ -180,6 +225,7 @@ public sealed class SceneObject
         var stage = parent?.Stage ?? Stage;
         Detach();
         Parent = parent;
+        Moved();
         if (parent is null)
         {
             stage?.AddRoot(this);
@@ -208,6 +254,7 @@ public sealed class SceneObject
         {
             Parent.children.Remove(this);
             Parent = null;
+            Moved();
         }
         else
         {
@@ -219,9 +266,9 @@ public sealed class SceneObject
     {
         Tag = original.Tag;
         ActiveSelf = original.ActiveSelf;
-        LocalPosition = original.LocalPosition;
-        LocalRotation = original.LocalRotation;
-        LocalScale = original.LocalScale;
+        localPosition = original.localPosition;
+        localRotation = original.localRotation;
+        localScale = original.localScale;
     }
 
     internal void AttachCopy(SceneBehaviour behaviour) => behaviours.Add(behaviour);
@@ -230,6 +277,40 @@ public sealed class SceneObject
     {
         child.Parent = this;
         children.Add(child);
+    }
+
+    /// <summary>This object, its world pose brought up to date; only for an object with a parent.</summary>
+    private SceneObject World()
+    {
+        if (worldStale)
+        {
+            var parent = Parent!;
+            worldPosition = parent.TransformPoint(localPosition);
+            worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+            worldScale = localScale * parent.WorldScale;
+            worldStale = false;
+        }
+
+        return this;
+    }
+
+    private void Moved()
+    {
+        if (ReportsMoves)
+        {
+            Stage?.Contacts.OnVolumeMoved();
+        }
+
+        if (worldStale && Parent is not null)
+        {
+            return;
+        }
+
+        worldStale = true;
+        foreach (var child in children)
+        {
+            child.Moved();
+        }
     }
 
     private bool IsBelow(SceneObject ancestor)
