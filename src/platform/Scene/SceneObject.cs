@@ -1,25 +1,19 @@
-using System.Numerics;
-
 namespace Fernhollow.Platform.Scene;
 
 /// <summary>
 /// A node of the scene: name, tag, active flag, ordered children, a local pose, and the
 /// behaviours attached to it. World pose is derived from the parents, so moving a parent moves
-/// its children. It is kept from the last read until this object or one above it moves: a change
-/// marks the subtree below as stale, stopping where it already is, as anything below a stale
-/// object is stale too.
+/// its children without bookkeeping by the caller.
 /// </summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<SceneBehaviour> behaviours = [];
-    private Vector3 localPosition;
-    private Quaternion localRotation = Quaternion.Identity;
-    private Vector3 localScale = Vector3.One;
-    private Vector3 worldPosition;
-    private Quaternion worldRotation;
-    private Vector3 worldScale;
-    private bool worldStale = true;
+
+    // Whether it is active in the scene, as of the stage's tree version: kept until something in
+    // the stage is shown, hidden, moved to another parent or destroyed.
+    private bool activeInScene;
+    private long activeAsOf = -1;
 
     public SceneObject(string name)
     {
@@ -37,7 +31,25 @@ public sealed class SceneObject
     /// <summary>The object's own flag; it is active in the scene only if every parent is too.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
-    public bool ActiveInScene => ActiveSelf && !IsDestroyed && Stage is not null && (Parent?.ActiveInScene ?? true);
+    public bool ActiveInScene
+    {
+        get
+        {
+            var stage = Stage;
+            if (stage is null)
+            {
+                return false;
+            }
+
+            if (activeAsOf != stage.TreeVersion)
+            {
+                activeInScene = ActiveSelf && !IsDestroyed && (Parent?.ActiveInScene ?? true);
+                activeAsOf = stage.TreeVersion;
+            }
+
+            return activeInScene;
+        }
+    }
 
     public bool IsDestroyed { get; internal set; }
 
@@ -54,80 +66,7 @@ public sealed class SceneObject
     /// <summary>Position among the parent's children, or among the stage's roots.</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? Stage?.RootIndexOf(this) ?? 0;
 
-    public Vector3 LocalPosition
-    {
-        get => localPosition;
-        set
-        {
-            localPosition = value;
-            Moved();
-        }
-    }
-
-    public Quaternion LocalRotation
-    {
-        get => localRotation;
-        set
-        {
-            localRotation = value;
-            Moved();
-        }
-    }
-
-    public Vector3 LocalScale
-    {
-        get => localScale;
-        set
-        {
-            localScale = value;
-            Moved();
-        }
-    }
-
-    public Vector3 Position
-    {
-        get => Parent is null ? localPosition : World().worldPosition;
-        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
-    }
-
-    public Quaternion Rotation
-    {
-        get => Parent is null ? localRotation : World().worldRotation;
-        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
-    }
-
-    public Vector3 WorldScale => Parent is null ? localScale : World().worldScale;
-
-    /// <summary>Set by the contact world on the objects of the volumes it poses only when they move.</summary>
-    internal bool ReportsMoves { get; set; }
-
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
-
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-
     public SceneObject GetChild(int index) => children[index];
-
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        if (Parent is null)
-        {
-            return localPosition + Vector3.Transform(local * localScale, localRotation);
-        }
-
-        var world = World();
-        return world.worldPosition + Vector3.Transform(local * world.worldScale, world.worldRotation);
-    }
-
-    public Vector3 InverseTransformPoint(Vector3 world) =>
-        Vector3.Transform(world - Position, Quaternion.Inverse(Rotation)) / WorldScale;
-
-    /// <summary>Moves by a world-space offset.</summary>
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
-
-    /// <summary>Moves along the object's own axes.</summary>
-    public void TranslateLocal(Vector3 ownOffset) => Position += Vector3.Transform(ownOffset, Rotation);
 
     /// <summary>The first behaviour of kind <typeparamref name="T"/> on this object.</summary>
     public T? Get<T>()
@@ -179,6 +118,7 @@ public sealed class SceneObject
 
         var wasActive = ActiveInScene;
         ActiveSelf = active;
+        Stage?.TreeChanged();
         Stage?.OnActivityChanged(this, wasActive);
     }
 
@@ -225,6 +165,7 @@ public sealed class SceneObject
         var stage = parent?.Stage ?? Stage;
         Detach();
         Parent = parent;
+        stage?.TreeChanged();
         Moved();
         if (parent is null)
         {
@@ -241,6 +182,7 @@ public sealed class SceneObject
 
     internal void JoinStage(Stage? stage)
     {
+        stage?.TreeChanged();
         Stage = stage;
         foreach (var child in children)
         {
@@ -254,6 +196,8 @@ public sealed class SceneObject
         {
             Parent.children.Remove(this);
             Parent = null;
+
+            // A destroyed object stands at its own pose from now on, and its children with it.
             Moved();
         }
         else
@@ -277,40 +221,6 @@ public sealed class SceneObject
     {
         child.Parent = this;
         children.Add(child);
-    }
-
-    /// <summary>This object, its world pose brought up to date; only for an object with a parent.</summary>
-    private SceneObject World()
-    {
-        if (worldStale)
-        {
-            var parent = Parent!;
-            worldPosition = parent.TransformPoint(localPosition);
-            worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
-            worldScale = localScale * parent.WorldScale;
-            worldStale = false;
-        }
-
-        return this;
-    }
-
-    private void Moved()
-    {
-        if (ReportsMoves)
-        {
-            Stage?.Contacts.OnVolumeMoved();
-        }
-
-        if (worldStale && Parent is not null)
-        {
-            return;
-        }
-
-        worldStale = true;
-        foreach (var child in children)
-        {
-            child.Moved();
-        }
     }
 
     private bool IsBelow(SceneObject ancestor)

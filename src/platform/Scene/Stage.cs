@@ -74,6 +74,12 @@ public sealed class Stage
     /// </summary>
     internal long ActivityVersion { get; private set; }
 
+    /// <summary>
+    /// Moves on whenever an object of the stage is shown, hidden, put under another parent or
+    /// destroyed, live or not, so that an object may keep whether it is active in the scene until then.
+    /// </summary>
+    internal long TreeVersion { get; private set; }
+
     /// <summary>True from <see cref="Start"/> until <see cref="Teardown"/>.</summary>
     public bool IsLive { get; private set; }
 
@@ -335,6 +341,8 @@ public sealed class Stage
         }
     }
 
+    internal void TreeChanged() => TreeVersion++;
+
     internal void AddRoot(SceneObject root) => roots.Add(root);
 
     internal void RemoveRoot(SceneObject root) => roots.Remove(root);
@@ -422,6 +430,7 @@ public sealed class Stage
     private void MarkDestroyed(SceneObject target)
     {
         target.IsDestroyed = true;
+        TreeChanged();
         foreach (var behaviour in target.Behaviours)
         {
             Routines.StopAllOf(behaviour);
