@@ -47,22 +47,61 @@ internal sealed class LayeredHash(float cellSize)
             {
                 var still = Still.ItemsAt(x, z);
                 var moving = Moving.ItemsAt(x, z);
-                int s = 0, m = 0;
-                while (s < still.Length || m < moving.Length)
+                if (moving.IsEmpty)
                 {
-                    var fromStill = m == moving.Length || (s < still.Length && Still.IdOf(still[s]) < Moving.IdOf(moving[m]));
-                    var layer = fromStill ? Still : Moving;
-                    var item = fromStill ? still[s++] : moving[m++];
-                    var id = layer.IdOf(item);
-                    if (seen[id] != stamp && layer.Overlaps(item, min, max))
-                    {
-                        seen[id] = stamp;
-                        found[count++] = id;
-                    }
+                    Take(Still, still, min, max, ref count);
+                }
+                else if (still.IsEmpty)
+                {
+                    Take(Moving, moving, min, max, ref count);
+                }
+                else
+                {
+                    Merge(still, moving, min, max, ref count);
                 }
             }
         }
 
         return found.AsSpan(0, count);
+    }
+
+    private void Take(AabbHash layer, ReadOnlySpan<int> items, Vector2 min, Vector2 max, ref int count)
+    {
+        foreach (var item in items)
+        {
+            Take(layer, item, min, max, ref count);
+        }
+    }
+
+    /// <summary>Both layers' items of one bucket, by rising number.</summary>
+    private void Merge(ReadOnlySpan<int> still, ReadOnlySpan<int> moving, Vector2 min, Vector2 max, ref int count)
+    {
+        int s = 0, m = 0;
+        var nextMoving = Moving.IdOf(moving[0]);
+        while (s < still.Length)
+        {
+            var item = still[s];
+            if (m < moving.Length && nextMoving < Still.IdOf(item))
+            {
+                Take(Moving, moving[m++], min, max, ref count);
+                nextMoving = m < moving.Length ? Moving.IdOf(moving[m]) : 0;
+                continue;
+            }
+
+            Take(Still, item, min, max, ref count);
+            s++;
+        }
+
+        Take(Moving, moving[m..], min, max, ref count);
+    }
+
+    private void Take(AabbHash layer, int item, Vector2 min, Vector2 max, ref int count)
+    {
+        var id = layer.IdOf(item);
+        if (seen[id] != stamp && layer.Overlaps(item, min, max))
+        {
+            seen[id] = stamp;
+            found[count++] = id;
+        }
     }
 }
