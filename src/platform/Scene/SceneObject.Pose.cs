@@ -118,9 +118,9 @@ public sealed partial class SceneObject
         }
 
         worldStale = true;
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
-            child.Moved();
+            children[i].Moved();
         }
     }
 }
