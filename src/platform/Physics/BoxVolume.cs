@@ -4,32 +4,17 @@ namespace Fernhollow.Platform.Physics;
 
 /// <summary>
 /// A box that moving bodies touch: a wall, a piece of furniture. It lies in its object's own axes,
-/// at <see cref="Centre"/> from the object's origin, and scales with the object.
+/// at <see cref="Volume.Centre"/> from the object's origin, and scales with the object.
 /// </summary>
 public sealed class BoxVolume : Volume
 {
-    private Vector3 centre;
     private Vector3 size = Vector3.One;
-
-    public Vector3 Centre
-    {
-        get => centre;
-        set
-        {
-            centre = value;
-            Reshaped();
-        }
-    }
 
     /// <summary>Full size along the object's own axes.</summary>
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            size = value;
-            Reshaped();
-        }
+        set => Reshape(ref size, value);
     }
 
     /// <summary>Walls and furniture footprints block walking; a box that only reports touches does not.</summary>

@@ -4,42 +4,23 @@ namespace Fernhollow.Platform.Physics;
 
 /// <summary>
 /// An upright pill along its object's own up axis: <see cref="Height"/> from end to end, caps
-/// included, around <see cref="Centre"/>. The body shape of a standing resident.
+/// included, around <see cref="Volume.Centre"/>. The body shape of a standing resident.
 /// </summary>
 public sealed class CapsuleVolume : Volume
 {
-    private Vector3 centre;
     private float radius = 0.5f;
     private float height = 2f;
-
-    public Vector3 Centre
-    {
-        get => centre;
-        set
-        {
-            centre = value;
-            Reshaped();
-        }
-    }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            Reshaped();
-        }
+        set => Reshape(ref radius, value);
     }
 
     public float Height
     {
         get => height;
-        set
-        {
-            height = value;
-            Reshaped();
-        }
+        set => Reshape(ref height, value);
     }
 
     public override WorldShape ToWorld()

@@ -2,30 +2,15 @@ using System.Numerics;
 
 namespace Fernhollow.Platform.Physics;
 
-/// <summary>A ball at <see cref="Centre"/> from its object's origin; it grows with the object's largest scale.</summary>
+/// <summary>A ball at <see cref="Volume.Centre"/> from its object's origin; it grows with the object's largest scale.</summary>
 public sealed class SphereVolume : Volume
 {
-    private Vector3 centre;
     private float radius = 0.5f;
-
-    public Vector3 Centre
-    {
-        get => centre;
-        set
-        {
-            centre = value;
-            Reshaped();
-        }
-    }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            Reshaped();
-        }
+        set => Reshape(ref radius, value);
     }
 
     public override WorldShape ToWorld()

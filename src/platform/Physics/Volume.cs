@@ -18,6 +18,14 @@ public abstract class Volume : SceneBehaviour
     private ContactSteps[] handlerSteps = [];
     private int handlersOf = -1;
     private int handlersLooked = int.MinValue;
+    private Vector3 centre;
+
+    /// <summary>Where the shape's centre lies from its object's origin, in the object's own axes; it scales with the object.</summary>
+    public Vector3 Centre
+    {
+        get => centre;
+        set => Reshape(ref centre, value);
+    }
 
     /// <summary>The shape where the object stands now.</summary>
     public abstract WorldShape ToWorld();
@@ -76,9 +84,10 @@ public abstract class Volume : SceneBehaviour
         return handlers;
     }
 
-    /// <summary>Its shape changed: a shown volume that is posed only when it changes is posed again.</summary>
-    private protected void Reshaped()
+    /// <summary>Sets a field of its shape: a shown volume that is posed only when it changes is posed again.</summary>
+    private protected void Reshape<T>(ref T field, T value)
     {
+        field = value;
         if (Slot >= 0)
         {
             Owner.Stage?.Contacts.OnVolumeMoved();
