@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Fernhollow.App.Tests.Support;
 
 namespace Fernhollow.App.Tests.Hosting;
@@ -19,11 +17,9 @@ public sealed class NativeBuildTests : IDisposable
     [SkippableFact]
     public void TheNativeExecutablePlaysAnHourOfTheFacilityAsTheManagedOneDoes()
     {
-        Skip.IfNot(RuntimeInformation.IsOSPlatform(OSPlatform.Linux) && RuntimeInformation.OSArchitecture == Architecture.X64, "the native build is published for linux-x64 only");
-        Skip.If(OnPath("clang") is null, "no clang on the PATH to link a native executable (install clang, lld and zlib1g-dev)");
+        Skip.If(NativeBuild.SkipReason is not null, NativeBuild.SkipReason);
 
-        var native = Publish();
-        var (nativeCode, nativeOut, nativeError) = Executable.RunProgram(native, Hour("native"));
+        var (nativeCode, nativeOut, nativeError) = Executable.RunProgram(NativeBuild.Executable, Hour("native"));
         var (managedCode, managedOut, _) = Executable.Run(Hour("managed"));
 
         Assert.True(nativeCode == 0 && ErrorLines.Faults(nativeError).Count == 0, nativeError);
@@ -36,31 +32,4 @@ public sealed class NativeBuildTests : IDisposable
         [.. output.Split('\n').Where(line => !(line.StartsWith("figure\thour-", StringComparison.Ordinal) && line.Contains("-managed-bytes\t", StringComparison.Ordinal)))];
 
     private string[] Hour(string store) => [.. HourArguments.Split(' '), "--settings", Path.Combine(folder, store, "settings.json")];
-
-    /// <summary>Publishes the desktop ahead of time into the test's own output, so that it shares no build files with the sources' build.</summary>
-    private static string Publish()
-    {
-        var artifacts = Path.Combine(AppContext.BaseDirectory, "native-build");
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList =
-            {
-                "publish", Path.Combine(Executable.RepositoryRoot, "src", "desktop"), "-c", "Release", "-r", "linux-x64",
-                "-p:PublishAot=true", "--artifacts-path", artifacts,
-            },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(10)), "the native publish did not end within 10 minutes");
-        Assert.True(process.ExitCode == 0, output.Result + error.Result);
-        return Path.Combine(artifacts, "publish", "Fernhollow.Desktop", "release_linux-x64", "fernhollow");
-    }
-
-    private static string? OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(folder => Path.Combine(folder, program))
-            .FirstOrDefault(File.Exists);
 }

@@ -14,8 +14,8 @@ internal static class Executable
         Run(new ProcessStartInfo("dotnet") { ArgumentList = { DllPath } }, args, environment, timeoutSeconds);
 
     /// <summary>Runs another build of the game, <paramref name="program"/>, as <see cref="Run(IReadOnlyList{string}, IReadOnlyDictionary{string, string?}?, int)"/> runs this one.</summary>
-    public static (int ExitCode, string Out, string Error) RunProgram(string program, IReadOnlyList<string> args, int timeoutSeconds = 60) =>
-        Run(new ProcessStartInfo(program), args, environment: null, timeoutSeconds);
+    public static (int ExitCode, string Out, string Error) RunProgram(string program, IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 60) =>
+        Run(new ProcessStartInfo(program), args, environment, timeoutSeconds);
 
     private static (int ExitCode, string Out, string Error) Run(ProcessStartInfo start, IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment, int timeoutSeconds)
     {
