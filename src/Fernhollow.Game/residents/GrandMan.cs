@@ -180,20 +180,6 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         Stage.Routines.Reserve(spare.Count);
     }
 
-    protected override void OnCopied(TemplateCopy copy)
-    {
-        _rigidbody = copy.Of(_rigidbody);
-        speedEffect = copy.Of(speedEffect);
-        target = copy.Of(target);
-        lastTraget = copy.Of(lastTraget);
-        wardrobe = copy.Of(wardrobe);
-        agent = copy.Of(agent)!;
-        gameManager = copy.Of(gameManager)!;
-        _oldManAnimator = copy.Of(_oldManAnimator)!;
-        _moneyEffect = copy.Of(_moneyEffect)!;
-        tally = copy.Of(tally);
-    }
-
     protected override void OnFirstActive()
     {
         // Taken as saved, even outside its range: only the next speed-up brings it back within.
