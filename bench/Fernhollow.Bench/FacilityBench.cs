@@ -13,7 +13,7 @@ internal static class FacilityBench
     private const int MeasuredFrames = 60 * 300;
 
     public static BenchResult WholeHome() => Open(
-        FacilityScene.Definition, HomePlan.Default, WarmupFrames, MeasuredFrames, stage => $"the whole facility open: {OpenHome.CountResidents(stage)} residents walking and playing", "median ≤ 250 µs, 0 bytes/frame");
+        FacilityScene.Definition, HomePlan.Default, WarmupFrames, MeasuredFrames, stage => $"the whole facility open: {OpenHome.CountResidents(stage)} residents walking and playing", "median ≤ 30 µs, 0 bytes/frame");
 
     /// <summary>Frames of a facility scene built from <paramref name="home"/> with all of it open, named once it has run.</summary>
     public static BenchResult Open(SceneDefinition scene, HomePlan home, int warmupFrames, int measuredFrames, Func<Stage, string> name, string goal)

@@ -45,7 +45,7 @@ internal static class NavigationBench
     {
         var (stage, loop, _) = Load(count);
         var measured = FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames);
-        return FrameSamples.Result($"{count:N0} walkers with contacts ({stage.Contacts.Count} touching)", measured, "median ≤ 2,000 µs, 0 bytes/frame");
+        return FrameSamples.Result($"{count:N0} walkers with contacts ({stage.Contacts.Count} touching)", measured, count >= 1000 ? "median ≤ 1,200 µs, 0 bytes/frame" : "median ≤ 2,000 µs, 0 bytes/frame");
     }
 
     /// <summary>Hiding and showing one wall: the floor around it is painted again and its regions renumbered.</summary>

@@ -15,6 +15,7 @@ var results = new List<BenchResult>
     NavigationBench.Walkers(1000),
     NavigationBench.WallToggle(),
     FacilityBench.WholeHome(),
+    StressBench.Quiet(),
     ClassicBench.SecondRoomFull(),
 };
 var figures = new List<Figure>();

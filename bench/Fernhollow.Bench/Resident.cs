@@ -21,6 +21,8 @@ internal sealed class Resident : SceneBehaviour, IFrameStep, IContactHandler
 
     public int Touches { get; private set; }
 
+    public ContactSteps Steps => ContactSteps.Begin;
+
     public void OnFrame()
     {
         var agent = Owner.Get<WalkingAgent>()!;

@@ -6,8 +6,9 @@ namespace Fernhollow.Bench;
 
 /// <summary>
 /// The authored home's six rooms laid out again and again in one row, furniture as authored, and a
-/// thousand residents shared out over the rooms: each room's own residents first, then guests along
-/// its front. There are more pieces than residents, so everyone can hold a target at once.
+/// thousand residents (or as many as asked for) shared out over the rooms: each room's own residents
+/// first, then guests along its front. There are more pieces than residents, so everyone can hold a
+/// target at once.
 /// </summary>
 internal static class StressHome
 {
@@ -19,7 +20,7 @@ internal static class StressHome
     private const float FirstGuestX = -4f;
     private const float GuestSpacing = 1.6f;
 
-    public static HomePlan Plan()
+    public static HomePlan Plan(int residents = Residents)
     {
         var authored = HomePlan.Default.Rooms;
         var count = authored.Count * Copies;
@@ -27,7 +28,7 @@ internal static class StressHome
         for (var i = 0; i < count; i++)
         {
             var model = authored[i % authored.Count];
-            var share = (Residents * (i + 1) / count) - (Residents * i / count);
+            var share = (residents * (i + 1) / count) - (residents * i / count);
             var name = string.Create(CultureInfo.InvariantCulture, $"{model.Name} {(i / authored.Count) + 1}");
             rooms.Add(model with { Name = name, Residents = Share(model.Residents, share) });
         }

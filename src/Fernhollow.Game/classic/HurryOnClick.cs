@@ -50,4 +50,10 @@ public sealed class HurryOnClick : SceneBehaviour, IPointerTarget
     }
 
     protected override void OnCreated() => resident = Owner.Get<GrandMan>()!;
+
+    protected override void OnCopied(TemplateCopy copy)
+    {
+        resident = copy.Of(resident)!;
+        view = copy.Of(view);
+    }
 }

@@ -18,5 +18,7 @@ public sealed class SpeedBuffText : SceneBehaviour, IFrameStep
 
     protected override void OnCreated() => rect = Owner.Get<UiRect>()!;
 
+    protected override void OnCopied(TemplateCopy copy) => rect = copy.Of(rect)!;
+
     protected override void OnFirstActive() => Stage.Destroy(Owner, Seconds);
 }

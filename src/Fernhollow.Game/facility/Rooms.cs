@@ -1,5 +1,3 @@
-using Fernhollow.Platform.Scene;
-
 namespace Fernhollow;
 
 /// <summary>
@@ -7,7 +5,6 @@ namespace Fernhollow;
 /// are open; the last of them is the current room, into which furniture and residents open.
 /// Created before the game manager, which reads what is open at its own creation.
 /// </summary>
-[CreationOrder(-1)]
 public sealed class Rooms : OpenSequence
 {
     /// <summary>At least 1; the facility scene refuses to build otherwise.</summary>
@@ -16,6 +13,8 @@ public sealed class Rooms : OpenSequence
     private Room[] room = [];
 
     public Rooms() => key = "roomsOpened";
+
+    protected override int CreationOrder => -1;
 
     private Room Current => room[GetOpened() - 1];
 

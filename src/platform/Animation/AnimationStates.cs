@@ -14,14 +14,22 @@ public sealed class AnimationStates : SceneBehaviour, IFrameStep
     // A fade this close to its end counts as done, so that summed float frame times land on it.
     private const float FadeTolerance = 1e-5f;
 
-    private readonly List<StateClip> states = [];
-    private readonly List<LayerPlay> layers = [new(BaseLayer)];
-    private readonly List<AnimationParameter> parameters = [];
-    private readonly List<ParameterRule> rules = [];
+    private List<StateClip> states = [];
+    private List<LayerPlay> layers = [new(BaseLayer)];
+    private List<AnimationParameter> parameters = [];
+    private List<ParameterRule> rules = [];
 
     public int LayerCount => layers.Count;
 
     public int ParameterCount => parameters.Count;
+
+    protected internal override void OnCopied(TemplateCopy copy)
+    {
+        states = [.. states];
+        layers = [.. layers];
+        parameters = [.. parameters];
+        rules = [.. rules];
+    }
 
     /// <summary>Adds a layer that plays beside the others; returns its number.</summary>
     public int AddLayer(string name)

@@ -80,6 +80,8 @@ public sealed class BurstEffect : SceneBehaviour, IFrameStep
 
     protected internal override void OnCreated() => EnsureBuffer();
 
+    protected internal override void OnCopied(TemplateCopy copy) => particles = [.. particles];
+
     protected internal override void OnFirstActive()
     {
         if (PlayOnStart)

@@ -154,7 +154,7 @@ public sealed class WalkingAgent : SceneBehaviour
         joinedWalkways.Register(this);
     }
 
-    protected internal override void OnCopied(SceneBehaviour original)
+    protected internal override void OnCopied(TemplateCopy copy)
     {
         corners = new(CornerRoom);
         joinedWalkways = null;

@@ -28,6 +28,7 @@ internal sealed class AabbHash
 
     // Each item's rectangle as (min x, min z, max x, max z), so that a query's test reads one place.
     private Vector4[] boxes = new Vector4[64];
+    private int[] ids = new int[64];
     private int[] entries = new int[256];
     private int[] seen = new int[64];
     private int[] found = new int[64];
@@ -39,18 +40,36 @@ internal sealed class AabbHash
 
     public void Clear() => Count = 0;
 
-    public int Add(Vector2 min, Vector2 max)
+    public int Add(Vector2 min, Vector2 max) => Add(min, max, Count);
+
+    /// <summary>Adds an item that a caller knows by another number, <paramref name="id"/>.</summary>
+    public int Add(Vector2 min, Vector2 max, int id)
     {
         if (Count == boxes.Length)
         {
             Array.Resize(ref boxes, Count * 2);
+            Array.Resize(ref ids, Count * 2);
             Array.Resize(ref seen, Count * 2);
             Array.Resize(ref found, Count * 2);
         }
 
         boxes[Count] = new Vector4(min, max.X, max.Y);
+        ids[Count] = id;
         return Count++;
     }
+
+    /// <summary>The number the caller gave an item.</summary>
+    public int IdOf(int item) => ids[item];
+
+    /// <summary>The items of the bucket that cell (<paramref name="x"/>, <paramref name="z"/>) falls in, in the order added; other cells may share it.</summary>
+    public ReadOnlySpan<int> ItemsAt(int x, int z)
+    {
+        var bucket = buckets[BucketOf(x, z)];
+        return bucket.Built == build ? entries.AsSpan(bucket.Start, bucket.Count) : default;
+    }
+
+    /// <summary>The cells a rectangle spans, first and last on each axis.</summary>
+    public (int X0, int Z0, int X1, int Z1) CellsOf(Vector2 min, Vector2 max) => CellsOf(new Vector4(min, max.X, max.Y));
 
     /// <summary>Sorts the items into buckets by counting, so that no bucket owns a list.</summary>
     public void Build()
@@ -160,7 +179,7 @@ internal sealed class AabbHash
         slot.Count++;
     }
 
-    private bool Overlaps(int item, Vector2 min, Vector2 max)
+    public bool Overlaps(int item, Vector2 min, Vector2 max)
     {
         var box = boxes[item];
         return box.X <= max.X && box.Z >= min.X && box.Y <= max.Y && box.W >= min.Y;

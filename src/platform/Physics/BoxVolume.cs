@@ -4,14 +4,18 @@ namespace Fernhollow.Platform.Physics;
 
 /// <summary>
 /// A box that moving bodies touch: a wall, a piece of furniture. It lies in its object's own axes,
-/// at <see cref="Centre"/> from the object's origin, and scales with the object.
+/// at <see cref="Volume.Centre"/> from the object's origin, and scales with the object.
 /// </summary>
 public sealed class BoxVolume : Volume
 {
-    public Vector3 Centre { get; set; }
+    private Vector3 size = Vector3.One;
 
     /// <summary>Full size along the object's own axes.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => size;
+        set => Reshape(ref size, value);
+    }
 
     /// <summary>Walls and furniture footprints block walking; a box that only reports touches does not.</summary>
     public bool BlocksWalking { get; set; } = true;

@@ -4,15 +4,24 @@ namespace Fernhollow.Platform.Physics;
 
 /// <summary>
 /// An upright pill along its object's own up axis: <see cref="Height"/> from end to end, caps
-/// included, around <see cref="Centre"/>. The body shape of a standing resident.
+/// included, around <see cref="Volume.Centre"/>. The body shape of a standing resident.
 /// </summary>
 public sealed class CapsuleVolume : Volume
 {
-    public Vector3 Centre { get; set; }
+    private float radius = 0.5f;
+    private float height = 2f;
 
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set => Reshape(ref radius, value);
+    }
 
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => height;
+        set => Reshape(ref height, value);
+    }
 
     public override WorldShape ToWorld()
     {

@@ -1,8 +1,8 @@
 namespace Fernhollow.Platform.Physics;
 
-/// <summary>The steps of <see cref="IContactHandler"/> that a kind of handler has its own body for.</summary>
+/// <summary>The steps of <see cref="IContactHandler"/> that a handler has its own body for.</summary>
 [Flags]
-internal enum ContactSteps
+public enum ContactSteps
 {
     Begin = 1,
     Continue = 2,

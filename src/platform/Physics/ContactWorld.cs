@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fernhollow.Platform.Scene;
 
 namespace Fernhollow.Platform.Physics;
@@ -6,8 +5,9 @@ namespace Fernhollow.Platform.Physics;
 /// <summary>
 /// Finds, after every physics step, which moving bodies touch which volumes, and tells both
 /// sides when a touch begins, goes on and ends, by comparing this step's touching pairs with the
-/// last step's. Volumes are sorted into a spatial hash each step, so a body only meets the few
-/// volumes near it.
+/// last step's. Volumes are sorted into a spatial hash, so a body only meets the few volumes near
+/// it: the bodies' own shapes each step, the rest (walls, furniture) only when one of them is
+/// shown, hidden, moved or reshaped.
 /// </summary>
 public sealed class ContactWorld
 {
@@ -17,9 +17,6 @@ public sealed class ContactWorld
     /// </summary>
     public const float Skin = 0.05f;
 
-    // A few residents' widths: most buckets hold a body or two and the furniture beside them.
-    private const float BucketSize = 2f;
-
     private const int TouchesPerBody = 16;
 
     private readonly Stage stage;
@@ -27,15 +24,7 @@ public sealed class ContactWorld
     private readonly List<MovingBody> bodies = [];
     private readonly List<Volume> shown = [];
     private readonly List<ShownBody> shownBodies = [];
-    private readonly AabbHash hash = new(BucketSize);
-    private WorldShape[] shapes = new WorldShape[64];
-    private float[] lows = new float[64];
-    private float[] highs = new float[64];
-
-    // Each shown volume's object, side by side, so that telling a body's own shapes from the rest
-    // reads no volume.
-    private SceneObject?[] owners = new SceneObject?[64];
-    private int[] shapeOfBody = new int[64];
+    private readonly PosedVolumes posed;
     private List<ContactPair> previous = [];
     private List<ContactPair> current = [];
     private int step;
@@ -45,6 +34,7 @@ public sealed class ContactWorld
     internal ContactWorld(Stage stage)
     {
         this.stage = stage;
+        posed = new PosedVolumes(shown);
         Blockers = new BlockerIndex(stage);
     }
 
@@ -65,6 +55,9 @@ public sealed class ContactWorld
         joined = true;
     }
 
+    /// <summary>A shown volume that is no body's shape moved or changed shape: the still ones are posed again at the next step.</summary>
+    internal void OnVolumeMoved() => posed.OnStillMoved();
+
     internal void Step()
     {
         Refresh();
@@ -75,73 +68,19 @@ public sealed class ContactWorld
             return;
         }
 
-        SortVolumes();
+        posed.Pose();
         (previous, current) = (current, previous);
         current.Clear();
         step++;
-        foreach (var body in shownBodies)
+        foreach (var (body, shape) in shownBodies)
         {
-            FindTouches(body);
+            // The body's pairs lie side by side; it keeps where, so that the next step finds them without a set of keys.
+            var first = current.Count;
+            posed.FindTouches(body, shape, current);
+            body.MarkTouches(step, first, current.Count - first);
         }
 
         Report();
-    }
-
-    private void SortVolumes()
-    {
-        if (shapes.Length < shown.Count)
-        {
-            shapes = new WorldShape[shown.Count * 2];
-            lows = new float[shapes.Length];
-            highs = new float[shapes.Length];
-            owners = new SceneObject?[shapes.Length];
-        }
-
-        hash.Clear();
-        for (var i = 0; i < shown.Count; i++)
-        {
-            var volume = shown[i];
-            var shape = volume.ToWorld();
-            shapes[i] = shape;
-            owners[i] = volume.Owner;
-            var min = shape.Min;
-            var max = shape.Max;
-            lows[i] = min.Y - Skin;
-            highs[i] = max.Y + Skin;
-            hash.Add(Footprint.Flat(min) - new Vector2(Skin), Footprint.Flat(max) + new Vector2(Skin));
-        }
-
-        hash.Build();
-    }
-
-    /// <summary>
-    /// Adds the pairs that one body touches to this step's list, side by side, and marks on the
-    /// body where they lie, so that the next step finds them without a set of keys.
-    /// </summary>
-    private void FindTouches(ShownBody entry)
-    {
-        var body = entry.Body;
-        var own = shapes[entry.Shape];
-        var min = own.Min;
-        var max = own.Max;
-        var owner = body.Owner;
-        var first = current.Count;
-        foreach (var item in hash.Query(Footprint.Flat(min), Footprint.Flat(max)))
-        {
-            // Two bodies touch once: the pair is kept on the side of the lower instance id.
-            var otherBody = shapeOfBody[item];
-            if ((otherBody != 0 && otherBody < body.InstanceId) || min.Y > highs[item] || max.Y < lows[item])
-            {
-                continue;
-            }
-
-            if (owners[item] != owner && ShapeDistance.Gap(own, shapes[item]) <= Skin)
-            {
-                current.Add(new ContactPair(body, shown[entry.Shape], shown[item]));
-            }
-        }
-
-        body.MarkTouches(step, first, current.Count - first);
     }
 
     // Ends first, so that a handler that sets something on an end and again on a touch that goes
@@ -241,6 +180,11 @@ public sealed class ContactWorld
 
         joined = false;
         seenVersion = stage.ActivityVersion;
+        foreach (var volume in volumes)
+        {
+            volume.Owner.ReportsMoves = false;
+        }
+
         volumes.RemoveAll(static v => v.State == LifecycleState.Destroyed);
         bodies.RemoveAll(static b => b.State == LifecycleState.Destroyed);
         shown.Clear();
@@ -256,12 +200,7 @@ public sealed class ContactWorld
             }
         }
 
-        if (shapeOfBody.Length < shown.Count)
-        {
-            shapeOfBody = new int[shown.Count * 2];
-        }
-
-        Array.Clear(shapeOfBody);
+        posed.Begin();
         shownBodies.Clear();
 
         // Room for a crowd: several touches a body, so that busy moments do not grow the sets in play.
@@ -274,10 +213,12 @@ public sealed class ContactWorld
             var index = shape?.Slot ?? -1;
             if (index >= 0)
             {
-                shapeOfBody[index] = body.InstanceId;
+                posed.SetBody(index, body.InstanceId);
                 shownBodies.Add(new ShownBody(body, index));
             }
         }
+
+        posed.End();
     }
 
     private readonly record struct ShownBody(MovingBody Body, int Shape);

@@ -6,6 +6,12 @@ namespace Fernhollow.Platform.Physics;
 /// </summary>
 public interface IContactHandler
 {
+    /// <summary>
+    /// The steps below this handler has a body for, read when it joins its object's handlers: a
+    /// touch that goes on need not be told to a handler that does nothing with it.
+    /// </summary>
+    ContactSteps Steps => ContactSteps.Begin | ContactSteps.Continue | ContactSteps.End;
+
     /// <summary>The first step in which the two touch.</summary>
     void OnContactBegin(in Contact contact);
 

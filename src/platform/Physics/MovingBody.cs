@@ -22,9 +22,8 @@ public sealed class MovingBody : SceneBehaviour
 
     protected internal override void OnCreated() => Stage.Contacts.Register(this);
 
-    protected internal override void OnCopied(SceneBehaviour original)
+    protected internal override void OnCopied(TemplateCopy copy)
     {
-        base.OnCopied(original);
         evenStep = -1;
         oddStep = -1;
     }

@@ -2,12 +2,16 @@ using System.Numerics;
 
 namespace Fernhollow.Platform.Physics;
 
-/// <summary>A ball at <see cref="Centre"/> from its object's origin; it grows with the object's largest scale.</summary>
+/// <summary>A ball at <see cref="Volume.Centre"/> from its object's origin; it grows with the object's largest scale.</summary>
 public sealed class SphereVolume : Volume
 {
-    public Vector3 Centre { get; set; }
+    private float radius = 0.5f;
 
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set => Reshape(ref radius, value);
+    }
 
     public override WorldShape ToWorld()
     {

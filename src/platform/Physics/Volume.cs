@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Fernhollow.Platform.Scene;
 
@@ -13,21 +12,34 @@ public abstract class Volume : SceneBehaviour
     /// <summary>Where the contact world keeps it among the shown volumes; -1 while hidden.</summary>
     internal int Slot { get; set; } = -1;
 
-    // Which of the handler's steps each kind of handler has its own body for: the interface's
-    // own steps do nothing, so a touch that goes on need not be told to a handler without one.
-    private static readonly ConcurrentDictionary<Type, ContactSteps> StepsOf = new();
-
     // The contact handlers among the object's behaviours, taken afresh whenever one is added
     // (behaviours are only ever added), so that telling of a touch tests no types.
     private SceneBehaviour[] handlers = [];
     private ContactSteps[] handlerSteps = [];
     private int handlersOf = -1;
     private int handlersLooked = int.MinValue;
+    private Vector3 centre;
+
+    /// <summary>Where the shape's centre lies from its object's origin, in the object's own axes; it scales with the object.</summary>
+    public Vector3 Centre
+    {
+        get => centre;
+        set => Reshape(ref centre, value);
+    }
 
     /// <summary>The shape where the object stands now.</summary>
     public abstract WorldShape ToWorld();
 
     protected internal override void OnCreated() => Stage.Contacts.Register(this);
+
+    // The copy's handlers are its own object's, taken afresh.
+    protected internal override void OnCopied(TemplateCopy copy)
+    {
+        handlers = [];
+        handlerSteps = [];
+        handlersOf = -1;
+        handlersLooked = int.MinValue;
+    }
 
     /// <summary>Which steps of <see cref="IContactHandler"/> a handler of its object at the same place in <see cref="ContactHandlers"/> has a body for.</summary>
     internal ReadOnlySpan<ContactSteps> ContactHandlerSteps => handlerSteps;
@@ -59,9 +71,9 @@ public abstract class Volume : SceneBehaviour
             for (var i = 0; i < behaviours.Count; i++)
             {
                 var behaviour = behaviours[i];
-                if (behaviour is IContactHandler)
+                if (behaviour is IContactHandler handler)
                 {
-                    handlerSteps[count] = StepsOf.GetOrAdd(behaviour.GetType(), static type => StepsOfType(type));
+                    handlerSteps[count] = handler.Steps | ContactSteps.Begin;
                     handlers[count++] = behaviour;
                 }
             }
@@ -72,30 +84,17 @@ public abstract class Volume : SceneBehaviour
         return handlers;
     }
 
-    private static ContactSteps StepsOfType(Type type)
+    /// <summary>Sets a field of its shape: a shown volume that is posed only when it changes is posed again.</summary>
+    private protected void Reshape<T>(ref T field, T value)
     {
-        var map = type.GetInterfaceMap(typeof(IContactHandler));
-        var steps = ContactSteps.Begin;
-        for (var i = 0; i < map.InterfaceMethods.Length; i++)
+        field = value;
+        if (Slot >= 0)
         {
-            var own = map.TargetMethods[i].DeclaringType != typeof(IContactHandler);
-            switch (map.InterfaceMethods[i].Name)
-            {
-                case nameof(IContactHandler.OnContactContinue):
-                    steps |= own ? ContactSteps.Continue : 0;
-                    break;
-                case nameof(IContactHandler.OnContactEnd):
-                    steps |= own ? ContactSteps.End : 0;
-                    break;
-                default:
-                    break;
-            }
+            Owner.Stage?.Contacts.OnVolumeMoved();
         }
-
-        return steps;
     }
 
-    /// <summary>The object's world pose and scale, read once: each read walks the parents.</summary>
+    /// <summary>The object's world pose and scale.</summary>
     private protected (Vector3 Origin, Quaternion Rotation, Vector3 Scale) Pose()
     {
         var owner = Owner;

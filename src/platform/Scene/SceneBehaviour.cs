@@ -6,7 +6,7 @@ namespace Fernhollow.Platform.Scene;
 /// Code attached to a scene object. The stage calls its steps in this order, once each:
 /// <list type="number">
 /// <item><see cref="OnCreated"/>: the first time its object is active in a running stage. At
-/// stage start every active behaviour is created (ordered by <see cref="CreationOrderAttribute"/>)
+/// stage start every active behaviour is created (ordered by <see cref="CreationOrder"/>)
 /// before any first-active step; later, inside the call that shows, spawns or attaches it.</item>
 /// <item><see cref="OnFirstActive"/>: after every creation of that batch, before its next frame.</item>
 /// <item>Each frame and physics step while its object is active, if it implements
@@ -33,6 +33,12 @@ public abstract class SceneBehaviour
     public LifecycleState State { get; internal set; }
 
     internal bool FirstActiveQueued { get; set; }
+
+    /// <summary>
+    /// Orders creation steps across kinds of behaviour: lower runs first, 0 by default. Behaviours
+    /// of the same order keep the scene's own order (depth first, as authored).
+    /// </summary>
+    protected internal virtual int CreationOrder => 0;
 
     public Stage Stage => Owner.Stage ?? throw new InvalidOperationException($"{GetType().Name} on '{Owner.Name}' is not in a stage.");
 
@@ -71,10 +77,12 @@ public abstract class SceneBehaviour
     }
 
     /// <summary>
-    /// Called on a fresh copy made from a template, after its scene references were redirected to
-    /// the copied tree; a behaviour that owns mutable state beyond lists and arrays copies it here.
+    /// Called on a fresh copy made from a template, once the whole tree is copied. The copy starts
+    /// with the template's field values; a behaviour that may be copied redirects here what it holds
+    /// of the template (<see cref="TemplateCopy.Of{T}"/>) and takes lists and arrays of its own, so
+    /// that copies share no state.
     /// </summary>
-    protected internal virtual void OnCopied(SceneBehaviour original)
+    protected internal virtual void OnCopied(TemplateCopy copy)
     {
     }
 }

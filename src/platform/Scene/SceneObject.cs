@@ -1,16 +1,19 @@
-using System.Numerics;
-
 namespace Fernhollow.Platform.Scene;
 
 /// <summary>
 /// A node of the scene: name, tag, active flag, ordered children, a local pose, and the
-/// behaviours attached to it. World pose is derived from the parents on every read, so moving
-/// a parent moves its children without bookkeeping.
+/// behaviours attached to it. World pose is derived from the parents, so moving a parent moves
+/// its children without bookkeeping by the caller.
 /// </summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<SceneBehaviour> behaviours = [];
+
+    // Whether it is active in the scene, as of the stage's tree version: kept until something in
+    // the stage is shown, hidden, moved to another parent or destroyed.
+    private bool activeInScene;
+    private long activeAsOf = -1;
 
     public SceneObject(string name)
     {
@@ -28,7 +31,25 @@ public sealed class SceneObject
     /// <summary>The object's own flag; it is active in the scene only if every parent is too.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
-    public bool ActiveInScene => ActiveSelf && !IsDestroyed && Stage is not null && (Parent?.ActiveInScene ?? true);
+    public bool ActiveInScene
+    {
+        get
+        {
+            var stage = Stage;
+            if (stage is null)
+            {
+                return false;
+            }
+
+            if (activeAsOf != stage.TreeVersion)
+            {
+                activeInScene = ActiveSelf && !IsDestroyed && (Parent?.ActiveInScene ?? true);
+                activeAsOf = stage.TreeVersion;
+            }
+
+            return activeInScene;
+        }
+    }
 
     public bool IsDestroyed { get; internal set; }
 
@@ -45,44 +66,7 @@ public sealed class SceneObject
     /// <summary>Position among the parent's children, or among the stage's roots.</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? Stage?.RootIndexOf(this) ?? 0;
 
-    public Vector3 LocalPosition { get; set; }
-
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-
-    public Vector3 LocalScale { get; set; } = Vector3.One;
-
-    public Vector3 Position
-    {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
-        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
-    }
-
-    public Quaternion Rotation
-    {
-        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
-        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
-    }
-
-    public Vector3 WorldScale => Parent is null ? LocalScale : LocalScale * Parent.WorldScale;
-
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
-
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-
     public SceneObject GetChild(int index) => children[index];
-
-    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * WorldScale, Rotation);
-
-    public Vector3 InverseTransformPoint(Vector3 world) =>
-        Vector3.Transform(world - Position, Quaternion.Inverse(Rotation)) / WorldScale;
-
-    /// <summary>Moves by a world-space offset.</summary>
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
-
-    /// <summary>Moves along the object's own axes.</summary>
-    public void TranslateLocal(Vector3 ownOffset) => Position += Vector3.Transform(ownOffset, Rotation);
 
     /// <summary>The first behaviour of kind <typeparamref name="T"/> on this object.</summary>
     public T? Get<T>()
@@ -134,6 +118,7 @@ public sealed class SceneObject
 
         var wasActive = ActiveInScene;
         ActiveSelf = active;
+        Stage?.TreeChanged();
         Stage?.OnActivityChanged(this, wasActive);
     }
 
@@ -180,6 +165,8 @@ public sealed class SceneObject
         var stage = parent?.Stage ?? Stage;
         Detach();
         Parent = parent;
+        stage?.TreeChanged();
+        Moved();
         if (parent is null)
         {
             stage?.AddRoot(this);
@@ -195,6 +182,7 @@ public sealed class SceneObject
 
     internal void JoinStage(Stage? stage)
     {
+        stage?.TreeChanged();
         Stage = stage;
         foreach (var child in children)
         {
@@ -208,6 +196,9 @@ public sealed class SceneObject
         {
             Parent.children.Remove(this);
             Parent = null;
+
+            // A destroyed object stands at its own pose from now on, and its children with it.
+            Moved();
         }
         else
         {
@@ -219,9 +210,9 @@ public sealed class SceneObject
     {
         Tag = original.Tag;
         ActiveSelf = original.ActiveSelf;
-        LocalPosition = original.LocalPosition;
-        LocalRotation = original.LocalRotation;
-        LocalScale = original.LocalScale;
+        localPosition = original.localPosition;
+        localRotation = original.localRotation;
+        localScale = original.localScale;
     }
 
     internal void AttachCopy(SceneBehaviour behaviour) => behaviours.Add(behaviour);

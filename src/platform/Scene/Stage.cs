@@ -74,6 +74,12 @@ public sealed class Stage
     /// </summary>
     internal long ActivityVersion { get; private set; }
 
+    /// <summary>
+    /// Moves on whenever an object of the stage is shown, hidden, put under another parent or
+    /// destroyed, live or not, so that an object may keep whether it is active in the scene until then.
+    /// </summary>
+    internal long TreeVersion { get; private set; }
+
     /// <summary>True from <see cref="Start"/> until <see cref="Teardown"/>.</summary>
     public bool IsLive { get; private set; }
 
@@ -137,7 +143,7 @@ public sealed class Stage
     /// </summary>
     public SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
-        var copy = TemplateCopier.Copy(template);
+        var copy = TemplateCopy.Make(template);
         copy.LocalPosition = parent is null ? position : parent.InverseTransformPoint(position);
         copy.LocalRotation = parent is null ? rotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation);
         if (parent is null)
@@ -335,6 +341,8 @@ public sealed class Stage
         }
     }
 
+    internal void TreeChanged() => TreeVersion++;
+
     internal void AddRoot(SceneObject root) => roots.Add(root);
 
     internal void RemoveRoot(SceneObject root) => roots.Remove(root);
@@ -422,6 +430,7 @@ public sealed class Stage
     private void MarkDestroyed(SceneObject target)
     {
         target.IsDestroyed = true;
+        TreeChanged();
         foreach (var behaviour in target.Behaviours)
         {
             Routines.StopAllOf(behaviour);

@@ -11,7 +11,7 @@ namespace Fernhollow.Platform.Ui;
 /// </summary>
 public sealed class UiButton : SceneBehaviour, IPointerTarget
 {
-    private readonly List<Action> clickListeners = [];
+    private List<Action> clickListeners = [];
     private bool pressed;
 
     public bool Interactable { get; set; } = true;
@@ -20,6 +20,8 @@ public sealed class UiButton : SceneBehaviour, IPointerTarget
 
     /// <summary>Listeners run in the order added; one added during a click runs from the next click on.</summary>
     public void AddClickListener(Action listener) => clickListeners.Add(listener);
+
+    protected internal override void OnCopied(TemplateCopy copy) => clickListeners = [.. clickListeners];
 
     public bool Contains(Vector2 screenPoint, Vector2 screenSize) =>
         Owner.Get<UiRect>()?.Contains(screenPoint, screenSize) ?? false;

@@ -26,6 +26,12 @@ public sealed class UiText : SceneBehaviour
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Centre;
 
+    protected internal override void OnCopied(TemplateCopy copy)
+    {
+        shown = [.. shown];
+        scratch = [.. scratch];
+    }
+
     public string Text
     {
         get => text ??= new string(shown, 0, shownLength);

@@ -80,6 +80,68 @@ public sealed class ContactTests
         Assert.Equal(0, game.Stage.Contacts.Count);
     }
 
+    /// <summary>
+    /// Walls and furniture are posed once and again only when they change: each change here, made
+    /// after the first touches were found, must be seen at the next step, whether it starts a touch
+    /// (a gap of 0.5 closed) or ends one (a touch opened).
+    /// </summary>
+    [Theory]
+    [InlineData("moved", true)]
+    [InlineData("moved", false)]
+    [InlineData("parent moved", true)]
+    [InlineData("parent moved", false)]
+    [InlineData("resized", true)]
+    [InlineData("resized", false)]
+    [InlineData("parent scaled", true)]
+    [InlineData("parent scaled", false)]
+    [InlineData("box moved on its object", true)]
+    [InlineData("box moved on its object", false)]
+    public void AStillVolumeThatChangesIsTouchedWhereItIsNow(string change, bool closes)
+    {
+        SceneObject resident = null!;
+        SceneObject cupboard = null!;
+        var game = new Harness(stage =>
+        {
+            // The cupboard's west face at x = 2 on a shelf at the origin, whose scale it takes.
+            var shelf = stage.CreateObject("shelf");
+            cupboard = Home.Piece(stage, "cupboard", new Vector3(2.5f, 0f, 0f), new Vector3(1f, 2f, 1f));
+            cupboard.SetParent(shelf);
+            resident = stage.CreateObject("resident");
+            resident.Position = new Vector3(2f - 0.3f - (closes ? 0.5f : 0f), 0f, 0f);
+            resident.Add(new CapsuleVolume { Centre = new Vector3(0f, 0.9f, 0f), Radius = 0.3f, Height = 1.8f });
+            resident.Add<MovingBody>();
+            resident.Add<ContactLog>();
+        });
+        game.Frames(2, 0.02f);
+        var box = cupboard.Get<BoxVolume>()!;
+
+        // Each change moves the west face by 0.5: toward the resident to close the gap, else away.
+        var by = closes ? -0.5f : 0.5f;
+        switch (change)
+        {
+            case "moved":
+                cupboard.Translate(new Vector3(by, 0f, 0f));
+                break;
+            case "parent moved":
+                cupboard.Parent!.Translate(new Vector3(by, 0f, 0f));
+                break;
+            case "resized":
+                box.Size += new Vector3(-2f * by, 0f, 0f);
+                break;
+            case "parent scaled":
+                // The face at x = 2 scaled about the shelf's origin lands at 2 × scale.
+                cupboard.Parent!.LocalScale = new Vector3((2f + by) / 2f, 1f, 1f);
+                break;
+            default:
+                box.Centre += new Vector3(by, 0f, 0f);
+                break;
+        }
+
+        game.Frames(2, 0.02f);
+
+        Assert.Equal(closes ? ["begin:cupboard"] : ["begin:cupboard", "end:cupboard"], resident.Get<ContactLog>()!.Events);
+    }
+
     [Fact]
     public void TwoBodiesThatTouchTellEachOtherOnce()
     {

@@ -227,5 +227,13 @@ public sealed class LifecycleTests
         public SceneObject? Outside;
         public int Count;
         public List<SceneObject> Items = [];
+
+        protected internal override void OnCopied(TemplateCopy copy)
+        {
+            base.OnCopied(copy);
+            Body = copy.Of(Body);
+            Outside = copy.Of(Outside);
+            Items = copy.ListOf(Items)!;
+        }
     }
 }

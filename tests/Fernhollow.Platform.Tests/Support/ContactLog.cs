@@ -6,7 +6,7 @@ namespace Fernhollow.Platform.Tests.Support;
 /// <summary>Writes the begins and ends of its object's contacts as "begin:name" and "end:name", and counts the steps in between.</summary>
 internal sealed class ContactLog : SceneBehaviour, IContactHandler
 {
-    public List<string> Events { get; } = [];
+    public List<string> Events { get; private set; } = [];
 
     public int Continues { get; private set; }
 
@@ -16,5 +16,5 @@ internal sealed class ContactLog : SceneBehaviour, IContactHandler
 
     public void OnContactEnd(in Contact contact) => Events.Add($"end:{contact.Other.Name}");
 
-    protected internal override void OnCopied(SceneBehaviour original) => Events.Clear();
+    protected internal override void OnCopied(TemplateCopy copy) => Events = [];
 }

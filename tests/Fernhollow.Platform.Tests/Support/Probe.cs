@@ -29,6 +29,8 @@ internal class Probe : SceneBehaviour, IFrameStep, IPhysicsStep
 
     protected internal override void OnDisabled() => Timeline.Add($"{Label}:disabled");
 
+    protected internal override void OnCopied(TemplateCopy copy) => Timeline = [.. Timeline];
+
     public void OnFrame()
     {
         if (LogFrames)
