@@ -38,6 +38,7 @@ internal sealed class RaylibWindowHost : IWindowHost
 
         try
         {
+            WindowIcon.Apply();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(run.Unpaced ? 0 : 60);
             using var painter = new ScenePainter();
