@@ -21,17 +21,16 @@ command -v dotnet >/dev/null 2>&1 || missing+=("dotnet (the .NET 10 SDK)")
 for rid in "${rids[@]}"; do
     case "$rid" in
         linux-x64)
-            # The ahead-of-time build links with clang and lld and needs zlib's headers.
-            command -v clang >/dev/null 2>&1 || missing+=("clang (Debian: clang)")
-            command -v ld.lld >/dev/null 2>&1 || missing+=("ld.lld (Debian: lld)")
-            [ -f /usr/include/zlib.h ] || missing+=("zlib headers (Debian: zlib1g-dev)")
+            # The ahead-of-time build links through clang, else gcc, with the system's linker, and strips with objcopy.
+            command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1 || missing+=("clang or gcc (Debian: clang)")
+            command -v ld >/dev/null 2>&1 && command -v objcopy >/dev/null 2>&1 || missing+=("ld and objcopy (Debian: binutils)")
             [ "$(uname -s)-$(uname -m)" = "Linux-x86_64" ] || missing+=("a Linux x86-64 machine for the native linux-x64 build")
             ;;
-        win-x64 | osx-arm64) ;;
+        win-x64) command -v zip >/dev/null 2>&1 || missing+=("zip (Debian: zip)") ;;
+        osx-arm64) ;;
         *) echo "package: unknown system '$rid' (linux-x64, win-x64, osx-arm64)" >&2; exit 2 ;;
     esac
 done
-command -v zip >/dev/null 2>&1 || missing+=("zip (Debian: zip)")
 if [ "${#missing[@]}" -gt 0 ]; then
     printf 'package: missing: %s\n' "${missing[@]}" >&2
     exit 1
@@ -39,19 +38,20 @@ fi
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 work="$root/artifacts/package"
-mkdir -p "$root/dist"
+mkdir -p "$root/dist" "$work"
+built=()
 
 # The licence notices of the runtime that the build bundled, from the runtime pack it resolved.
 runtime_notices() {
     local rid=$1 into=$2 pack
-    pack=$(dotnet msbuild src/desktop -p:Configuration=Release -p:RuntimeIdentifier="$rid" -t:ResolveFrameworkReferences \
-        -getItem:ResolvedRuntimePack | sed -n 's/.*"PackageDirectory": "\(.*\)",*/\1/p' | head -n 1)
+    pack=$(dotnet msbuild src/desktop -restore -p:Configuration=Release -p:RuntimeIdentifier="$rid" -t:ResolveFrameworkReferences \
+        -getItem:ResolvedRuntimePack | sed -n 's/.*"PackageDirectory": "\(.*microsoft\.netcore\.app\.runtime\.[^"]*\)".*/\1/p' | head -n 1)
     if [ -z "$pack" ] || [ ! -f "$pack/LICENSE.TXT" ] || [ ! -f "$pack/THIRD-PARTY-NOTICES.TXT" ]; then
         echo "package: the runtime pack for $rid holds no licence notices ('$pack')" >&2
         exit 1
     fi
-    cp "$pack/LICENSE.TXT" "$into/dotnet-runtime-LICENSE.txt"
-    cp "$pack/THIRD-PARTY-NOTICES.TXT" "$into/dotnet-runtime-THIRD-PARTY-NOTICES.txt"
+    install -m 644 "$pack/LICENSE.TXT" "$into/dotnet-runtime-LICENSE.txt"
+    install -m 644 "$pack/THIRD-PARTY-NOTICES.TXT" "$into/dotnet-runtime-THIRD-PARTY-NOTICES.txt"
 }
 
 for rid in "${rids[@]}"; do
@@ -60,8 +60,8 @@ for rid in "${rids[@]}"; do
     stage="$work/stage/$name"
     rm -rf "$publish" "$stage"
     echo "package: building $rid"
-    dotnet publish src/desktop -c Release -r "$rid" -p:Version="$version" -o "$publish" -v quiet -nologo >"$work-$rid.log" 2>&1 || {
-        cat "$work-$rid.log" >&2
+    dotnet publish src/desktop -c Release -r "$rid" -p:Version="$version" -o "$publish" -v quiet -nologo >"$work/$rid.log" 2>&1 || {
+        cat "$work/$rid.log" >&2
         echo "package: the $rid build failed" >&2
         exit 1
     }
@@ -73,19 +73,21 @@ for rid in "${rids[@]}"; do
 
     mkdir -p "$stage/licences"
     for file in "${files[@]}"; do
-        cp "$publish/$file" "$stage/"
+        install -m 755 "$publish/$file" "$stage/"
     done
     sed "s/@VERSION@/$version/" packaging/README.txt >"$stage/README.txt"
-    cp packaging/licences/*.txt "$stage/licences/"
+    install -m 644 packaging/licences/*.txt "$stage/licences/"
     runtime_notices "$rid" "$stage/licences"
     rm -f "$root/dist/$name".*
     case "$rid" in
         linux-x64)
-            cp packaging/fernhollow.desktop packaging/fernhollow.png "$stage/"
+            install -m 644 packaging/fernhollow.desktop packaging/fernhollow.png "$stage/"
             tar -C "$work/stage" --owner=0 --group=0 -czf "$root/dist/$name.tar.gz" "$name"
+            built+=("$root/dist/$name.tar.gz")
             ;;
         osx-arm64)
             tar -C "$work/stage" --owner=0 --group=0 -czf "$root/dist/$name.tar.gz" "$name"
+            built+=("$root/dist/$name.tar.gz")
             ;;
         win-x64)
             # Windows lines for the texts a player opens in Notepad.
@@ -93,8 +95,11 @@ for rid in "${rids[@]}"; do
                 sed -i 's/\r*$/\r/' "$text"
             done
             (cd "$work/stage" && zip -qr -X "$root/dist/$name.zip" "$name")
+            built+=("$root/dist/$name.zip")
             ;;
     esac
 done
 
-ls -l "$root/dist" | sed -n "/fernhollow-$version-/s/^/package: /p"
+for archive in "${built[@]}"; do
+    echo "package: $(du -k "$archive" | cut -f1) KiB  ${archive#"$root"/}"
+done

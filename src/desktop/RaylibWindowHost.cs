@@ -38,7 +38,6 @@ internal sealed class RaylibWindowHost : IWindowHost
 
         try
         {
-            WindowIcon.Apply();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(run.Unpaced ? 0 : 60);
             using var painter = new ScenePainter();
@@ -64,6 +63,9 @@ internal sealed class RaylibWindowHost : IWindowHost
                 if (samples.Frames == 1)
                 {
                     firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+                    // The icon waits until the first frame is shown: decoding it would delay that frame.
+                    WindowIcon.Apply();
                 }
             }
 
