@@ -1,0 +1,49 @@
+#!/usr/bin/env bash
+# Start-up side by side: the game's native build (as scripts/package.sh builds it for Linux) and a minimal
+# window program of the same drawing library, also native, run in turn on one virtual screen. Each run
+# prints each program's own time from process start to its first drawn frame and the whole process's wall
+# time; then one headless frame of the facility from process start to the saved exit, on a fresh store.
+# Usage: bench/startup.sh [RUNS]   (default 3; needs Xvfb and what scripts/package.sh needs for linux-x64)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs=${1:-3}
+out=artifacts/startup
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+dotnet publish src/desktop -c Release -r linux-x64 -o "$out/game" >/dev/null
+dotnet publish bench/MinimalWindow -c Release -r linux-x64 -o "$out/minimal" >/dev/null
+
+store=$(mktemp -d)
+server=""
+trap '[ -z "$server" ] || kill "$server" 2>/dev/null || true; rm -rf "$store"' EXIT
+exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null & echo "pid $!")
+read -r -u 3 _ server
+read -r -t 10 -u 3 number
+export DISPLAY=":$number"
+
+open=(--scene facility --set roomsOpened=int:6)
+for room in 0 1 2 3 4 5; do
+    open+=(--set "room${room}Interactives=int:99" --set "room${room}Characters=int:99")
+done
+
+# Prints the program's first-frame figure and the whole process's wall time, in seconds.
+timed() {
+    local start=$EPOCHREALTIME first
+    first=$("$@" 2>/dev/null | awk -F'\t' '$2 == "first-frame-seconds" { print $3 }')
+    printf '%s\t%s' "$first" "$(awk -v from="$start" -v to="$EPOCHREALTIME" 'BEGIN { printf "%.3f", to - from }')"
+}
+
+printf 'run\tminimal first frame\tminimal process\ttitle first frame\ttitle process\tfacility first frame\tfacility process\n'
+for run in $(seq "$runs"); do
+    minimal=$(timed "$out/minimal/minimal-window")
+    title=$(timed "$out/game/fernhollow" --seconds 0.001 --report --settings "$store/title/settings.json")
+    facility=$(timed "$out/game/fernhollow" --seconds 0.001 --report --settings "$store/open/settings.json" "${open[@]}")
+    printf '%s\t%s\t%s\t%s\n' "$run" "$minimal" "$title" "$facility"
+done
+
+printf '\nrun\theadless facility frame, start to saved exit (ms)\n'
+for run in $(seq "$runs"); do
+    rm -rf "$store/headless"
+    start=$EPOCHREALTIME
+    "$out/game/fernhollow" --headless --scene facility --seconds 0.0167 --settings "$store/headless/settings.json" >/dev/null 2>&1
+    printf '%s\t%s\n' "$run" "$(awk -v from="$start" -v to="$EPOCHREALTIME" 'BEGIN { printf "%.1f", (to - from) * 1000 }')"
+done
