@@ -32,12 +32,15 @@ timed() {
     printf '%s\t%s' "$first" "$(awk -v from="$start" -v to="$EPOCHREALTIME" 'BEGIN { printf "%.3f", to - from }')"
 }
 
-printf 'run\tminimal first frame\tminimal process\ttitle first frame\ttitle process\tfacility first frame\tfacility process\n'
+# Each pair: the program's own first-frame figure, then its whole process. The minimal program opens its
+# window as the game does (1280x720, resizable, 4x multisampled), and plain, with the library's defaults.
+printf 'run\tminimal\t\tminimal plain\t\ttitle\t\twhole facility\n'
 for run in $(seq "$runs"); do
     minimal=$(timed "$out/minimal/minimal-window")
+    plain=$(timed "$out/minimal/minimal-window" plain)
     title=$(timed "$out/game/fernhollow" --seconds 0.001 --report --settings "$store/title/settings.json")
     facility=$(timed "$out/game/fernhollow" --seconds 0.001 --report --settings "$store/open/settings.json" "${open[@]}")
-    printf '%s\t%s\t%s\t%s\n' "$run" "$minimal" "$title" "$facility"
+    printf '%s\t%s\t%s\t%s\t%s\n' "$run" "$minimal" "$plain" "$title" "$facility"
 done
 
 printf '\nrun\theadless facility frame, start to saved exit (ms)\n'

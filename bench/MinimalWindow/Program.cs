@@ -3,10 +3,14 @@ using System.Globalization;
 using Raylib_cs;
 
 // The yardstick for the game's start-up: the least a program of the same drawing library does to show a
-// frame, in a window of the game's size and settings. Prints the time from process start to that frame
-// as the game's --report does.
+// frame, in a window of the game's size and settings (or, given "plain", of the library's own defaults).
+// Prints the time from process start to that frame as the game's --report does.
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+if (args is not ["plain"])
+{
+    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+}
+
 Raylib.InitWindow(1280, 720, "Minimal window");
 Raylib.BeginDrawing();
 Raylib.ClearBackground(Color.RayWhite);
