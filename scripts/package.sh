@@ -101,5 +101,5 @@ for rid in "${rids[@]}"; do
 done
 
 for archive in "${built[@]}"; do
-    echo "package: $(du -k "$archive" | cut -f1) KiB  ${archive#"$root"/}"
+    echo "package: $(awk -v bytes="$(wc -c <"$archive")" 'BEGIN { printf "%.1f MiB", bytes / 1048576 }')  ${archive#"$root"/}"
 done
