@@ -40,8 +40,14 @@ for run in $(seq "$runs"); do
     plain=$(timed "$out/minimal/minimal-window" plain)
     title=$(timed "$out/game/fernhollow" --seconds 0.001 --report --settings "$store/title/settings.json")
     facility=$(timed "$out/game/fernhollow" --seconds 0.001 --report --settings "$store/open/settings.json" "${open[@]}")
-    printf '%s\t%s\t%s\t%s\t%s\n' "$run" "$minimal" "$plain" "$title" "$facility"
+    printf '%s\t%s\t%s\t%s\t%s\n' "$run" "$minimal" "$plain" "$title" "$facility" | tee -a "$store/runs"
 done
+median() { cut -f"$1" "$store/runs" | sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+printf 'median'
+for column in 2 3 4 5 6 7 8 9; do
+    printf '\t%s' "$(median "$column")"
+done
+printf '\n'
 
 printf '\nrun\theadless facility frame, start to saved exit (ms)\n'
 for run in $(seq "$runs"); do
