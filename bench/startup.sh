@@ -15,9 +15,14 @@ dotnet publish bench/MinimalWindow -c Release -r linux-x64 -o "$out/minimal" >/d
 store=$(mktemp -d)
 server=""
 trap '[ -z "$server" ] || kill "$server" 2>/dev/null || true; rm -rf "$store"' EXIT
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null & echo "pid $!")
-read -r -u 3 _ server
-read -r -t 10 -u 3 number
+# Xvfb picks a free display itself and writes its number.
+Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$store/display" 2>/dev/null &
+server=$!
+for _ in $(seq 100); do
+    [ -s "$store/display" ] && break
+    sleep 0.1
+done
+number=$(cat "$store/display")
 export DISPLAY=":$number"
 
 open=(--scene facility --set roomsOpened=int:6)

@@ -53,9 +53,15 @@ done
 if ! command -v Xvfb >/dev/null 2>&1; then
     fail "Xvfb is not installed; the drawn frame cannot be checked"
 fi
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null & echo "pid $!")
-read -r -u 3 _ server
-read -r -t 10 -u 3 number || fail "no Xvfb display could be started"
+# Xvfb picks a free display itself and writes its number.
+Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$scratch/display" 2>/dev/null &
+server=$!
+for _ in $(seq 100); do
+    [ -s "$scratch/display" ] && break
+    sleep 0.1
+done
+number=$(cat "$scratch/display")
+[ -n "$number" ] || fail "no Xvfb display could be started"
 shot="$scratch/facility.png"
 figures=$(DISPLAY=":$number" play --scene facility --seconds 1 --report --screenshot "$shot" --settings "$scratch/window/settings.json") ||
     fail "the windowed facility exited with $?"
