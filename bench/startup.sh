@@ -13,17 +13,11 @@ dotnet publish src/desktop -c Release -r linux-x64 -o "$out/game" >/dev/null
 dotnet publish bench/MinimalWindow -c Release -r linux-x64 -o "$out/minimal" >/dev/null
 
 store=$(mktemp -d)
-server=""
-trap '[ -z "$server" ] || kill "$server" 2>/dev/null || true; rm -rf "$store"' EXIT
-# Xvfb picks a free display itself and writes its number.
-Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$store/display" 2>/dev/null &
-server=$!
-for _ in $(seq 100); do
-    [ -s "$store/display" ] && break
-    sleep 0.1
-done
-number=$(cat "$store/display")
-export DISPLAY=":$number"
+virtual_screen=""
+trap '[ -z "$virtual_screen" ] || kill "$virtual_screen" 2>/dev/null || true; rm -rf "$store"' EXIT
+source scripts/virtual-screen.sh
+start_virtual_screen "$store"
+export DISPLAY
 
 open=(--scene facility --set roomsOpened=int:6)
 for room in 0 1 2 3 4 5; do

@@ -9,9 +9,9 @@ root=$PWD
 # A version of its own, so that an archive the script did not stamp cannot pass.
 version="0.0.0-check.$$"
 scratch=$(mktemp -d)
-server=""
+virtual_screen=""
 cleanup() {
-    [ -z "$server" ] || kill "$server" 2>/dev/null || true
+    [ -z "$virtual_screen" ] || kill "$virtual_screen" 2>/dev/null || true
     rm -rf "$scratch" "$root/dist/fernhollow-$version-linux-x64.tar.gz"
 }
 trap cleanup EXIT
@@ -53,17 +53,10 @@ done
 if ! command -v Xvfb >/dev/null 2>&1; then
     fail "Xvfb is not installed; the drawn frame cannot be checked"
 fi
-# Xvfb picks a free display itself and writes its number.
-Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$scratch/display" 2>/dev/null &
-server=$!
-for _ in $(seq 100); do
-    [ -s "$scratch/display" ] && break
-    sleep 0.1
-done
-number=$(cat "$scratch/display")
-[ -n "$number" ] || fail "no Xvfb display could be started"
+source scripts/virtual-screen.sh
+start_virtual_screen "$scratch" || fail "no Xvfb display could be started"
 shot="$scratch/facility.png"
-figures=$(DISPLAY=":$number" play --scene facility --seconds 1 --report --screenshot "$shot" --settings "$scratch/window/settings.json") ||
+figures=$(play --scene facility --seconds 1 --report --screenshot "$shot" --settings "$scratch/window/settings.json") ||
     fail "the windowed facility exited with $?"
 frames=$(printf '%s\n' "$figures" | awk -F'\t' '$1 == "figure" && $2 == "frames" { print $3 }')
 [ "${frames:-0}" -ge 1 ] || fail "the windowed facility drew no frame"
