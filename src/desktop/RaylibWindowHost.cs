@@ -67,6 +67,9 @@ internal sealed class RaylibWindowHost : IWindowHost
                 if (samples.Frames == 1)
                 {
                     firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+                    // The icon waits until the first frame is shown: decoding it would delay that frame.
+                    WindowIcon.Apply();
                 }
             }
 

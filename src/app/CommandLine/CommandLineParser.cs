@@ -12,6 +12,7 @@ public static class CommandLineParser
     private static readonly CommandOption[] Table =
     [
         new("--help", null, "print this help and exit", (o, _) => o with { Help = true }),
+        new("--version", null, "print the game's version and exit", (o, _) => o with { Version = true }),
         new("--scene", "NAME", "start in this scene (default: the first scene, 'title')", (o, v) => o with { Scene = v }),
         new("--settings", "PATH", "the store file of saved progress; its folder also holds its backup and lock", (o, v) => o with { SettingsPath = FilePath("--settings", v) }),
         new("--headless", null, "run without a window, with a fixed frame time, as fast as the machine allows", (o, _) => o with { Headless = true }),

@@ -7,6 +7,8 @@ public sealed record Options
 
     public bool Help { get; init; }
 
+    public bool Version { get; init; }
+
     public string? Scene { get; init; }
 
     public string? SettingsPath { get; init; }

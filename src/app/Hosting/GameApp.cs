@@ -32,6 +32,12 @@ public static class GameApp
                 return ExitCodes.Done;
             }
 
+            if (options.Version)
+            {
+                context.Out.WriteLine($"fernhollow {GameVersion.Value}");
+                return ExitCodes.Done;
+            }
+
             scene = Check(options, context);
         }
         catch (UsageException error)

@@ -38,6 +38,7 @@ public sealed class CommandLineParserTests
     [InlineData("--bogus", "Unknown argument '--bogus'")]
     [InlineData("--scene", "--scene needs a value")]
     [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--version=2", "--version takes no value")]
     [InlineData("--seconds=-0.5", "--seconds needs a number of seconds, 0 or more, not '-0.5'")]
     [InlineData("--seconds=NaN", "--seconds needs a number")]
     [InlineData("--frame-time=2", "--frame-time must be at most 1 second")]
@@ -91,7 +92,7 @@ public sealed class CommandLineParserTests
     [Fact]
     public void HelpNamesEveryOption()
     {
-        foreach (var option in new[] { "--scene", "--settings", "--headless", "--frame-time", "--seconds", "--click", "--set", "--dump-settings", "--autoplay", "--report", "--screenshot", "--help" })
+        foreach (var option in new[] { "--scene", "--settings", "--headless", "--frame-time", "--seconds", "--click", "--set", "--dump-settings", "--autoplay", "--report", "--screenshot", "--help", "--version" })
         {
             Assert.Contains(option, CommandLineParser.HelpText, StringComparison.Ordinal);
         }

@@ -108,6 +108,17 @@ public sealed class GameAppTests : IDisposable
         Assert.False(File.Exists(StorePath));
     }
 
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--headless", "--version", "--seconds", "5", "--set", "balance=int:5", "--dump-settings")]
+    public void VersionPrintsOneLineAndRunsNothing(params string[] args)
+    {
+        Assert.Equal(0, Run(args));
+        Assert.Equal($"fernhollow {GameVersion.Value}\n", output.ToString().ReplaceLineEndings("\n"));
+        Assert.Matches(@"^\d+\.\d+\.\d+", GameVersion.Value);
+        Assert.False(File.Exists(StorePath));
+    }
+
     public void Dispose()
     {
         output.Dispose();

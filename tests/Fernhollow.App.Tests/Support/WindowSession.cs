@@ -32,10 +32,17 @@ internal sealed class WindowSession : IDisposable
 
     public static bool HasXdotool => File.Exists("/usr/bin/xdotool");
 
+    public static bool HasXprop => File.Exists("/usr/bin/xprop");
+
     /// <summary>Runs xdotool against the virtual screen and returns what it printed.</summary>
-    public string Xdotool(params string[] args)
+    public string Xdotool(params string[] args) => Tool("/usr/bin/xdotool", args);
+
+    /// <summary>Reads the game window's properties as the window manager sees them.</summary>
+    public string Xprop(params string[] args) => Tool("/usr/bin/xprop", ["-id", Window, .. args]);
+
+    private string Tool(string path, string[] args)
     {
-        var start = new ProcessStartInfo("/usr/bin/xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(path) { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
@@ -47,7 +54,7 @@ internal sealed class WindowSession : IDisposable
         if (!tool.WaitForExit(20_000))
         {
             tool.Kill();
-            throw new TimeoutException($"xdotool {string.Join(' ', args)} hung.");
+            throw new TimeoutException($"{Path.GetFileName(path)} {string.Join(' ', args)} hung.");
         }
 
         return printed;

@@ -23,6 +23,21 @@ public sealed class WindowTests : IDisposable
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
     }
 
+    [SkippableFact]
+    public void TheWindowIsTitledWithTheGamesNameAndCarriesItsIcon()
+    {
+        using var screen = new VirtualScreen();
+        Skip.If(screen.Display is null || !WindowSession.HasXdotool || !WindowSession.HasXprop, screen.SkipReason ?? "xdotool or xprop is not installed");
+        using var game = new WindowSession(screen.Display!, ["--seconds", "3", "--settings", Path.Combine(folder, "settings.json")]);
+
+        var properties = game.Xprop("-notype", "-f", "_NET_WM_ICON", "32c", " = $0 x $1\n", "_NET_WM_ICON", "_NET_WM_NAME");
+
+        Assert.Contains("_NET_WM_ICON = 256 x 256", properties, StringComparison.Ordinal);
+        Assert.Contains("_NET_WM_NAME = \"Fernhollow\"", properties, StringComparison.Ordinal);
+        var (code, _, error) = game.WaitForExit();
+        Assert.True(code == 0, error);
+    }
+
     [Fact]
     public void WithoutADisplayItSaysSoInOneLineAndNamesHeadless()
     {
