@@ -12,6 +12,7 @@ internal sealed class ChurnProcess : IDisposable
 
     private readonly Process process;
     private readonly ManualResetEventSlim ready = new();
+    private readonly ManualResetEventSlim saved = new();
     private readonly object gate = new();
     private readonly List<string> notices = [];
     private int lastWritten = -1;
@@ -60,6 +61,15 @@ internal sealed class ChurnProcess : IDisposable
     /// <summary>Starts the program and returns once it holds the store.</summary>
     public static ChurnProcess Start(string mode, string path) => new(mode, path);
 
+    /// <summary>Waits until the program has reported its first state on disk.</summary>
+    public void WaitForFirstSave()
+    {
+        if (!saved.Wait(TimeSpan.FromSeconds(30)))
+        {
+            throw new TimeoutException("The churn program saved nothing in 30 s.");
+        }
+    }
+
     /// <summary>Kills the program and waits until it is gone and all it printed has been read.</summary>
     public void Kill()
     {
@@ -76,6 +86,7 @@ internal sealed class ChurnProcess : IDisposable
 
         process.Dispose();
         ready.Dispose();
+        saved.Dispose();
     }
 
     private void Heard(string? line)
@@ -90,6 +101,7 @@ internal sealed class ChurnProcess : IDisposable
             if (line.StartsWith("written ", StringComparison.Ordinal))
             {
                 lastWritten = int.Parse(line.AsSpan("written ".Length), CultureInfo.InvariantCulture);
+                saved.Set();
             }
             else if (line.StartsWith("notice: ", StringComparison.Ordinal))
             {

@@ -10,13 +10,19 @@ public sealed class SettingsDurabilityTests
         using var folder = new SettingsFolder();
         var random = new Random(20261223);
         var counter = 0;
-        var reportedSaves = 0;
 
         for (var kill = 0; kill < Kills; kill++)
         {
             int lastWritten;
             using (var churn = ChurnProcess.Start("churn", folder.File))
             {
+                // Half the kills fall in the start and the first saves, half in steady saving: counted
+                // from the first save on disk, so a slow start on a busy machine still kills mid-save.
+                if (kill % 2 == 1)
+                {
+                    churn.WaitForFirstSave();
+                }
+
                 Thread.Sleep(random.Next(0, 40));
                 churn.Kill();
                 lastWritten = churn.LastWritten;
@@ -31,9 +37,6 @@ public sealed class SettingsDurabilityTests
             Assert.Equal(-found, store.ReadInt("mirror", 0));
             Assert.Equal(found % 4096 / 4f, store.ReadFloat("quarter", found == 0 ? 0f : -1f));
             counter = found;
-            reportedSaves += lastWritten > 0 ? 1 : 0;
         }
-
-        Assert.True(reportedSaves > Kills / 2, $"only {reportedSaves} runs saved anything before the kill");
     }
 }
