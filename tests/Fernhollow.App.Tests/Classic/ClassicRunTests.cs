@@ -68,6 +68,22 @@ public sealed class ClassicRunTests : IDisposable
             fresh);
     }
 
+    /// <summary>Around the payment at 2 s: the question shows a frame after the click, and its confirmation lands in the next.</summary>
+    [Theory]
+    [InlineData(1.90)]
+    [InlineData(1.92)]
+    [InlineData(1.935)]
+    [InlineData(1.95)]
+    [InlineData(1.965)]
+    [InlineData(1.98)]
+    [InlineData(2.0)]
+    public void AResetConfirmedAsAnIncomePaymentFallsDueLeavesAnEmptyStore(double at)
+    {
+        var output = Play("--seconds", "2.45", "--set", "balanceCurrent=int:5000", "--set", "happyCurrent=int:3", "--click", string.Create(CultureInfo.InvariantCulture, $"reset@{at}"), "--dump-settings");
+
+        Assert.Equal("", output);
+    }
+
     /// <summary>The facility's save here has all six of its rooms open, more than the classic home holds.</summary>
     [Fact]
     public void PlayingTheClassicGameChangesNothingTheFacilityRestores()
