@@ -157,6 +157,9 @@ public sealed class GameManager : SceneBehaviour
         }
 
         Balance.OnChangedBalance.Subscribe(ChangeBalance);
+
+        // The restore's notice came before anyone listened; the buttons guard purchases from the first frame, not the first payment.
+        ChangeBalance();
         AdditionMoneyTimerStart();
         rooms.CameraFocus(0);
     }

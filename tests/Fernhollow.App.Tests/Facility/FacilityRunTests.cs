@@ -51,6 +51,19 @@ public sealed partial class FacilityRunTests : IDisposable
         Assert.Equal($"balance\tint\t{FacilityTuning.Default.BalanceDefault}\n", output);
     }
 
+    /// <summary>Every click lands before the first income payment, of a start or of the game a reset starts.</summary>
+    [Theory]
+    [InlineData("--click room@0.5", "balance\tint\t30\n")]
+    [InlineData("--click furniture@0.3 --click resident@0.5 --click happy@0.7 --click room@0.8", "balance\tint\t30\n")]
+    [InlineData("--set balance=int:1000 --set room0Interactives=int:5 --click furniture@0.5", "balance\tint\t1000\nroom0Interactives\tint\t5\n")]
+    [InlineData("--set balance=int:100000 --set roomsOpened=int:2 --click reset@0.1 --click room@0.5 --click furniture@0.6", "balance\tint\t30\n")]
+    public void BeforeTheFirstPaymentTheButtonsAlreadyRefuseWhatCannotBeBought(string clicks, string store)
+    {
+        var output = Play([.. clicks.Split(' '), "--seconds", "0.9", "--dump-settings"]);
+
+        Assert.Equal(store, output);
+    }
+
     /// <summary>Around the payment at 2 s; the fresh game, started at the reset, has not paid by 2.5 s.</summary>
     [Theory]
     [InlineData(1.90)]

@@ -20,7 +20,7 @@ public sealed class GameManagerTests
 
         Assert.Equal(100, game.Settings.ReadInt("balance", 0));
         game.Run(0.9);
-        Assert.Equal("0", ui.balanceText.Text);
+        Assert.Equal("100", ui.balanceText.Text);
         Assert.Equal("+$3/s", ui.balanceHintText.Text);
 
         game.Run(0.1);
