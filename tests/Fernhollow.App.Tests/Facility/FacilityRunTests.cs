@@ -64,6 +64,19 @@ public sealed partial class FacilityRunTests : IDisposable
         Assert.Equal(store, output);
     }
 
+    /// <summary>
+    /// The first room complete (+$15/s from its three residents), the Lounge bought between the
+    /// payments at 1 and 2 s: its first resident earns from the next payment on, and the room
+    /// button waits for the Lounge to be complete, so the second click buys nothing.
+    /// </summary>
+    [Fact]
+    public void ARoomPurchaseLeavesTheButtonsAndTheIncomeAsTheHomeNowStands()
+    {
+        var output = Play("--set", "balance=int:100000", "--set", "room0Interactives=int:5", "--set", "room0Characters=int:3", "--click", "room@1.5", "--click", "room@1.8", "--seconds", "3.5", "--dump-settings");
+
+        Assert.Equal("balance\tint\t99555\nbuyRoomCount\tint\t1\nroom0Characters\tint\t3\nroom0Interactives\tint\t5\nroomsOpened\tint\t2\n", output);
+    }
+
     /// <summary>Around the payment at 2 s; the fresh game, started at the reset, has not paid by 2.5 s.</summary>
     [Theory]
     [InlineData(1.90)]
@@ -84,8 +97,7 @@ public sealed partial class FacilityRunTests : IDisposable
     [Fact]
     public void TheDumpNamesEveryKeyOfTheSavedCountersLaddersAndRoomsAsTheGameStoresThem()
     {
-        // The first room is completed and the second bought; after the purchase the HUD shows the
-        // old room, its buttons at "MAX", until the income tick at two seconds refreshes it.
+        // The first room is completed and the second bought, then the second room is bought from.
         var firstRoom = Enumerable.Repeat("furniture", 9).Concat(["resident", "resident", "room"]).Select((action, i) => (Action: action, At: 0.2 + (0.1 * i)));
         var secondRoom = new[] { "furniture", "furniture", "furniture", "resident", "happy" }.Select((action, i) => (Action: action, At: 2.2 + (0.1 * i)));
         var clicks = firstRoom.Concat(secondRoom).SelectMany(c => new[] { "--click", string.Create(CultureInfo.InvariantCulture, $"{c.Action}@{c.At:0.0}") });
