@@ -120,14 +120,16 @@ public sealed partial class FacilityRunTests : IDisposable
     }
 
     /// <summary>
-    /// The greedy player of the README's pacing table over its first 22 minutes: the first two
-    /// rooms completed and the third bought. The whole four hours took minutes to replay once the
-    /// residents walked in them, and the economy does not depend on what residents do.
+    /// The greedy player of the README's pacing table over its first two hours, by which the whole
+    /// home is open (at 1 h 25 min as measured; the goal is 1 to 4 hours, and the last two hours
+    /// would only replay a complete home at length): no wait of 2 minutes in the first room nor of 3
+    /// after it, every room complete, and not before the first hour.
     /// </summary>
     [Fact]
-    public void AGreedyPlayerCompletesTheFirstTwoRoomsAndBuysTheThirdWithinTwentyTwoMinutesWaitingNoLongerThanThree()
+    public void AGreedyPlayerCompletesTheWholeHomeAfterTheFirstHourWithinTwoWaitingNoLongerThanTwoMinutesInTheFirstRoomAndThreeAfter()
     {
-        var output = Play("--autoplay", "--report", "--seconds", "1320", "--dump-settings");
+        const int Minutes = 120;
+        var output = Run(600, "--autoplay", "--report", "--seconds", (Minutes * 60).ToString(CultureInfo.InvariantCulture), "--dump-settings");
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var report = lines.Where(l => !l.Contains("\tint\t", StringComparison.Ordinal)).ToList();
         var openings = report.Where(l => l.StartsWith("open\t", StringComparison.Ordinal)).Select(l => l.Split('\t')).ToList();
@@ -137,12 +139,13 @@ public sealed partial class FacilityRunTests : IDisposable
 
         Assert.All(report, l => Assert.Matches(ReportLine(), l));
         Assert.Equal(times.Order(), times);
-        Assert.Equal([home.Rooms[1].Name, home.Rooms[2].Name], openings.Where(f => f[2] == "room").Select(f => f[3]));
+        Assert.Equal(home.Rooms.Skip(1).Select(r => r.Name), openings.Where(f => f[2] == "room").Select(f => f[3]));
         Assert.All(times.Take(firstRoom + 1).Prepend(0).Zip(times.Take(firstRoom + 1)), p => Assert.InRange(p.Second - p.First, 0, 120));
         Assert.All(times.Prepend(0).Zip(times), p => Assert.InRange(p.Second - p.First, 0, 180));
-        Assert.Equal(Enumerable.Range(1, 22).Select(m => m.ToString(CultureInfo.InvariantCulture)), report.Where(l => l.StartsWith("minute\t", StringComparison.Ordinal)).Select(l => l.Split('\t')[1]));
-        Assert.Contains("roomsOpened\tint\t3", lines);
-        for (var i = 0; i < 2; i++)
+        Assert.InRange(times[^1], 3600, Minutes * 60);
+        Assert.Equal(Enumerable.Range(1, Minutes).Select(m => m.ToString(CultureInfo.InvariantCulture)), report.Where(l => l.StartsWith("minute\t", StringComparison.Ordinal)).Select(l => l.Split('\t')[1]));
+        Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"roomsOpened\tint\t{home.Rooms.Count}"), lines);
+        for (var i = 0; i < home.Rooms.Count; i++)
         {
             Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"room{i}Interactives\tint\t{home.Rooms[i].Pieces.Count}"), lines);
             Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"room{i}Characters\tint\t{home.Rooms[i].Residents.Count}"), lines);
@@ -160,9 +163,11 @@ public sealed partial class FacilityRunTests : IDisposable
     [GeneratedRegex(@"^(open\t\d+\.\d\d\t(room|resident|piece)\t[^\t]+|minute\t\d+\t-?\d+\t-?\d+|(resident|interaction)\t[^\t]+\t\d+|camera(\t-?[\d.E+-]+){3}|figure\t[a-z0-9-]+\t-?[\d.]+)$")]
     private static partial Regex ReportLine();
 
-    private string Play(params string[] args)
+    private string Play(params string[] args) => Run(60, args);
+
+    private string Run(int timeoutSeconds, params string[] args)
     {
-        var (code, output, error) = Executable.Run(["--headless", "--scene", "facility", "--settings", Store, .. args]);
+        var (code, output, error) = Executable.Run(["--headless", "--scene", "facility", "--settings", Store, .. args], timeoutSeconds: timeoutSeconds);
         Assert.True(code == 0, error);
         return output.ReplaceLineEndings("\n");
     }
