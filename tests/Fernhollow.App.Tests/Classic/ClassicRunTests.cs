@@ -68,15 +68,9 @@ public sealed class ClassicRunTests : IDisposable
             fresh);
     }
 
-    /// <summary>Around the payment at 2 s: the question shows a frame after the click, and its confirmation lands in the next.</summary>
+    /// <summary>The reset goes back to the title, which stores nothing.</summary>
     [Theory]
-    [InlineData(1.90)]
-    [InlineData(1.92)]
-    [InlineData(1.935)]
-    [InlineData(1.95)]
-    [InlineData(1.965)]
-    [InlineData(1.98)]
-    [InlineData(2.0)]
+    [MemberData(nameof(ResetTimes.AroundTheSecondPayment), MemberType = typeof(ResetTimes))]
     public void AResetConfirmedAsAnIncomePaymentFallsDueLeavesAnEmptyStore(double at)
     {
         var output = Play("--seconds", "2.45", "--set", "balanceCurrent=int:5000", "--set", "happyCurrent=int:3", "--click", string.Create(CultureInfo.InvariantCulture, $"reset@{at}"), "--dump-settings");

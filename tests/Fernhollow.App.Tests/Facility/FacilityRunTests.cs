@@ -77,16 +77,9 @@ public sealed partial class FacilityRunTests : IDisposable
         Assert.Equal("balance\tint\t99555\nbuyRoomCount\tint\t1\nroom0Characters\tint\t3\nroom0Interactives\tint\t5\nroomsOpened\tint\t2\n", output);
     }
 
-    /// <summary>Around the payment at 2 s; the fresh game, started at the reset, has not paid by 2.5 s.</summary>
+    /// <summary>The fresh game, started at the reset, has not paid by 2.5 s.</summary>
     [Theory]
-    [InlineData(1.90)]
-    [InlineData(1.915)]
-    [InlineData(1.92)]
-    [InlineData(1.935)]
-    [InlineData(1.95)]
-    [InlineData(1.965)]
-    [InlineData(1.98)]
-    [InlineData(2.0)]
+    [MemberData(nameof(ResetTimes.AroundTheSecondPayment), MemberType = typeof(ResetTimes))]
     public void AResetConfirmedAsAnIncomePaymentFallsDueLeavesTheStoreOfAFreshGame(double at)
     {
         var output = Play("--seconds", "2.5", "--set", "balance=int:5000", "--set", "buyHappyCount=int:3", "--set", "roomsOpened=int:3", "--click", string.Create(CultureInfo.InvariantCulture, $"reset@{at}"), "--dump-settings");
