@@ -251,7 +251,9 @@ public sealed class GameController : SceneBehaviour
         oldmanPrice = AtLeast(OldmanPriceKey, oldmanPrice, oldmanPrice);
         oldmanCurrentCountForNext = Math.Clamp(Settings.ReadInt(OldmanCountKey, 0), 0, CountForNext - 1);
         oldmanCountRoom1 = Math.Clamp(Settings.ReadInt(OldmanRoom1Key, 1), 0, oldmanMaxRoom[0]);
-        oldmanCountRoom2 = Math.Clamp(Settings.ReadInt(OldmanRoom2Key, 0), 0, oldmanMaxRoom[1]);
+
+        // The second room has nobody in it until it is bought.
+        oldmanCountRoom2 = _currentRoomIndex == 0 ? 0 : Math.Clamp(Settings.ReadInt(OldmanRoom2Key, 0), 0, oldmanMaxRoom[1]);
         StartRoutine(AddBaksTimer());
         if (_currentRoomIndex == 0 && oldmanCountRoom1 >= oldmanMaxRoom[0])
         {
@@ -319,7 +321,10 @@ public sealed class GameController : SceneBehaviour
     {
         _uiManager.SetHappyInteractable(balanceCurrent >= happyPrice);
         _uiManager.SetRoomInteractable(balanceCurrent >= interierPrice && Settings.ReadInt(Room.FinishedKey, 0) != 1);
-        var roomOpen = (_currentRoomIndex == 0 && !Settings.Contains(OldmanMax1Key)) || (_currentRoomIndex == 1 && !Settings.Contains(OldmanMax2Key));
+        // A save may hold a full room without its mark; play sets the mark as the room fills, so the count decides as well.
+        var roomOpen = _currentRoomIndex == 0
+            ? !Settings.Contains(OldmanMax1Key) && oldmanCountRoom1 < oldmanMaxRoom[0]
+            : !Settings.Contains(OldmanMax2Key) && oldmanCountRoom2 < oldmanMaxRoom[1];
         _uiManager.SetOldmanInteractable(roomOpen && balanceCurrent >= oldmanPrice);
     }
 

@@ -113,7 +113,7 @@ public sealed class UImanager : SceneBehaviour
 
     /// <summary>
     /// Runs after every creation step of the controller, so the notices it fired while it was created
-    /// reached nobody; the balance label keeps its authored text until the next balance change.
+    /// reached nobody: what they told is shown from the save here.
     /// </summary>
     protected override void OnFirstActive()
     {
@@ -123,6 +123,9 @@ public sealed class UImanager : SceneBehaviour
         gameManager.ChangeBalance.Subscribe(UpdateBalance);
         gameManager.ChangeInterierSlider.Subscribe(UpdateInterierSlider);
         gameManager.ChangeOldmanSlider.Subscribe(UpdateOldmanSlider);
+
+        // The controller's first notice came before this subscription; the balance shows from the first frame.
+        UpdateBalance(gameManager.balanceCurrent);
         _sliderHappy.Maximum = HappySliderMaximum;
         UpdateInterierPrice(gameManager.GetInterierPrice());
         _sliderInterier.Value = settings.ReadInt(GameController.InterierCountKey, 0);

@@ -73,13 +73,18 @@ public sealed class GameManager : SceneBehaviour
         balance.Change(-price);
     }
 
-    /// <summary>Charges first, so the HUD shows the state before the purchase until the next tick.</summary>
+    /// <summary>
+    /// Charges last, as the other purchases do, so that the HUD's refresh sees the new room: its
+    /// button then waits for that room to be complete. The room's start residents earn at once.
+    /// </summary>
     public void OnBuyRoom()
     {
-        balance.Change(-buyRoom.GetPrice());
+        var price = buyRoom.GetPrice();
         buyRoom.Buy();
         rooms.Open();
         AddInteractivesRoom(rooms.GetOpened() - 1);
+        CalcMoneyByTimer();
+        balance.Change(-price);
     }
 
     /// <summary>Deletes every stored key, the other game's too, and starts the scene afresh.</summary>
@@ -157,6 +162,9 @@ public sealed class GameManager : SceneBehaviour
         }
 
         Balance.OnChangedBalance.Subscribe(ChangeBalance);
+
+        // The restore's notice came before anyone listened; the buttons guard purchases from the first frame, not the first payment.
+        ChangeBalance();
         AdditionMoneyTimerStart();
         rooms.CameraFocus(0);
     }

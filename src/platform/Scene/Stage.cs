@@ -26,6 +26,7 @@ public sealed class Stage
     private readonly List<(SceneObject Target, double Due)> delayedDestroys = [];
     private readonly Dictionary<string, SceneObject> actions = [];
     private readonly OfflineAnalytics offlineAnalytics;
+    private readonly StageSettings settings;
     private bool anyDestroyed;
 
     public Stage(string name, StageServices services, ISceneLoader? scenes = null)
@@ -33,6 +34,7 @@ public sealed class Stage
         Name = name;
         Services = services;
         Scenes = scenes ?? new NoSceneLoader(name);
+        settings = new StageSettings(services.Settings);
         Routines = new RoutineRunner(services.Clock, Fault);
         offlineAnalytics = new OfflineAnalytics();
         Contacts = new ContactWorld(this);
@@ -45,7 +47,8 @@ public sealed class Stage
 
     public IFrameClock Clock => Services.Clock;
 
-    public ISettingsStore Settings => Services.Settings;
+    /// <summary>The shared store; from <see cref="EndRequested"/> on, this stage's writes to it are dropped.</summary>
+    public ISettingsStore Settings => settings;
 
     public IRandomSource Random => Services.Random;
 
@@ -199,6 +202,12 @@ public sealed class Stage
         CreateAll(batch);
         RunFirstActiveSteps();
     }
+
+    /// <summary>
+    /// The scene loader was asked to replace this stage at the end of the frame: from now on the
+    /// stage may still run, but it changes the store no more.
+    /// </summary>
+    internal void EndRequested() => settings.Close();
 
     /// <summary>Ends the scene: disable steps of everything active run, every routine ends.</summary>
     public void Teardown()

@@ -25,9 +25,9 @@ public sealed class SceneDirector : ISceneLoader
 
     public bool Exists(string name) => catalog.Find(name) is not null;
 
-    public void Load(string name) => pending = Resolve(name);
+    public void Load(string name) => Replace(Resolve(name));
 
-    public void LoadFirst() => pending = catalog.First;
+    public void LoadFirst() => Replace(catalog.First);
 
     /// <summary>Tears down the running scene, if any, and builds and starts the named one now.</summary>
     public Stage LoadNow(string name)
@@ -50,6 +50,13 @@ public sealed class SceneDirector : ISceneLoader
         {
             LoadNow(definition.Name);
         }
+    }
+
+    /// <summary>The running scene is over once its replacement is asked for, though it finishes its frame.</summary>
+    private void Replace(SceneDefinition next)
+    {
+        pending = next;
+        current?.EndRequested();
     }
 
     private SceneDefinition Resolve(string name) =>

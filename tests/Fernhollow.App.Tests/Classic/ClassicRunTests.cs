@@ -68,6 +68,16 @@ public sealed class ClassicRunTests : IDisposable
             fresh);
     }
 
+    /// <summary>The reset goes back to the title, which stores nothing.</summary>
+    [Theory]
+    [MemberData(nameof(ResetTimes.AroundTheSecondPayment), MemberType = typeof(ResetTimes))]
+    public void AResetConfirmedAsAnIncomePaymentFallsDueLeavesAnEmptyStore(double at)
+    {
+        var output = Play("--seconds", "2.45", "--set", "balanceCurrent=int:5000", "--set", "happyCurrent=int:3", "--click", string.Create(CultureInfo.InvariantCulture, $"reset@{at}"), "--dump-settings");
+
+        Assert.Equal("", output);
+    }
+
     /// <summary>The facility's save here has all six of its rooms open, more than the classic home holds.</summary>
     [Fact]
     public void PlayingTheClassicGameChangesNothingTheFacilityRestores()

@@ -14,10 +14,10 @@ public abstract class SoakTest(ITestOutputHelper log) : IDisposable
 {
     /// <summary>
     /// Interactions a resident completes in a game hour, at the least. A walk and a play of 5 to 9
-    /// seconds make a cycle of about half a minute: the two-hour runs measured 119 to 153 an hour for
-    /// the facility's residents and 160 to 240 for the classic's. A resident that stops for good falls
-    /// below any floor over a long run; one a minute, half the slowest measured, leaves room
-    /// for a crowded home.
+    /// seconds make a cycle of about half a minute: the two-hour runs measured 117 to 151 an hour for
+    /// the facility's residents and 153 to 249 for the classic's. A resident that stops for good falls
+    /// below any floor over a run long enough after it stops; one a minute, half the slowest measured,
+    /// leaves room for a crowded home.
     /// </summary>
     public const double InteractionsPerHour = 60;
 

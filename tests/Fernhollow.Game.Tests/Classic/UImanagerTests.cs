@@ -8,17 +8,17 @@ namespace Fernhollow.Game.Tests.Classic;
 public sealed class UImanagerTests
 {
     [Fact]
-    public void TheBalanceShowsItsAuthoredTextUntilTheFirstBalanceChangeAndTheRestShowsTheSave()
+    public void TheHudShowsTheSavedBalancePricesAndBarsFromTheFirstFrameAndEachPaymentAfterIt()
     {
         var game = GameHarness.Classic(GameHarness.Stored(
             ("balanceCurrent", 700), ("interierCurrentCountForNext", 3), ("oldmanCurrentCountForNext", 2), ("interierPrice", 16), ("oldmanPrice", 548)));
         var ui = game.The<UImanager>();
 
-        Assert.Equal("$", ui._currentBaksText.Text);
+        Assert.Equal("700", ui._currentBaksText.Text);
         Assert.Equal(("16", "548", 3f, 2f, 100f), (ui._priceInterierText.Text, ui._priceOldmanText.Text, ui._sliderInterier.Value, ui._sliderOldman.Value, ui._sliderHappy.Maximum));
         Assert.False(ui.winPanel.ActiveSelf);
         game.Run(1.9);
-        Assert.Equal("$", ui._currentBaksText.Text);
+        Assert.Equal("700", ui._currentBaksText.Text);
         game.Run(0.1);
 
         Assert.Equal("750", ui._currentBaksText.Text);

@@ -20,7 +20,7 @@ public sealed class GameManagerTests
 
         Assert.Equal(100, game.Settings.ReadInt("balance", 0));
         game.Run(0.9);
-        Assert.Equal("0", ui.balanceText.Text);
+        Assert.Equal("100", ui.balanceText.Text);
         Assert.Equal("+$3/s", ui.balanceHintText.Text);
 
         game.Run(0.1);
@@ -151,24 +151,23 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void AfterARoomPurchaseTheHudShowsTheOldStateUntilTheNextTickAndASecondClickChargesPastTheBalance()
+    public void AfterARoomPurchaseTheHudShowsTheNewRoomAtOnceSoASecondClickBuysNothing()
     {
-        var game = GameHarness.Facility(Still, TestHomes.Rooms((1, 1), (1, 1), (1, 1)), GameHarness.Stored(("balance", 1000), ("room0Interactives", 1), ("room0Characters", 1)));
+        var game = GameHarness.Facility(Still, TestHomes.Rooms((1, 1), (4, 2), (4, 2)), GameHarness.Stored(("balance", 100_000), ("room0Interactives", 1), ("room0Characters", 1)));
         var ui = game.The<UIManager>();
-        game.Run(1);
 
         game.Click(ui.roomButton);
-        var stale = (ui.roomPriceText.Text, ui.roomButton.Interactable);
+        var shown = (ui.roomPriceText.Text, ui.roomButton.Interactable, ui.interactivePriceText.Text, ui.interactiveButton.Interactable, ui.balanceText.Text);
         game.Click(ui.roomButton);
 
-        Assert.Equal(("500", true), stale);
-        Assert.Equal(3, game.The<Rooms>().GetOpened());
-        Assert.Equal(1000 - 500 - 2500, game.Settings.ReadInt("balance", 0));
-        Assert.Equal("-2000", ui.balanceText.Text);
+        Assert.Equal(("2500", false, "40", true, "99500"), shown);
+        Assert.Equal(2, game.The<Rooms>().GetOpened());
+        Assert.Equal(100_000 - 500, game.Settings.ReadInt("balance", 0));
+        Assert.Equal(1, game.Settings.ReadInt("buyRoomCount", 0));
     }
 
     [Fact]
-    public void ARoomPurchaseLeavesTheIncomeAsItWasUntilTheNextResidentOpens()
+    public void ARoomPurchaseRaisesTheIncomeAndItsLabelsByTheNewRoomsResidentsAtOnce()
     {
         var game = GameHarness.Facility(FacilityTuning.Default with { MoneyByTimerDefault = 2, ResidentClicksForOpen = 1, StartResidentsOpened = 1 }, TwoRooms, GameHarness.Stored(("balance", 100_000), ("room0Interactives", 4), ("room0Characters", 2)));
         var manager = game.The<GameManager>();
@@ -176,11 +175,14 @@ public sealed class GameManagerTests
         game.Run(1);
 
         game.Click(ui.roomButton);
-        var afterRoom = manager.MoneyByTimer;
+        var afterRoom = (manager.MoneyByTimer, ui.balanceHintText.Text, ui.characterHintText.Text);
+        var balance = manager.BalanceValue;
         game.Run(1);
+        var paid = manager.BalanceValue - balance;
         game.Click(ui.characterButton);
 
-        Assert.Equal(4, afterRoom);
+        Assert.Equal((6, "+$6/s", "x3$/s"), afterRoom);
+        Assert.Equal(6, paid);
         Assert.Equal(8, manager.MoneyByTimer);
     }
 

@@ -1,3 +1,4 @@
+using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Tests.Support;
 using Fernhollow.Platform.Timing;
@@ -48,11 +49,47 @@ public sealed class SceneDirectorTests
     }
 
     [Fact]
+    public void AStageWhoseReplacementIsAskedForChangesTheStoreNoMoreWhileItsNextStageDoes()
+    {
+        var game = new Harness(stage =>
+        {
+            builds++;
+            var key = $"build{builds}";
+            var writer = stage.CreateObject("writer").Add(new Probe { Label = key, Timeline = timeline });
+            writer.OnFirst = p => p.StartRoutine(WriteEveryFrame(p.Stage, key));
+        });
+        game.Frame();
+        var old = game.Stage;
+
+        old.Settings.RemoveAll();
+        old.Scenes.Load(old.Scenes.ActiveSceneName);
+        old.Settings.WriteInt("late", 1);
+        old.Settings.WriteFloat("late", 1f);
+        game.Frame();
+        old.Settings.WriteInt("afterwards", 1);
+
+        Assert.NotSame(old, game.Stage);
+        Assert.False(game.Services.Settings.Contains("build1"));
+        Assert.False(game.Services.Settings.Contains("late"));
+        Assert.False(game.Services.Settings.Contains("afterwards"));
+        Assert.True(game.Services.Settings.Contains("build2"));
+    }
+
+    [Fact]
     public void AnUnknownSceneIsRefusedWhenAskedFor()
     {
         var game = Game();
 
         Assert.Throws<ArgumentException>(() => game.Stage.Scenes.Load("nowhere"));
+    }
+
+    private static IEnumerator<Wait> WriteEveryFrame(Stage stage, string key)
+    {
+        for (var frame = 0; ; frame++)
+        {
+            stage.Settings.WriteInt(key, frame);
+            yield return Wait.Frame;
+        }
     }
 
     private static IEnumerator<Wait> Forever()
