@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Fernhollow.Platform.Settings;
+
+/// <summary>
+/// Linux: a name in the abstract socket namespace, made from the store's path and held for the
+/// game's whole life. Nothing in the file system holds it, so deleting the lock file or the
+/// folder lets no second game in; the system drops it with the process.
+/// </summary>
+internal sealed partial class StoreClaim : IDisposable
+{
+    private const ushort LocalFamily = 1;
+    private const int StreamNoInherit = 1 | 0x80000;
+    private const int StreamNoInheritNoWait = StreamNoInherit | 0x800;
+    private const int AddressInUse = 98;
+    private const int SocketLevel = 1;
+    private const int PeerCredentials = 17;
+    private const int Backlog = 16;
+
+    private readonly int socket;
+
+    private StoreClaim(int socket) => this.socket = socket;
+
+    /// <summary>
+    /// Takes the store's name; throws SettingsInUseException when a game of this user holds it.
+    /// Null where there is no such namespace or it cannot be used: the lock file then stands alone.
+    /// </summary>
+    public static StoreClaim? Take(SettingsPaths paths)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        var name = "\0fernhollow/" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(paths.File)));
+        Span<byte> address = stackalloc byte[sizeof(ushort) + name.Length];
+        MemoryMarshal.Write(address, LocalFamily);
+        Encoding.ASCII.GetBytes(name, address[sizeof(ushort)..]);
+
+        var claim = Socket(LocalFamily, StreamNoInherit, 0);
+        if (claim < 0)
+        {
+            return null;
+        }
+
+        if (Bind(claim, address, address.Length) == 0 && Listen(claim, Backlog) == 0)
+        {
+            return new StoreClaim(claim);
+        }
+
+        var errno = PosixCalls.Errno;
+        _ = PosixCalls.Close(claim);
+        if (errno == AddressInUse && HeldByThisUser(address))
+        {
+            throw new SettingsInUseException(paths, new IOException("the store's name is held", errno));
+        }
+
+        return null;
+    }
+
+    public void Dispose() => _ = PosixCalls.Close(socket);
+
+    // Anyone may take any name, so a holder of another user's is not believed; a holder that does not answer, is.
+    private static unsafe bool HeldByThisUser(ReadOnlySpan<byte> address)
+    {
+        var probe = Socket(LocalFamily, StreamNoInheritNoWait, 0);
+        if (probe < 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            if (Connect(probe, address, address.Length) != 0)
+            {
+                return true;
+            }
+
+            var credentials = stackalloc uint[3];
+            var length = 3 * sizeof(uint);
+            return GetOption(probe, SocketLevel, PeerCredentials, credentials, ref length) != 0 || credentials[1] == GetUser();
+        }
+        finally
+        {
+            _ = PosixCalls.Close(probe);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "socket", SetLastError = true)]
+    private static partial int Socket(int domain, int type, int protocol);
+
+    [LibraryImport("libc", EntryPoint = "bind", SetLastError = true)]
+    private static partial int Bind(int socket, ReadOnlySpan<byte> address, int length);
+
+    [LibraryImport("libc", EntryPoint = "listen", SetLastError = true)]
+    private static partial int Listen(int socket, int backlog);
+
+    [LibraryImport("libc", EntryPoint = "connect", SetLastError = true)]
+    private static partial int Connect(int socket, ReadOnlySpan<byte> address, int length);
+
+    [LibraryImport("libc", EntryPoint = "getsockopt", SetLastError = true)]
+    private static unsafe partial int GetOption(int socket, int level, int name, uint* value, ref int length);
+
+    [LibraryImport("libc", EntryPoint = "getuid")]
+    private static partial uint GetUser();
+}
