@@ -102,7 +102,7 @@ internal sealed class SettingsPersister : IDisposable
     {
         lock (gate)
         {
-            return written == handedOff ? null : $"The last progress could not be saved to {NoticeText.Path(paths.File)} ({lastError}); it is lost.";
+            return written == handedOff ? null : $"The last progress could not be saved to {NoticeText.Path(paths.File)} ({lastError}); the progress since the last save is lost.";
         }
     }
 
