@@ -19,9 +19,21 @@ internal sealed partial class StoreClaim : IDisposable
     private const int PeerCredentials = 17;
     private const int Backlog = 16;
 
-    private readonly int socket;
+    // The names this process holds: a child it starts keeps a copy of a released one until it runs its program.
+    private static readonly HashSet<string> Held = [];
 
-    private StoreClaim(int socket) => this.socket = socket;
+    private readonly int socket;
+    private readonly string name;
+
+    private StoreClaim(int socket, string name)
+    {
+        this.socket = socket;
+        this.name = name;
+        lock (Held)
+        {
+            Held.Add(name);
+        }
+    }
 
     /// <summary>
     /// Takes the store's name; throws SettingsInUseException when a game of this user holds it.
@@ -47,12 +59,12 @@ internal sealed partial class StoreClaim : IDisposable
 
         if (Bind(claim, address, address.Length) == 0 && Listen(claim, Backlog) == 0)
         {
-            return new StoreClaim(claim);
+            return new StoreClaim(claim, name);
         }
 
         var errno = PosixCalls.Errno;
         _ = PosixCalls.Close(claim);
-        if (errno == AddressInUse && HeldByThisUser(address))
+        if (errno == AddressInUse && HeldByAnotherGame(address, name))
         {
             throw new SettingsInUseException(paths, new IOException("the store's name is held", errno));
         }
@@ -60,10 +72,19 @@ internal sealed partial class StoreClaim : IDisposable
         return null;
     }
 
-    public void Dispose() => _ = PosixCalls.Close(socket);
+    public void Dispose()
+    {
+        lock (Held)
+        {
+            Held.Remove(name);
+        }
+
+        _ = PosixCalls.Close(socket);
+    }
 
     // Anyone may take any name, so a holder of another user's is not believed; a holder that does not answer, is.
-    private static unsafe bool HeldByThisUser(ReadOnlySpan<byte> address)
+    // This process's own name is held while it is, and a copy left in a starting child is not.
+    private static unsafe bool HeldByAnotherGame(ReadOnlySpan<byte> address, string name)
     {
         var probe = Socket(LocalFamily, StreamNoInheritNoWait, 0);
         if (probe < 0)
@@ -80,7 +101,20 @@ internal sealed partial class StoreClaim : IDisposable
 
             var credentials = stackalloc uint[3];
             var length = 3 * sizeof(uint);
-            return GetOption(probe, SocketLevel, PeerCredentials, credentials, ref length) != 0 || credentials[1] == GetUser();
+            if (GetOption(probe, SocketLevel, PeerCredentials, credentials, ref length) != 0)
+            {
+                return true;
+            }
+
+            if (credentials[0] == (uint)Environment.ProcessId)
+            {
+                lock (Held)
+                {
+                    return Held.Contains(name);
+                }
+            }
+
+            return credentials[1] == GetUser();
         }
         finally
         {
