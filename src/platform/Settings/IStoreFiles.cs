@@ -22,7 +22,7 @@ internal interface IStoreFiles
     /// <summary>Puts the file's data on the disk, or throws.</summary>
     void Sync(FileStream file);
 
-    /// <summary>Gives the existing file a second name; false when there is no such file.</summary>
+    /// <summary>Gives the existing file a second name, in place of whatever a save cut short left there; false when there is no such file.</summary>
     bool Link(string existing, string name);
 
     /// <summary>Renames over whatever has the new name, in one step.</summary>

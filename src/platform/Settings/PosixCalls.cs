@@ -10,6 +10,7 @@ namespace Fernhollow.Platform.Settings;
 internal static partial class PosixCalls
 {
     public const int NoSuchEntry = 2;
+    public const int Exists = 17;
     public const int InvalidArgument = 22;
     public const int LinuxNotSupported = 95;
     public const int MacNotSupported = 45;
@@ -52,6 +53,16 @@ internal static partial class PosixCalls
         }
 
         return result == 0;
+    }
+
+    /// <summary>
+    /// Binds the calls a save makes that opening does not: a call's first use costs a millisecond or
+    /// two, which the first save, often racing a quick exit, should not pay. Both calls fail harmlessly.
+    /// </summary>
+    public static void Bind()
+    {
+        _ = Fsync(-1);
+        _ = HardLink("", "");
     }
 
     public static string Message(int errno) => Marshal.GetPInvokeErrorMessage(errno);

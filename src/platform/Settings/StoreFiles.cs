@@ -10,6 +10,14 @@ internal sealed class StoreFiles : IStoreFiles
 
     private static readonly bool Posix = !OperatingSystem.IsWindows();
 
+    private StoreFiles()
+    {
+        if (Posix)
+        {
+            PosixCalls.Bind();
+        }
+    }
+
     public static StoreFiles System { get; } = new();
 
     /// <summary>Whether nothing is at the path but, at most, a regular file; never opens a pipe to wait on it.</summary>
@@ -40,7 +48,7 @@ internal sealed class StoreFiles : IStoreFiles
         // Exclusive creation then fails on any name that came back meanwhile, a link included, so no link is followed.
         File.Delete(path);
         var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
-        if (mode is { } kept && !OperatingSystem.IsWindows())
+        if (mode is { } kept && !OperatingSystem.IsWindows() && File.GetUnixFileMode(file.SafeFileHandle) != kept)
         {
             File.SetUnixFileMode(file.SafeFileHandle, kept);
         }
@@ -83,7 +91,7 @@ internal sealed class StoreFiles : IStoreFiles
                 return false;
             }
 
-            File.Copy(existing, name);
+            File.Copy(existing, name, overwrite: true);
             return true;
         }
 
@@ -93,6 +101,17 @@ internal sealed class StoreFiles : IStoreFiles
         }
 
         var errno = PosixCalls.Errno;
+        if (errno == PosixCalls.Exists)
+        {
+            File.Delete(name);
+            if (PosixCalls.HardLink(existing, name) == 0)
+            {
+                return true;
+            }
+
+            errno = PosixCalls.Errno;
+        }
+
         Check(errno == PosixCalls.NoSuchEntry ? 0 : -1, "link", errno);
         return false;
     }

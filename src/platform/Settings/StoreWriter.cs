@@ -72,7 +72,6 @@ internal sealed class StoreWriter(SettingsPaths paths, IStoreFiles files)
     {
         try
         {
-            files.Remove(paths.KeptFile);
             return files.Link(paths.File, paths.KeptFile);
         }
         catch

@@ -3,9 +3,9 @@ namespace Fernhollow.Platform.Tests.Settings;
 /// <summary>Saves under failing calls, a failing disk and files changed under the running game.</summary>
 public sealed class SettingsFaultTests
 {
-    // A save that finds the file and a backup: create, write, sync, remove the kept name, link, rename twice, sync the folder.
+    // A save that finds the file and a backup: create, write, sync, link, rename twice, sync the folder.
     private static readonly string[] SaveCalls =
-        ["create", "write", "sync", "remove settings.json.bak.tmp", "link", "rename settings.json.tmp", "rename settings.json.bak.tmp", "sync folder"];
+        ["create", "write", "sync", "link", "rename settings.json.tmp", "rename settings.json.bak.tmp", "sync folder"];
 
     public static TheoryData<int> SaveSteps => [.. Enumerable.Range(1, SaveCalls.Length)];
 
