@@ -15,12 +15,12 @@ internal interface IStoreFiles
     /// is left at that name, but a folder, is removed first. Its permissions are those of
     /// <paramref name="likeFile"/> when that exists. Throws DirectoryNotFoundException when the folder is gone.
     /// </summary>
-    FileStream CreateNew(string path, string likeFile);
+    Stream CreateNew(string path, string likeFile);
 
-    void Write(FileStream file, ReadOnlySpan<byte> content);
+    void Write(Stream file, ReadOnlySpan<byte> content);
 
     /// <summary>Puts the file's data on the disk, or throws.</summary>
-    void Sync(FileStream file);
+    void Sync(Stream file);
 
     /// <summary>Gives the existing file a second name, in place of whatever a save cut short left there; false when there is no such file.</summary>
     bool Link(string existing, string name);

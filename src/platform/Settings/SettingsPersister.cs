@@ -130,6 +130,7 @@ internal sealed class SettingsPersister : IDisposable
 
     private void Run()
     {
+        new StoreWriter(paths, NoFiles.Instance).Write([]);
         while (TakeWaiting(out var number))
         {
             try

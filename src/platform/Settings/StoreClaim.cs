@@ -18,6 +18,7 @@ internal sealed partial class StoreClaim : IDisposable
     private const int SocketLevel = 1;
     private const int PeerCredentials = 17;
     private const int Backlog = 16;
+    private const int Attempts = 10;
 
     // The names this process holds: a child it starts keeps a copy of a released one until it runs its program.
     private static readonly HashSet<string> Held = [];
@@ -51,22 +52,32 @@ internal sealed partial class StoreClaim : IDisposable
         MemoryMarshal.Write(address, LocalFamily);
         Encoding.ASCII.GetBytes(name, address[sizeof(ushort)..]);
 
-        var claim = Socket(LocalFamily, StreamNoInherit, 0);
-        if (claim < 0)
+        // A name that goes away while it is looked at, or a copy left in a starting child, is tried again shortly.
+        for (var attempt = 1; attempt <= Attempts; attempt++)
         {
-            return null;
-        }
+            var claim = Socket(LocalFamily, StreamNoInherit, 0);
+            if (claim < 0)
+            {
+                return null;
+            }
 
-        if (Bind(claim, address, address.Length) == 0 && Listen(claim, Backlog) == 0)
-        {
-            return new StoreClaim(claim, name);
-        }
+            if (Bind(claim, address, address.Length) == 0 && Listen(claim, Backlog) == 0)
+            {
+                return new StoreClaim(claim, name);
+            }
 
-        var errno = PosixCalls.Errno;
-        _ = PosixCalls.Close(claim);
-        if (errno == AddressInUse && HeldByAnotherGame(address, name))
-        {
-            throw new SettingsInUseException(paths, new IOException("the store's name is held", errno));
+            var errno = PosixCalls.Errno;
+            _ = PosixCalls.Close(claim);
+            switch (errno == AddressInUse ? Holder(address, name) : Holding.Stranger)
+            {
+                case Holding.AnotherGame:
+                    throw new SettingsInUseException(paths, new IOException("the store's name is held", errno));
+                case Holding.Stranger:
+                    return null;
+                default:
+                    Thread.Sleep(attempt);
+                    break;
+            }
         }
 
         return null;
@@ -82,39 +93,34 @@ internal sealed partial class StoreClaim : IDisposable
         _ = PosixCalls.Close(socket);
     }
 
-    // Anyone may take any name, so a holder of another user's is not believed; a holder that does not answer, is.
-    // This process's own name is held while it is, and a copy left in a starting child is not.
-    private static unsafe bool HeldByAnotherGame(ReadOnlySpan<byte> address, string name)
+    // Anyone may take any name, so a holder of another user's is not believed. This process's own name
+    // is held while it is; a copy left in a child it starts goes away when the child runs its program.
+    private static unsafe Holding Holder(ReadOnlySpan<byte> address, string name)
     {
         var probe = Socket(LocalFamily, StreamNoInheritNoWait, 0);
         if (probe < 0)
         {
-            return false;
+            return Holding.Stranger;
         }
 
         try
         {
-            if (Connect(probe, address, address.Length) != 0)
-            {
-                return true;
-            }
-
             var credentials = stackalloc uint[3];
             var length = 3 * sizeof(uint);
-            if (GetOption(probe, SocketLevel, PeerCredentials, credentials, ref length) != 0)
+            if (Connect(probe, address, address.Length) != 0 || GetOption(probe, SocketLevel, PeerCredentials, credentials, ref length) != 0)
             {
-                return true;
+                return Holding.Passing;
             }
 
             if (credentials[0] == (uint)Environment.ProcessId)
             {
                 lock (Held)
                 {
-                    return Held.Contains(name);
+                    return Held.Contains(name) ? Holding.AnotherGame : Holding.Passing;
                 }
             }
 
-            return credentials[1] == GetUser();
+            return credentials[1] == GetUser() ? Holding.AnotherGame : Holding.Stranger;
         }
         finally
         {

@@ -41,45 +41,35 @@ internal sealed class StoreFiles : IStoreFiles
 
     public FileRead Read(string path, int limit) => Posix ? PosixRead(path, limit) : PlainRead(path, limit);
 
-    public FileStream CreateNew(string path, string likeFile)
+    public Stream CreateNew(string path, string likeFile)
     {
-        var mode = !OperatingSystem.IsWindows() && File.Exists(likeFile) ? File.GetUnixFileMode(likeFile) : (UnixFileMode?)null;
+        var mode = Posix ? PosixCalls.Permissions(likeFile) : -1;
+
         // Whatever a save cut short left, or anyone planted, goes first: removing a name never opens what it names.
         // Exclusive creation then fails on any name that came back meanwhile, a link included, so no link is followed.
-        File.Delete(path);
+        Remove(path);
         var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
-        if (mode is { } kept && !OperatingSystem.IsWindows() && File.GetUnixFileMode(file.SafeFileHandle) != kept)
+        if (mode >= 0 && !OperatingSystem.IsWindows() && PosixCalls.Permissions(path) != mode)
         {
-            File.SetUnixFileMode(file.SafeFileHandle, kept);
+            File.SetUnixFileMode(file.SafeFileHandle, (UnixFileMode)mode);
         }
 
         return file;
     }
 
-    public void Write(FileStream file, ReadOnlySpan<byte> content) => file.Write(content);
+    public void Write(Stream file, ReadOnlySpan<byte> content) => file.Write(content);
 
-    public void Sync(FileStream file)
+    public void Sync(Stream file)
     {
+        var stream = (FileStream)file;
         if (!Posix)
         {
-            file.Flush(flushToDisk: true);
+            stream.Flush(flushToDisk: true);
             return;
         }
 
-        var handle = file.SafeFileHandle;
-        var added = false;
-        try
-        {
-            handle.DangerousAddRef(ref added);
-            Check(PosixCalls.Fsync((int)handle.DangerousGetHandle()), "sync");
-        }
-        finally
-        {
-            if (added)
-            {
-                handle.DangerousRelease();
-            }
-        }
+        // The stream owns the handle and outlives the call.
+        Check(PosixCalls.Fsync((int)stream.SafeFileHandle.DangerousGetHandle()), "sync");
     }
 
     public bool Link(string existing, string name)
@@ -116,9 +106,29 @@ internal sealed class StoreFiles : IStoreFiles
         return false;
     }
 
-    public void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Rename(string from, string to)
+    {
+        if (Posix)
+        {
+            Check(PosixCalls.Rename(from, to), "rename");
+        }
+        else
+        {
+            File.Move(from, to, overwrite: true);
+        }
+    }
 
-    public void Remove(string path) => File.Delete(path);
+    public void Remove(string path)
+    {
+        if (!Posix)
+        {
+            File.Delete(path);
+        }
+        else if (PosixCalls.Unlink(path) != 0 && PosixCalls.Errno is var errno && errno != PosixCalls.NoSuchEntry)
+        {
+            Check(-1, "remove", errno);
+        }
+    }
 
     public void MakeFolder(string folder) => Directory.CreateDirectory(folder);
 

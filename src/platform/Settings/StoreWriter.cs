@@ -48,7 +48,7 @@ internal sealed class StoreWriter(SettingsPaths paths, IStoreFiles files)
 
     private void WriteTemp(ReadOnlySpan<byte> content)
     {
-        FileStream temp;
+        Stream temp;
         try
         {
             temp = files.CreateNew(paths.Temp, paths.File);

@@ -51,19 +51,19 @@ internal sealed class FaultyFiles : IStoreFiles
         return StoreFiles.System.Read(path, limit);
     }
 
-    public FileStream CreateNew(string path, string likeFile)
+    public Stream CreateNew(string path, string likeFile)
     {
         Call("create");
         return StoreFiles.System.CreateNew(path, likeFile);
     }
 
-    public void Write(FileStream file, ReadOnlySpan<byte> content)
+    public void Write(Stream file, ReadOnlySpan<byte> content)
     {
         Call("write");
         StoreFiles.System.Write(file, content);
     }
 
-    public void Sync(FileStream file)
+    public void Sync(Stream file)
     {
         Call("sync");
         StoreFiles.System.Sync(file);

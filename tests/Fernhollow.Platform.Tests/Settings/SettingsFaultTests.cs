@@ -39,7 +39,7 @@ public sealed class SettingsFaultTests
         store.WriteInt("gold", 3);
         store.Flush();
 
-        Assert.NotNull(store.Unsaved);
+        Assert.True(store.Unsaved is not null, string.Join(", ", files.Calls));
         var notice = Assert.Single(folder.Notices.Lines);
         Assert.Contains("will keep trying", notice, StringComparison.Ordinal);
         Assert.False(File.Exists(folder.Temp));

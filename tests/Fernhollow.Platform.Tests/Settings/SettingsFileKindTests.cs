@@ -9,6 +9,7 @@ public sealed class SettingsFileKindTests
     private const string Sound = """{ "format": 1, "ints": { "gold": 4 } }""";
 
     // A pipe waits for a writer for ever and a device of zeros never ends: neither may be opened to be read.
+    // Only a special settings file is told: it holds the player's store, which is then not saved over.
     [SkippableTheory]
     [InlineData("settings.json", "pipe")]
     [InlineData("settings.json.tmp", "pipe")]
@@ -31,11 +32,7 @@ public sealed class SettingsFileKindTests
             File.CreateSymbolicLink(path, "/dev/zero");
         }
 
-        if (name == "settings.json.tmp")
-        {
-            File.WriteAllText(folder.File, Sound);
-        }
-
+        // The temporary file is only read when there is no settings file.
         var opening = Task.Run(() => folder.Open().Dispose());
 
         await opening.WaitAsync(TimeSpan.FromSeconds(20));
