@@ -42,8 +42,9 @@ internal static partial class PosixCalls
         return found;
     }
 
-    /// <summary>The permission bits of the file at the path, following links; -1 when there is none.</summary>
-    public static unsafe int Permissions(string path) => Stat(-1, path, out var mode, out _) ? mode & PermissionMask : -1;
+    /// <summary>The permission bits of the file at the path, following links; -1 when there is none, -2 when they cannot be told.</summary>
+    public static unsafe int Permissions(string path) =>
+        Stat(-1, path, out var mode, out _) ? mode & PermissionMask : Errno == NoSuchEntry ? -1 : -2;
 
     private static unsafe bool Stat(int descriptor, string? path, out int mode, out long size)
     {

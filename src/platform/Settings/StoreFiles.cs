@@ -45,6 +45,9 @@ internal sealed class StoreFiles : IStoreFiles
     {
         var mode = Posix ? PosixCalls.Permissions(likeFile) : -1;
 
+        // A file whose permissions cannot be read could be a private one: the save waits until they can.
+        Check(mode == -2 ? -1 : 0, "read the permissions of the file");
+
         // Whatever a save cut short left, or anyone planted, goes first: removing a name never opens what it names.
         // Exclusive creation then fails on any name that came back meanwhile, a link included, so no link is followed.
         Remove(path);
