@@ -3,14 +3,16 @@ using Fernhollow.Platform.Settings;
 namespace Fernhollow.Platform.Tests.Settings;
 
 /// <summary>
-/// The real file-system calls, of which the one armed fails as a full or failing disk would:
-/// calls are counted from the arming on, and the one at <see cref="Arm"/>'s number throws.
+/// The real file-system calls, of which the one armed fails as a full or failing disk would: the
+/// calls of each save are counted from its creation of the temporary file, and the one at
+/// <see cref="Arm"/>'s number throws, in every save until disarmed.
 /// </summary>
 internal sealed class FaultyFiles : IStoreFiles
 {
     private readonly object gate = new();
     private readonly List<string> calls = [];
     private int failAt;
+    private int ofThisSave;
     private int failedReads;
 
     /// <summary>Every call since the last <see cref="Arm"/>, by name.</summary>
@@ -30,7 +32,7 @@ internal sealed class FaultyFiles : IStoreFiles
 
     public int FailingReads { get; set; }
 
-    /// <summary>From now on, the <paramref name="call"/>th call fails (1 is the next one); 0 fails none.</summary>
+    /// <summary>From now on, the <paramref name="call"/>th call of each save fails (1 is its first); 0 fails none.</summary>
     public void Arm(int call)
     {
         lock (gate)
@@ -104,7 +106,8 @@ internal sealed class FaultyFiles : IStoreFiles
         lock (gate)
         {
             calls.Add(name);
-            if (calls.Count == failAt)
+            ofThisSave = name == "create" ? 1 : ofThisSave + 1;
+            if (ofThisSave == failAt)
             {
                 throw new IOException($"injected failure of {name}: No space left on device");
             }

@@ -39,7 +39,7 @@ public sealed class SettingsFaultTests
         store.WriteInt("gold", 3);
         store.Flush();
 
-        Assert.True(store.Unsaved is not null, string.Join(", ", files.Calls));
+        Assert.NotNull(store.Unsaved);
         var notice = Assert.Single(folder.Notices.Lines);
         Assert.Contains("will keep trying", notice, StringComparison.Ordinal);
         Assert.False(File.Exists(folder.Temp));
@@ -56,6 +56,7 @@ public sealed class SettingsFaultTests
             Assert.Equal(first, File.ReadAllText(folder.Backup));
         }
 
+        files.Arm(0);
         store.Flush();
         Assert.Null(store.Unsaved);
         Assert.Contains("\"gold\": 3", File.ReadAllText(folder.File), StringComparison.Ordinal);
