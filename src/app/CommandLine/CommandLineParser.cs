@@ -18,8 +18,8 @@ public static class CommandLineParser
         new("--headless", null, "run without a window, with a fixed frame time, as fast as the machine allows", (o, _) => o with { Headless = true }),
         new("--frame-time", "SECONDS", "headless: game time of one frame, above 0 and at most 1 (default 1/60)", (o, v) => o with { FrameTime = FrameTime(v) }),
         new("--seconds", "S", "run S seconds of game time, then exit cleanly; 0 builds the scene, saves and exits", (o, v) => o with { Seconds = NotNegative(v) }),
-        new("--click", "ACTION@SECONDS", "at that game time, press and release the HUD control named by ACTION (repeatable)", (o, v) => o with { Clicks = [.. o.Clicks, ScriptedClick.Parse(v)] }),
-        new("--set", "KEY=int:V|KEY=float:V", "write a value to the store before the first scene is built (repeatable)", (o, v) => o with { Settings = [.. o.Settings, SettingAssignment.Parse(v)] }),
+        new("--click", "ACTION@SECONDS", "at that game time, press and release the HUD control named by ACTION (repeatable)", (o, v) => o with { Clicks = o.Clicks.Add(ScriptedClick.Parse(v)) }),
+        new("--set", "KEY=int:V|KEY=float:V", "write a value to the store before the first scene is built (repeatable)", (o, v) => o with { Settings = o.Settings.Add(SettingAssignment.Parse(v)) }),
         new("--dump-settings", null, "at exit, print every stored key as key<TAB>int|float<TAB>value, sorted by key", (o, _) => o with { DumpSettings = true }),
         new("--autoplay", null, "headless: each second, click the first purchase that can be made: room, resident, furniture, happiness", (o, _) => o with { Autoplay = true }),
         new("--unpaced", null, "windowed: draw frames as fast as possible instead of 60 a second, to measure them", (o, _) => o with { Unpaced = true }),
@@ -81,7 +81,13 @@ public static class CommandLineParser
     private static float FrameTime(string value)
     {
         var seconds = Positive("--frame-time", value);
-        return seconds <= 1 ? (float)seconds : throw new UsageException($"--frame-time must be at most 1 second, not '{value}'.");
+        if (seconds > 1)
+        {
+            throw new UsageException($"--frame-time must be at most 1 second, not '{value}'.");
+        }
+
+        // A frame is timed in single precision: a time too small for it would be no time at all, and never end the run.
+        return (float)seconds > 0 ? (float)seconds : throw new UsageException($"--frame-time is too small to be a frame time: '{value}'.");
     }
 
     // No frame at all is a run too: it builds the scene and saves, which start-up timing and store checks use.
@@ -104,7 +110,7 @@ public static class CommandLineParser
             text.Append(CultureInfo.InvariantCulture, $"  {left,-34} {option.Help}\n");
         }
 
-        text.Append("\nExit codes: 0 done, 1 failure, 2 bad command line, 3 the store is in use by another running game.\n");
+        text.Append("\nExit codes: 0 done, 1 failure, 2 bad command line, 3 the store is in use by another running game,\n4 the last progress could not be saved (the game says where).\n");
         return text.ToString();
     }
 }

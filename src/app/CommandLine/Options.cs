@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Fernhollow.App.CommandLine;
 
 /// <summary>What the command line asks for.</summary>
@@ -19,9 +21,10 @@ public sealed record Options
 
     public double? Seconds { get; init; }
 
-    public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+    // Immutable lists take a repeated option in logarithmic time: a script of many clicks parses in linear-logarithmic time.
+    public ImmutableList<ScriptedClick> Clicks { get; init; } = [];
 
-    public IReadOnlyList<SettingAssignment> Settings { get; init; } = [];
+    public ImmutableList<SettingAssignment> Settings { get; init; } = [];
 
     public bool DumpSettings { get; init; }
 

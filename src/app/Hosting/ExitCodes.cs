@@ -6,4 +6,5 @@ public static class ExitCodes
     public const int Failure = 1;
     public const int BadCommandLine = 2;
     public const int StoreInUse = 3;
+    public const int Unsaved = 4;
 }

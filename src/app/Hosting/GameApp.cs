@@ -64,6 +64,7 @@ public static class GameApp
             return ExitCodes.Failure;
         }
 
+        string? unsaved;
         using (store)
         {
             foreach (var setting in options.Settings)
@@ -73,11 +74,18 @@ public static class GameApp
 
             var report = Play(options, scene, store, context);
             store.Flush();
+            unsaved = store.Unsaved;
             report?.WriteTo(context.Out);
             if (options.DumpSettings)
             {
                 SettingsDump.Write(store, context.Out);
             }
+        }
+
+        if (unsaved is not null)
+        {
+            context.Error.WriteLine($"fernhollow: {unsaved}");
+            return ExitCodes.Unsaved;
         }
 
         return ExitCodes.Done;
@@ -104,6 +112,9 @@ public static class GameApp
         var stop = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
+        // A closed terminal or a logout ends the game as a request to quit does: with its last save.
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
 
         var report = options.Report ? new PlayReport() : null;
         if (report is not null)

@@ -16,6 +16,9 @@ internal static class NoticeText
     /// <summary>A key or member name in double quotes.</summary>
     public static string Name(string name) => "\"" + Clip(name, LongestName) + "\"";
 
+    /// <summary>A path, whole: any name may hold a line break.</summary>
+    public static string Path(string path) => Clip(path, path.Length);
+
     /// <summary>A parser's message, which may quote the file.</summary>
     public static string Message(string message) => Clip(message, LongestMessage);
 

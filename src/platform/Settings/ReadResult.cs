@@ -11,6 +11,10 @@ internal readonly record struct ReadResult(ReadStatus Status, SettingsTable Tabl
 
     public static ReadResult Damaged(string detail) => new(ReadStatus.Damaged, new SettingsTable(), detail);
 
+    public static ReadResult Special(string detail) => new(ReadStatus.Special, new SettingsTable(), detail);
+
+    public static ReadResult Unreadable(string detail) => new(ReadStatus.Unreadable, new SettingsTable(), detail);
+
     public static ReadResult Newer(int version) =>
         new(ReadStatus.Newer, new SettingsTable(), string.Create(CultureInfo.InvariantCulture, $"format {version}"));
 }

@@ -22,10 +22,13 @@ public static class SettingsFile
     public static StoredSettings Open(string path, IPlayerNotices notices) => Open(path, notices, TimeProvider.System);
 
     /// <summary>As the other overload, with the clock for the names of damaged files and the retry timer.</summary>
-    public static StoredSettings Open(string path, IPlayerNotices notices, TimeProvider time)
+    public static StoredSettings Open(string path, IPlayerNotices notices, TimeProvider time) => Open(path, notices, time, StoreFiles.System);
+
+    /// <summary>As the other overloads, with the file-system calls to make: tests fail them at will.</summary>
+    internal static StoredSettings Open(string path, IPlayerNotices notices, TimeProvider time, IStoreFiles files)
     {
-        var paths = new SettingsPaths(Path.GetFullPath(path));
-        FileStream lease;
+        var paths = new SettingsPaths(ThroughLink(Path.GetFullPath(path)));
+        SettingsLock lease;
         try
         {
             Directory.CreateDirectory(paths.Folder);
@@ -33,25 +36,41 @@ public static class SettingsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException && e is not SettingsInUseException)
         {
-            notices.Post($"Could not use the settings folder {paths.Folder} ({e.Message}); this session will not be saved.");
+            notices.Post($"Could not use the settings folder {NoticeText.Path(paths.Folder)} ({NoticeText.Path(e.Message)}); this session will not be saved.");
             return new StoredSettings();
         }
 
         try
         {
-            var loaded = new SettingsLoader(paths, time).Load();
+            var loaded = new SettingsLoader(paths, files, time).Load();
             if (loaded.Notice is not null)
             {
                 notices.Post(loaded.Notice);
             }
 
-            var persister = loaded.Persist ? new SettingsPersister(paths, notices, time) : null;
+            var persister = loaded.Persist ? new SettingsPersister(paths, files, notices, time) : null;
             return new StoredSettings(loaded.Table, persister, lease);
         }
         catch
         {
             lease.Dispose();
             throw;
+        }
+    }
+
+    // A store that is a link to a file is saved through to that file, with its backup and lock beside it;
+    // a link to anything else stays, and is found not to be a regular file.
+    private static string ThroughLink(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target && StoreFiles.IsRegularOrMissing(target.FullName)
+                ? target.FullName
+                : path;
+        }
+        catch (IOException)
+        {
+            return path;
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class SettingsInUseException : IOException
     }
 
     internal SettingsInUseException(SettingsPaths paths, IOException innerException)
-        : base($"Another Fernhollow is already running with the settings at {paths.File}.", innerException)
+        : base($"Another Fernhollow is already running with the settings at {NoticeText.Path(paths.File)}.", innerException)
     {
     }
 }

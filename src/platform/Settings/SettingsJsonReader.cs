@@ -82,6 +82,7 @@ internal static class SettingsJsonReader
             }
         }
 
+        table.SortKeys();
         return ReadResult.Sound(table);
     }
 
@@ -104,7 +105,7 @@ internal static class SettingsJsonReader
                 return $"{NoticeText.Name(entry.Name)} in \"{section.Name}\" has a value of the wrong type or range";
             }
 
-            table.Set(setting);
+            table.AddUnordered(setting);
         }
 
         return null;

@@ -9,5 +9,8 @@ internal sealed record SettingsPaths(string File)
 
     public string Temp => File + ".tmp";
 
+    /// <summary>During a save only: the replaced file, on its way to become the backup.</summary>
+    public string KeptFile => File + ".bak.tmp";
+
     public string Lock => File + ".lock";
 }

@@ -15,6 +15,7 @@ internal sealed class SettingsPersister : IDisposable
 
     private readonly object gate = new();
     private readonly SettingsPaths paths;
+    private readonly StoreWriter writer;
     private readonly IPlayerNotices notices;
     private readonly SettingsJsonWriter json = new();
     private readonly ITimer retryTimer;
@@ -40,13 +41,15 @@ internal sealed class SettingsPersister : IDisposable
     private long hurryTo;
     private bool stopping;
     private bool failureTold;
+    private string lastError = "";
 
     // Set by the writer thread, posted by the main thread: notices are not for other threads.
     private string? untold;
 
-    public SettingsPersister(SettingsPaths paths, IPlayerNotices notices, TimeProvider time)
+    public SettingsPersister(SettingsPaths paths, IStoreFiles files, IPlayerNotices notices, TimeProvider time)
     {
         this.paths = paths;
+        writer = new StoreWriter(paths, files);
         this.notices = notices;
         retryTimer = time.CreateTimer(_ => EndBackOff(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         thread = new Thread(Run) { IsBackground = true, Name = "Settings writer" };
@@ -91,6 +94,18 @@ internal sealed class SettingsPersister : IDisposable
         }
     }
 
+    /// <summary>
+    /// The line to tell when the newest state handed off is not on disk, after a <see cref="Flush"/>
+    /// that found it failed; null when it is saved.
+    /// </summary>
+    public string? Unsaved()
+    {
+        lock (gate)
+        {
+            return written == handedOff ? null : $"The last progress could not be saved to {NoticeText.Path(paths.File)} ({lastError}); the progress since the last save is lost.";
+        }
+    }
+
     /// <summary>Main thread: tells the player what the writer thread has to say.</summary>
     public void PostNotice()
     {
@@ -115,11 +130,12 @@ internal sealed class SettingsPersister : IDisposable
 
     private void Run()
     {
+        new StoreWriter(paths, NoFiles.Instance).Write([]);
         while (TakeWaiting(out var number))
         {
             try
             {
-                AtomicFile.Write(paths, writing.WrittenSpan);
+                writer.Write(writing.WrittenSpan);
             }
             catch (Exception e)
             {
@@ -182,13 +198,14 @@ internal sealed class SettingsPersister : IDisposable
 
             failures++;
             lastFailed = number;
+            lastError = NoticeText.Path(error.Message);
             backingOff = true;
             EndHurry(number);
             retryTimer.Change(RetryDelay, Timeout.InfiniteTimeSpan);
             if (!failureTold)
             {
                 failureTold = true;
-                untold = $"Could not save the settings to {paths.File} ({error.Message}); will keep trying.";
+                untold = $"Could not save the settings to {NoticeText.Path(paths.File)} ({lastError}); will keep trying.";
             }
 
             Monitor.PulseAll(gate);

@@ -38,6 +38,18 @@ internal sealed class SettingsTable
         return true;
     }
 
+    /// <summary>
+    /// Loading: adds a key not yet held, out of order; <see cref="SortKeys"/> puts them in order once
+    /// all are in, so that a file of many keys in any order loads in n log n.
+    /// </summary>
+    public void AddUnordered(StoredSetting setting)
+    {
+        byKey.Add(setting.Key, setting);
+        orderedKeys.Add(setting.Key);
+    }
+
+    public void SortKeys() => orderedKeys.Sort(StringComparer.Ordinal);
+
     public bool Remove(string key)
     {
         if (!byKey.Remove(key))

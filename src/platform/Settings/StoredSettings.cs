@@ -31,6 +31,12 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
     /// <summary>Null when nothing is saved: in memory only, or the file must not be written over.</summary>
     internal SettingsPersister? Persister => persister;
 
+    /// <summary>
+    /// After <see cref="Flush"/>: the one line to tell when the newest state could not be saved;
+    /// null when it is on disk, or when the store saves nothing.
+    /// </summary>
+    public string? Unsaved => persister?.Unsaved();
+
     public int ReadInt(string key, int fallback) =>
         table.TryGet(key, out var setting) && setting.Kind == SettingKind.Int ? setting.IntValue : fallback;
 

@@ -22,6 +22,7 @@ public sealed class GameAppTests : IDisposable
     [InlineData("--seconds=-3", "--seconds needs a number")]
     [InlineData("--frame-time=0.2", "This build has no window; run it with --headless.")]
     [InlineData("--settings=", "--settings needs a path")]
+    [InlineData("--frame-time=1e-46", "--frame-time is too small to be a frame time")]
     public void ABadCommandLineIsRefusedWithCodeTwoAndWritesNothing(string arg, string expected)
     {
         var code = Run(arg, "--set", "balance=int:5");
@@ -79,6 +80,19 @@ public sealed class GameAppTests : IDisposable
         Run("--headless", "--seconds", "2", "--dump-settings");
 
         Assert.Equal("ticks\tint\t5\n", output.ToString().ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void AGameThatEndsWithItsLastStateUnsavedSaysWhereAndExitsWithCodeFour()
+    {
+        Directory.CreateDirectory(StorePath + ".tmp");
+
+        var code = Run("--headless", "--seconds", "2");
+
+        Assert.Equal(4, code);
+        var last = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+        Assert.StartsWith("fernhollow: The last progress could not be saved to " + StorePath, last, StringComparison.Ordinal);
+        Assert.False(File.Exists(StorePath));
     }
 
     [Fact]

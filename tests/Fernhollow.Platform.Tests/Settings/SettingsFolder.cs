@@ -22,6 +22,8 @@ internal sealed class SettingsFolder : IDisposable
 
     public StoredSettings Open() => SettingsFile.Open(File, Notices, Time);
 
+    public StoredSettings Open(FaultyFiles files) => SettingsFile.Open(File, Notices, Time, files);
+
     /// <summary>
     /// Every entry of the folder: a file's name with its text, a folder's name with "/". The
     /// lock file is always empty, and cannot be read while a store holds it.
