@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Soak: --headless --scene GAME --autoplay --seconds S --report on a fresh store. Checks that no
 # exception is logged, that the live objects, routines and managed memory sampled at each game hour
-# stay flat after the first, that every resident keeps completing interactions, and that the store
+# stay flat after the first, that every resident completes at least 60 interactions a game hour over
+# the run and at least one in every game hour after the one it shows in, and that the store
 # at the end is what the purchases imply, the balance included. Prints the hourly figures.
 # Usage: scripts/soak.sh [SECONDS] [GAME]        (defaults: 86400, a day of game time; GAME facility, classic or both, default facility)
 set -euo pipefail

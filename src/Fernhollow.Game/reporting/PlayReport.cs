@@ -13,7 +13,9 @@ namespace Fernhollow.Reporting;
 /// <item><c>camera	X	Y	Z</c>: where the main camera stood at the end, so a drag can be checked from outside;</item>
 /// <item><c>figure	NAME	VALUE</c>: the money the balance gained and lost (<c>earned</c>, <c>spent</c>),
 /// what was live at each whole game hour (<c>hour-H-objects</c>, <c>hour-H-routines</c>,
-/// <c>hour-H-managed-bytes</c>), and what a windowed run measured of its frames.</item>
+/// <c>hour-H-managed-bytes</c>), the fewest interactions a resident shown before hour H began
+/// completed in it (<c>hour-H-fewest-interactions</c>, from the second hour, where there are
+/// residents), and what a windowed run measured of its frames.</item>
 /// </list>
 /// Recording allocates only for a name seen the first time, when an opening is noted and at each hour.
 /// </summary>
@@ -22,7 +24,8 @@ public sealed class PlayReport
     private readonly List<(double Seconds, string Kind, string Name)> openings = [];
     private readonly List<(int Minute, int Balance, int Income)> minutes = [];
     private readonly Dictionary<(string Section, string Name), int> tallies = [];
-    private readonly List<(int Hour, int Objects, int Routines, long ManagedBytes)> hours = [];
+    private readonly List<(int Hour, int Objects, int Routines, long ManagedBytes, int? Fewest)> hours = [];
+    private readonly Dictionary<string, int> residentsAtLastHour = [];
     private readonly List<(string Name, double Value)> figures = [];
     private Vector3? camera;
     private bool ledger;
@@ -70,7 +73,7 @@ public sealed class PlayReport
     }
 
     /// <summary>What was live at a whole game hour: objects in the scene, routines, and managed memory in bytes.</summary>
-    public void Hour(int hour, int objects, int routines, long managedBytes) => hours.Add((hour, objects, routines, managedBytes));
+    public void Hour(int hour, int objects, int routines, long managedBytes) => hours.Add((hour, objects, routines, managedBytes, FewestSinceLastHour()));
 
     public void WriteTo(TextWriter writer)
     {
@@ -100,11 +103,15 @@ public sealed class PlayReport
             Figure(writer, "spent", spent);
         }
 
-        foreach (var (hour, objects, routines, managedBytes) in hours)
+        foreach (var (hour, objects, routines, managedBytes, fewest) in hours)
         {
             Figure(writer, string.Create(CultureInfo.InvariantCulture, $"hour-{hour}-objects"), objects);
             Figure(writer, string.Create(CultureInfo.InvariantCulture, $"hour-{hour}-routines"), routines);
             Figure(writer, string.Create(CultureInfo.InvariantCulture, $"hour-{hour}-managed-bytes"), managedBytes);
+            if (fewest is { } least)
+            {
+                Figure(writer, string.Create(CultureInfo.InvariantCulture, $"hour-{hour}-fewest-interactions"), least);
+            }
         }
 
         foreach (var (name, value) in figures)
@@ -113,6 +120,32 @@ public sealed class PlayReport
         }
 
         writer.Flush();
+    }
+
+    /// <summary>
+    /// The fewest interactions completed since the last hour's sample by a resident that had its line
+    /// by then, and the counts kept for the next; none at the first sample. A resident that shows
+    /// within an hour is judged from the next, so that a stop shows in the first whole hour after it.
+    /// </summary>
+    private int? FewestSinceLastHour()
+    {
+        int? fewest = null;
+        foreach (var ((section, name), count) in tallies)
+        {
+            if (section != ResidentTally.ResidentSection)
+            {
+                continue;
+            }
+
+            if (residentsAtLastHour.TryGetValue(name, out var before))
+            {
+                fewest = Math.Min(fewest ?? int.MaxValue, count - before);
+            }
+
+            residentsAtLastHour[name] = count;
+        }
+
+        return fewest;
     }
 
     private static void Figure(TextWriter writer, string name, double value) =>

@@ -334,27 +334,46 @@ public sealed class Walkways
         return at;
     }
 
+    /// <summary>
+    /// Where a piece of the way would reach deeper, it slides along x or z as a standing walker
+    /// slides along a blocker: a body in the slot between two cabins, or pressed up to a cabin's
+    /// back, is sent out a little across the depth it stands at, and would otherwise never move.
+    /// </summary>
     private Vector2 Leave(Vector2 from, Vector2 to, float radius)
     {
-        var blockers = stage.Contacts.Blockers;
         var wanted = to - from;
         var pieces = Math.Max(1, (int)MathF.Ceiling(wanted.Length() / (radius * 0.5f)));
         var piece = wanted / pieces;
         var at = from;
-        var depth = blockers.Depth(at, radius);
+        var depth = stage.Contacts.Blockers.Depth(at, radius);
         for (var i = 0; i < pieces; i++)
         {
-            var next = at + piece;
-            var deeper = blockers.Depth(next, radius);
-            if (!map.OnFloor(next) || deeper > depth + LeavingTolerance)
+            if (!TryLeave(at + piece, radius, ref at, ref depth)
+                && !TryLeave(at + new Vector2(piece.X, 0f), radius, ref at, ref depth)
+                && !TryLeave(at + new Vector2(0f, piece.Y), radius, ref at, ref depth))
             {
                 break;
             }
-
-            (at, depth) = (next, deeper);
         }
 
         return at;
+    }
+
+    private bool TryLeave(Vector2 next, float radius, ref Vector2 at, ref float depth)
+    {
+        if (next == at || !map.OnFloor(next))
+        {
+            return false;
+        }
+
+        var deeper = stage.Contacts.Blockers.Depth(next, radius);
+        if (deeper > depth + LeavingTolerance)
+        {
+            return false;
+        }
+
+        (at, depth) = (next, deeper);
+        return true;
     }
 
     private bool TryStep(ref Vector2 spot, float radius)

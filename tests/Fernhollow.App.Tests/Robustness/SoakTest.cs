@@ -6,7 +6,8 @@ namespace Fernhollow.App.Tests.Robustness;
 
 /// <summary>
 /// The greedy player for whole game hours of one game on a fresh store, and what holds of every such
-/// run: it ends well, what is live stays flat after the first hour, and every resident keeps playing.
+/// run: it ends well, what is live stays flat after the first hour, and every resident keeps playing,
+/// in every whole hour after the one it showed in.
 /// Two hours in the default run, a day in <c>scripts/soak.sh</c>; each game's test class runs beside
 /// the other's.
 /// </summary>
@@ -88,5 +89,15 @@ public abstract class SoakTest(ITestOutputHelper log) : IDisposable
         log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{rates.Count} residents, interactions an hour: {rates[0].PerHour:0} ({rates[0].Name}) to {rates[^1].PerHour:0} ({rates[^1].Name})"));
         Assert.Equal(residents, rates.Count);
         Assert.All(rates, r => Assert.True(r.PerHour >= InteractionsPerHour, $"{r.Name} completed {r.PerHour:0.0} interactions an hour"));
+
+        // The floor above is a day's average and lets a resident that stops late in the day pass; none may have a whole hour without one.
+        var fewest = Enumerable.Range(2, Math.Max(0, Hours - 1)).Select(h => (Hour: h, Fewest: output.Figure($"hour-{h}-fewest-interactions"))).ToList();
+        if (fewest.Count == 0)
+        {
+            return;
+        }
+
+        log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fewest interactions of a resident in an hour after the one it showed in: {fewest.Min(f => f.Fewest):0} to {fewest.Max(f => f.Fewest):0}"));
+        Assert.All(fewest, f => Assert.True(f.Fewest >= 1, $"a resident completed no interaction in hour {f.Hour}: {string.Join(", ", output.Lines("resident").Select(l => $"{l[1]} {l[2]}"))}"));
     }
 }

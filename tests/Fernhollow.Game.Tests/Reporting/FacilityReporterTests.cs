@@ -104,6 +104,27 @@ public sealed class FacilityReporterTests
         Assert.Equal(["open\t1.50\tpiece\tBedroom/Bed", "interaction\tBed\t2", "interaction\tPC\t1", "resident\tAgnes\t1"], Lines());
     }
 
+    /// <summary>A resident that stops shows as 0 in the next whole hour; one that shows within an hour is judged from the next.</summary>
+    [Fact]
+    public void EachHourFromTheSecondTellsTheFewestInteractionsOfAResidentShownBeforeItBegan()
+    {
+        report.Declare("resident", "Agnes");
+        report.Count("resident", "Agnes");
+        report.Hour(1, 1, 1, 1);
+        report.Declare("resident", "Walter");
+        report.Count("resident", "Agnes");
+        report.Count("resident", "Agnes");
+        report.Count("interaction", "Bed");
+        report.Hour(2, 1, 1, 1);
+        report.Count("resident", "Walter");
+        report.Count("resident", "Walter");
+        report.Hour(3, 1, 1, 1);
+
+        Assert.Equal(
+            ["hour-2-fewest-interactions\t2", "hour-3-fewest-interactions\t0"],
+            Lines().Where(l => l.Contains("fewest", StringComparison.Ordinal)).Select(l => l["figure\t".Length..]));
+    }
+
     [Fact]
     public void EveryShownResidentAndEveryInteractionHasALineFromTheStartAndCountsWhatIsCompleted()
     {

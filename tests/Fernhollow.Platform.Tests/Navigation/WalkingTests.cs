@@ -283,4 +283,31 @@ public sealed class WalkingTests
         Assert.True(end.X <= 9.9f + 1e-3f, $"inside the wall at {end}");
         Assert.True(end.Y <= 3.6f + 1e-3f, $"inside the next cabin at {end}");
     }
+
+    /// <summary>
+    /// Two cabins a fifth apart against the back wall, and a resident got up from the right one but
+    /// pushed back into it, where every straight way out reaches deeper into a cabin for a while:
+    /// it slides out rather than stand walking on the spot for ever.
+    /// </summary>
+    [Theory]
+    [InlineData("in the slot between the cabins, nearer the left", 5.187f, 3.356f)]
+    [InlineData("pressed up to the cabin's back", 5.515f, 3.602f)]
+    public void ABodyPushedBetweenTwoCabinsSlidesOutAndWalksOn(string _, float x, float z)
+    {
+        WalkingAgent agent = null!;
+        var game = new Harness(stage =>
+        {
+            Home.Floor(stage, "room", 0f, 0f, 10f, 4f);
+            Home.Wall(stage, "back wall", new Vector2(0f, 4f), new Vector2(10f, 4f));
+            Home.Piece(stage, "cabin", new Vector3(4.5f, 0f, 3.2f), new Vector3(1.2f, 2f, 1.2f));
+            Home.Piece(stage, "next cabin", new Vector3(5.9f, 0f, 3.2f), new Vector3(1.2f, 2f, 1.2f));
+            agent = Home.Resident(stage, "resident", new Vector3(x, 0f, z));
+        });
+        var goal = new Vector3(1f, 0f, 1f);
+
+        agent.SetDestination(goal);
+        Home.WalkUntilThere(game, agent, seconds: 20);
+
+        Approx.Equal(goal, agent.Owner.Position, 0.01f);
+    }
 }
