@@ -22,7 +22,7 @@ internal static class ClassicBench
             store.WriteInt(key, value);
         }
 
-        var (loop, _) = BenchGame.Load(ClassicScene.Definition, store, store);
-        return FrameSamples.Result("classic second room full: 5 residents, 17 pieces (per frame)", FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames), "median ≤ 250 µs, 0 bytes/frame");
+        var runtime = BenchGame.Load(ClassicScene.Definition, store, store);
+        return FrameSamples.Result("classic second room full: 5 residents, 17 pieces (per frame)", FrameSamples.Measure(runtime, WarmupFrames, MeasuredFrames), "median ≤ 250 µs, 0 bytes/frame");
     }
 }

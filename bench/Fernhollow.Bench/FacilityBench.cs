@@ -20,8 +20,9 @@ internal static class FacilityBench
     {
         var store = new StoredSettings();
         OpenHome.Write(store, home);
-        var (loop, stage) = BenchGame.Load(scene, store, store);
-        var measured = FrameSamples.Measure(loop, warmupFrames, measuredFrames);
+        var runtime = BenchGame.Load(scene, store, store);
+        var stage = runtime.Stage;
+        var measured = FrameSamples.Measure(runtime, warmupFrames, measuredFrames);
         return FrameSamples.Result(name(stage), measured, goal);
     }
 }

@@ -1,19 +1,19 @@
 using System.Diagnostics;
-using Fernhollow.Platform.Timing;
+using Fernhollow.Platform.Hosting;
 
 namespace Fernhollow.Bench;
 
-/// <summary>Frames of a warmed-up loop at 60 frames a second: each one's cost, and the bytes they allocated together.</summary>
+/// <summary>Frames of a warmed-up runtime at 60 frames a second: each one's cost, and the bytes they allocated together.</summary>
 internal static class FrameSamples
 {
     public const float FrameTime = 1f / 60;
 
     /// <summary>The costs in microseconds, sorted, and the bytes the measured frames allocated.</summary>
-    public static (double[] Microseconds, long Allocated) Measure(FrameLoop loop, int warmupFrames, int measuredFrames)
+    public static (double[] Microseconds, long Allocated) Measure(Runtime runtime, int warmupFrames, int measuredFrames)
     {
         for (var i = 0; i < warmupFrames; i++)
         {
-            loop.Step(FrameTime);
+            runtime.Step(FrameTime);
         }
 
         var samples = new double[measuredFrames];
@@ -21,7 +21,7 @@ internal static class FrameSamples
         for (var i = 0; i < measuredFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            loop.Step(FrameTime);
+            runtime.Step(FrameTime);
             samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
 

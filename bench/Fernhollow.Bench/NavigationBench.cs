@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
+using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
-using Fernhollow.Platform.Timing;
 
 namespace Fernhollow.Bench;
 
@@ -43,8 +43,8 @@ internal static class NavigationBench
 
     public static BenchResult Walkers(int count)
     {
-        var (stage, loop, _) = Load(count);
-        var measured = FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames);
+        var (stage, runtime, _) = Load(count);
+        var measured = FrameSamples.Measure(runtime, WarmupFrames, MeasuredFrames);
         return FrameSamples.Result($"{count:N0} walkers with contacts ({stage.Contacts.Count} touching)", measured, count >= 1000 ? "median ≤ 1,200 µs, 0 bytes/frame" : "median ≤ 2,000 µs, 0 bytes/frame");
     }
 
@@ -66,11 +66,11 @@ internal static class NavigationBench
         return FrameSamples.Summarise("floor painted again after a wall is hidden or shown", samples, 0, "no hitch: well under a frame");
     }
 
-    private static (Stage Stage, FrameLoop Loop, List<Vector3> Spots) Load(int walkers)
+    private static (Stage Stage, Runtime Runtime, List<Vector3> Spots) Load(int walkers)
     {
         var spots = new List<Vector3>();
-        var (loop, stage) = BenchGame.Load(new SceneDefinition("home", stage => Populate(stage, walkers, spots), []), new NullSettings());
-        return (stage, loop, spots);
+        var runtime = BenchGame.Load(new SceneDefinition("home", stage => Populate(stage, walkers, spots), []), new NullSettings());
+        return (runtime.Stage, runtime, spots);
     }
 
     private static void Populate(Stage stage, int walkers, List<Vector3> spots)

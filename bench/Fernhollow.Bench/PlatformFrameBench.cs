@@ -11,8 +11,8 @@ internal static class PlatformFrameBench
 
     public static BenchResult Run(string name, int behaviours)
     {
-        var (loop, _) = BenchGame.Load(new SceneDefinition("bench", stage => Populate(stage, behaviours), []), new NullSettings());
-        return FrameSamples.Result(name, FrameSamples.Measure(loop, WarmupFrames, MeasuredFrames), "0 bytes/frame");
+        var runtime = BenchGame.Load(new SceneDefinition("bench", stage => Populate(stage, behaviours), []), new NullSettings());
+        return FrameSamples.Result(name, FrameSamples.Measure(runtime, WarmupFrames, MeasuredFrames), "0 bytes/frame");
     }
 
     private static void Populate(Stage stage, int count)

@@ -41,17 +41,17 @@ internal static class SaveBench
             FacilityScene.Build(stage, FacilityTuning.Default, HomePlan.Default);
             shopper = stage.CreateObject("Shopper").Add<Shopper>();
         }, []);
-        var (loop, _) = BenchGame.Load(scene, store, timed);
+        var runtime = BenchGame.Load(scene, store, timed);
         for (var i = 0; i < WarmupFrames; i++)
         {
-            loop.Step(FrameSamples.FrameTime);
+            runtime.Step(FrameSamples.FrameTime);
         }
 
         shopper.Buying = true;
         timed.Recording = true;
         for (var i = 0; i < Purchases; i++)
         {
-            loop.Step(FrameSamples.FrameTime);
+            runtime.Step(FrameSamples.FrameTime);
         }
 
         return FrameSamples.Summarise("save: a frame's hand-off of the store after a purchase, whole facility (per frame)", timed.Samples, timed.Allocated, "median ≤ 100 µs, 0 bytes/frame");

@@ -1,9 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Fernhollow.App.Hosting;
+using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Input;
-using Fernhollow.Platform.Scenes;
-using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Viewing;
 using Raylib_cs;
 
@@ -11,7 +10,7 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// The desktop window: opens it, paces frames at 60 per second, feeds mouse and keys into the
-/// input model, steps the frame loop with the real clock and draws. Phases: initialise, loop, unload.
+/// input model, steps the runtime with the real frame time and draws. Phases: initialise, loop, unload.
 /// </summary>
 internal sealed class RaylibWindowHost : IWindowHost
 {
@@ -21,7 +20,7 @@ internal sealed class RaylibWindowHost : IWindowHost
     // A stall (a dragged window, a slow disk) slows the game instead of jumping it forward.
     private const float MaxRealFrameTime = 0.1f;
 
-    public WindowFigures Run(FrameLoop loop, FrameClock clock, SceneDirector director, WindowRun run)
+    public WindowFigures Run(Runtime runtime, WindowRun run)
     {
         if (!DisplayCheck.IsAvailable())
         {
@@ -43,25 +42,25 @@ internal sealed class RaylibWindowHost : IWindowHost
             using var painter = new ScenePainter();
             var samples = new FrameSamples();
             var firstFrame = 0.0;
-            while (!Raylib.WindowShouldClose() && !run.StopRequested() && (run.Seconds is not { } limit || clock.Time + 1e-9 < limit))
+            while (!Raylib.WindowShouldClose() && !run.StopRequested() && (run.Seconds is not { } limit || runtime.Clock.Time + 1e-9 < limit))
             {
-                Feed(run.Input);
+                Feed(runtime.Input);
 
                 // Read after the input, which may have toggled fullscreen. The drawing area's real
                 // size: a fullscreen window keeps its windowed size as its screen size, but draws
                 // and takes the pointer over the whole display.
                 var screen = DrawnSize();
-                run.Pointer.ScreenSize = screen;
-                if (director.Current.FindMainCamera() is { } camera)
+                runtime.Pointer.ScreenSize = screen;
+                if (runtime.Stage.FindMainCamera() is { } camera)
                 {
                     camera.ViewportSize = screen;
                 }
 
                 var started = Stopwatch.GetTimestamp();
-                loop.Step(Math.Min(Raylib.GetFrameTime(), MaxRealFrameTime));
+                runtime.Step(Math.Min(Raylib.GetFrameTime(), MaxRealFrameTime));
                 var updated = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
-                painter.Draw(director.Current, screen, run.Input.PointerPosition);
+                painter.Draw(runtime.Stage, screen, runtime.Input.PointerPosition);
                 Raylib.EndDrawing();
                 samples.Add(updated - started, Stopwatch.GetTimestamp() - updated, DrawSubmissions.Take());
                 if (samples.Frames == 1)

@@ -1,12 +1,11 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Fernhollow.App.CommandLine;
-using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
-using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
 using Fernhollow.Reporting;
@@ -93,22 +92,16 @@ public static class GameApp
 
     private static PlayReport? Play(Options options, SceneDefinition scene, StoredSettings store, GameAppContext context)
     {
-        var clock = new FrameClock();
-        var input = new InputState();
         var log = new TextWriterDebugLog(context.Error);
-        var services = new StageServices
+        var runtime = new Runtime(context.Catalog, new RuntimeSetup
         {
-            Clock = clock,
             Settings = store,
             // A headless run replays the same game every time; play varies.
             Random = new SeededRandom(options.Headless ? 1 : Environment.TickCount),
-            Input = input,
             Log = log,
             Analytics = new OfflineAnalytics(),
-        };
-        var director = new SceneDirector(context.Catalog, services);
-        var pointer = new PointerDispatcher(HeadlessHost.ScreenSize);
-        var loop = new FrameLoop(director, clock, pointer, store);
+            EndOfFrame = [store],
+        });
         var stop = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
@@ -119,32 +112,32 @@ public static class GameApp
         var report = options.Report ? new PlayReport() : null;
         if (report is not null)
         {
-            director.Started += stage => PlayReporters.AttachTo(stage, report);
+            runtime.Director.Started += stage => PlayReporters.AttachTo(stage, report);
         }
 
-        director.LoadNow(scene.Name);
+        runtime.Load(scene.Name);
         if (options.Headless)
         {
             PointerScript script = options.Autoplay ? new Autoplay(ControlCentre) : new ClickScript(options.Clicks, ControlCentre, log);
-            new HeadlessHost(loop, clock, director, input, script).Run(options.FrameTime, options.Seconds, Stopping);
+            new HeadlessHost(runtime, script).Run(options.FrameTime, options.Seconds, Stopping);
         }
         else
         {
-            var figures = context.Window!().Run(loop, clock, director, new WindowRun(input, pointer, options.Seconds, options.ScreenshotPath, options.Unpaced, Stopping));
+            var figures = context.Window!().Run(runtime, new WindowRun(options.Seconds, options.ScreenshotPath, options.Unpaced, Stopping));
             report?.Figures(figures.Named());
         }
 
-        if (director.Current.FindMainCamera() is { } camera)
+        if (runtime.Stage.FindMainCamera() is { } camera)
         {
             report?.CameraAt(camera.Owner.Position);
         }
 
         // Class-wide notices hold the behaviours that subscribed until their scene ends; a host that
         // runs the game again in the same process would otherwise feed every earlier run's scene.
-        director.Current.Teardown();
+        runtime.Stage.Teardown();
         return report;
 
-        bool Stopping() => Volatile.Read(ref stop) || services.Session.QuitRequested;
+        bool Stopping() => Volatile.Read(ref stop) || runtime.Services.Session.QuitRequested;
 
         void Stop(PosixSignalContext signal)
         {

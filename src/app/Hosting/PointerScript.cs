@@ -1,5 +1,5 @@
 using System.Numerics;
-using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Scene;
 
 namespace Fernhollow.App.Hosting;
@@ -11,25 +11,26 @@ namespace Fernhollow.App.Hosting;
 public abstract class PointerScript
 {
     private bool holding;
-    private Vector2 pointer;
 
-    /// <summary>Sets this frame's pointer; <paramref name="frameTime"/> is the game time the coming frame will have.</summary>
-    public void Feed(InputState input, Stage stage, double frameTime, Vector2 screenSize)
+    /// <summary>Plays one frame; <paramref name="frameTime"/> is the game time that frame will have.</summary>
+    public void PlayFrame(Timeline timeline, double frameTime)
     {
         if (holding)
         {
             holding = false;
-            input.BeginFrame(pointer, primaryHeld: false);
+            timeline.Release();
             return;
         }
 
-        if (NextPress(stage, frameTime, screenSize) is { } at)
+        if (NextPress(timeline.Stage, frameTime, timeline.Runtime.Pointer.ScreenSize) is { } at)
         {
-            pointer = at;
             holding = true;
+            timeline.PointAt(at);
+            timeline.Hold();
+            return;
         }
 
-        input.BeginFrame(pointer, primaryHeld: holding);
+        timeline.Frame();
     }
 
     /// <summary>The screen point to press in the coming frame, or null to press nothing.</summary>

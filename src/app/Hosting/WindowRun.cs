@@ -1,7 +1,4 @@
-using Fernhollow.Platform.Input;
-using Fernhollow.Platform.Ui;
-
 namespace Fernhollow.App.Hosting;
 
 /// <summary>What a windowed run is asked to do beyond playing: stop after some game time, save a screenshot.</summary>
-public sealed record WindowRun(InputState Input, PointerDispatcher Pointer, double? Seconds, string? ScreenshotPath, bool Unpaced, Func<bool> StopRequested);
+public sealed record WindowRun(double? Seconds, string? ScreenshotPath, bool Unpaced, Func<bool> StopRequested);

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
-using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Ui;
 using Fernhollow.Scenes;
 
@@ -10,7 +11,7 @@ namespace Fernhollow.App.Tests.Support;
 
 /// <summary>
 /// Where the Esc menu's controls lie in a window of a given size, read from the menu itself, built
-/// on a stage of its own: the same in both games, and built without a game, whose notices are class-wide.
+/// in a runtime of its own: the same in both games, and built without a game, whose notices are class-wide.
 /// </summary>
 internal static class MenuPoints
 {
@@ -33,9 +34,8 @@ internal static class MenuPoints
 
     private static Stage Build()
     {
-        var stage = new Stage("menu", new StageServices { Clock = new FrameClock(), Settings = new StoredSettings(), Random = new SeededRandom(1), Log = new RecordingDebugLog() });
-        GameMenu.AddTo(stage);
-        return stage;
+        var menu = new SceneDefinition("menu", stage => GameMenu.AddTo(stage), []);
+        return new Runtime(new SceneCatalog().Add(menu), new RuntimeSetup { Settings = new StoredSettings(), Log = new RecordingDebugLog() }).Load("menu");
     }
 
     private static SceneObject? Find(IReadOnlyList<SceneObject> level, string name)

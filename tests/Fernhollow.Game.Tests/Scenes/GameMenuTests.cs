@@ -1,10 +1,10 @@
 using System.Numerics;
+using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
-using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Ui;
 using Fernhollow.Scenes;
 
@@ -14,35 +14,31 @@ public sealed class GameMenuTests
 {
     private static readonly Vector2 Screen = new(1280, 720);
     private readonly StoredSettings store = new();
-    private readonly FrameClock clock = new();
-    private readonly InputState input = new();
-    private readonly SceneDirector director;
-    private readonly FrameLoop loop;
-    private readonly Session session = new();
+    private readonly Timeline game;
 
     public GameMenuTests()
     {
-        var services = new StageServices { Clock = clock, Settings = store, Random = new SeededRandom(1), Input = input, Log = new RecordingDebugLog(), Strict = true, Session = session };
         var catalog = new SceneCatalog()
             .Add(TitleScene.Definition)
             .Add(new SceneDefinition("game", stage => GameMenu.AddTo(stage), []));
-        director = new SceneDirector(catalog, services);
-        loop = new FrameLoop(director, clock, new PointerDispatcher(Screen), store);
-        director.LoadNow("game");
+        game = new Timeline(new Runtime(catalog, new RuntimeSetup { Settings = store, Log = new RecordingDebugLog(), Strict = true, ScreenSize = Screen, EndOfFrame = [store] }), 1f / 60);
+        game.Runtime.Load("game");
     }
+
+    private Session Session => game.Services.Session;
 
     [Fact]
     public void EscapeOpensTheMenuAndStopsTimeAndEscapeAgainResumes()
     {
-        Key(Platform.Input.Key.Escape);
-        Assert.True(session.Paused);
+        game.Press(Key.Escape);
+        Assert.True(Session.Paused);
         Assert.True(Menu.IsOpen);
-        var time = clock.Time;
-        Idle(30);
-        Assert.Equal(time, clock.Time);
+        var time = game.Clock.Time;
+        game.Frames(30);
+        Assert.Equal(time, game.Clock.Time);
 
-        Key(Platform.Input.Key.Escape);
-        Assert.False(session.Paused);
+        game.Press(Key.Escape);
+        Assert.False(Session.Paused);
         Assert.False(Menu.IsOpen);
     }
 
@@ -50,8 +46,8 @@ public sealed class GameMenuTests
     public void ResetAsksFirstAndOnlyTheConfirmationClearsTheStoreAndRestartsTheScene()
     {
         store.WriteInt("balance", 500);
-        var before = director.Current;
-        Key(Platform.Input.Key.Escape);
+        var before = game.Stage;
+        game.Press(Key.Escape);
 
         Click("Reset");
         Click("No");
@@ -60,8 +56,8 @@ public sealed class GameMenuTests
         Click("Yes");
 
         Assert.False(store.Contains("balance"));
-        Assert.NotSame(before, director.Current);
-        Assert.False(session.Paused);
+        Assert.NotSame(before, game.Stage);
+        Assert.False(Session.Paused);
     }
 
     [Theory]
@@ -70,12 +66,12 @@ public sealed class GameMenuTests
     [InlineData("Resume", "game", false)]
     public void TheMenuLeadsToTheTitleQuitsOrResumes(string entry, string scene, bool quits)
     {
-        Key(Platform.Input.Key.Escape);
+        game.Press(Key.Escape);
 
         Click(entry);
 
-        Assert.Equal(scene, director.Current.Name);
-        Assert.Equal(quits, session.QuitRequested);
+        Assert.Equal(scene, game.Stage.Name);
+        Assert.Equal(quits, Session.QuitRequested);
         Assert.False(entry == "Resume" && Menu.IsOpen);
     }
 
@@ -83,41 +79,17 @@ public sealed class GameMenuTests
     public void TheShadeBlocksPressesThatMissTheMenu()
     {
         var taps = 0;
-        var under = Widgets.Button(director.Current.CreateObject("Hud"), "Buy", new Vector2(0f), new Vector2(0, 0), new Vector2(120, 60), "Buy", Palette.Honey, () => taps++);
-        Key(Platform.Input.Key.Escape);
+        var under = Widgets.Button(game.Stage.CreateObject("Hud"), "Buy", new Vector2(0f), new Vector2(0, 0), new Vector2(120, 60), "Buy", Palette.Honey, () => taps++);
+        game.Press(Key.Escape);
 
-        Press(under.Owner.Get<UiRect>()!.ScreenRectFor(Screen).Centre);
+        game.Click(under.Owner.Get<UiRect>()!.ScreenRectFor(Screen).Centre);
 
         Assert.Equal(0, taps);
     }
 
-    private GameMenu Menu => director.Current.Roots[0].Get<GameMenu>()!;
+    private GameMenu Menu => game.Stage.Roots[0].Get<GameMenu>()!;
 
-    private void Key(Key key)
-    {
-        input.BeginFrame(input.PointerPosition, false);
-        input.PressKey(key);
-        loop.Step(1f / 60);
-    }
-
-    private void Idle(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            input.BeginFrame(input.PointerPosition, false);
-            loop.Step(1f / 60);
-        }
-    }
-
-    private void Click(string name) => Press(Find(director.Current.Roots[0], name)!.Get<UiRect>()!.ScreenRectFor(Screen).Centre);
-
-    private void Press(Vector2 at)
-    {
-        input.BeginFrame(at, true);
-        loop.Step(1f / 60);
-        input.BeginFrame(at, false);
-        loop.Step(1f / 60);
-    }
+    private void Click(string name) => game.Click(Find(game.Stage.Roots[0], name)!);
 
     private static SceneObject? Find(SceneObject node, string name)
     {

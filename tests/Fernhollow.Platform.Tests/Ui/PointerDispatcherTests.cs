@@ -1,9 +1,8 @@
 using System.Numerics;
-using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Tests.Support;
-using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Ui;
 
 namespace Fernhollow.Platform.Tests.Ui;
@@ -114,8 +113,6 @@ public sealed class PointerDispatcherTests
     [Fact]
     public void TheFrameLoopDeliversTheHostsPointerToTheButtons()
     {
-        var clock = new FrameClock();
-        var services = new StageServices { Clock = clock, Settings = new MemorySettings(), Random = new SeededRandom(1), Log = new RecordingDebugLog(), Strict = true };
         var clicks = 0;
         var hud = new SceneDefinition("hud", stage =>
         {
@@ -123,14 +120,10 @@ public sealed class PointerDispatcherTests
             buy.Add<UiRect>();
             buy.Add<UiButton>().AddClickListener(() => clicks++);
         }, []);
-        var director = new SceneDirector(new SceneCatalog().Add(hud), services);
-        var loop = new FrameLoop(director, clock, new PointerDispatcher(new Vector2(800f, 600f)));
-        director.LoadNow("hud");
+        var runtime = new Runtime(new SceneCatalog().Add(hud), new RuntimeSetup { Settings = new MemorySettings(), Log = new RecordingDebugLog(), Strict = true, ScreenSize = new Vector2(800f, 600f) });
+        runtime.Load("hud");
 
-        services.Input.BeginFrame(new Vector2(400f, 300f), primaryHeld: true);
-        loop.Step(1f / 60);
-        services.Input.BeginFrame(new Vector2(400f, 300f), primaryHeld: false);
-        loop.Step(1f / 60);
+        new Timeline(runtime, 1f / 60).Click(new Vector2(400f, 300f));
 
         Assert.Equal(1, clicks);
     }
