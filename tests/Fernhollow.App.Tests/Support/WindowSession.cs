@@ -26,6 +26,7 @@ internal sealed class WindowSession : IDisposable
         output = game.StandardOutput.ReadToEndAsync();
         error = game.StandardError.ReadToEndAsync();
         Window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Fernhollow$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        WaitForFirstFrame();
     }
 
     public string Window { get; }
@@ -39,6 +40,25 @@ internal sealed class WindowSession : IDisposable
 
     /// <summary>Reads the game window's properties as the window manager sees them.</summary>
     public string Xprop(params string[] args) => Tool("/usr/bin/xprop", ["-id", Window, .. args]);
+
+    /// <summary>
+    /// The window shows before the game draws into it, and a key pressed before then is nobody's. The
+    /// game sets its icon just after its first frame, so the icon's arrival says it is playing; on a
+    /// busy machine that can take seconds.
+    /// </summary>
+    private void WaitForFirstFrame()
+    {
+        if (!HasXprop)
+        {
+            return;
+        }
+
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!Xprop("-f", "_NET_WM_ICON", "32c", " = $0", "_NET_WM_ICON").Contains("_NET_WM_ICON(CARDINAL)", StringComparison.Ordinal) && DateTime.UtcNow < deadline && !game.HasExited)
+        {
+            Thread.Sleep(50);
+        }
+    }
 
     private string Tool(string path, string[] args)
     {
