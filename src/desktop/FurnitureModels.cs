@@ -1,11 +1,12 @@
 using System.Numerics;
+using Fernhollow.Platform.Drawing;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// Furniture drawn from simple boxes, one model per tag. Each model stands on the floor in its own
-/// frame, +Z toward where a resident uses it; <see cref="Front"/> says which axis of the piece that is.
+/// Furniture drawn from simple boxes, one model per kind. Each model stands on the floor in its own
+/// frame, +Z toward where a resident uses it; the piece's appearance says which of its axes that is.
 /// </summary>
 internal static class FurnitureModels
 {
@@ -23,45 +24,25 @@ internal static class FurnitureModels
     private static readonly Color Enamel = new(226, 230, 230, 255);
     private static readonly Color DoorOak = Oak with { R = 190 };
 
-    private static readonly Dictionary<string, ModelPart[]> Models = new(StringComparer.Ordinal)
+    private static readonly Dictionary<ModelKind, ModelPart[]> Models = new()
     {
         // The bed lies along the piece's right axis with the pillow at that end, where a sleeper's head goes.
-        ["InteractiveBed"] = [P(0, 0.2f, 0, 2.0f, 0.4f, 1.0f, DarkOak), P(0, 0.45f, 0, 1.9f, 0.12f, 0.92f, Linen), P(-0.25f, 0.53f, 0, 1.35f, 0.06f, 0.94f, Quilt), P(0.75f, 0.55f, 0, 0.35f, 0.1f, 0.7f, Linen), P(1.0f, 0.55f, 0, 0.08f, 0.7f, 1.0f, DarkOak)],
-        ["InteractiveWindow"] = [P(0, 1.5f, -0.05f, 1.3f, 1.1f, 0.08f, Glass), P(0, 2.06f, -0.02f, 1.42f, 0.08f, 0.14f, Linen), P(0, 0.94f, 0.02f, 1.5f, 0.08f, 0.22f, Linen), P(-0.69f, 1.5f, -0.02f, 0.08f, 1.2f, 0.14f, Linen), P(0.69f, 1.5f, -0.02f, 0.08f, 1.2f, 0.14f, Linen), P(0, 1.5f, -0.02f, 0.05f, 1.1f, 0.1f, Linen)],
-        ["InteractiveWardrobe"] = [P(0, 1.0f, -0.1f, 1.2f, 2.0f, 0.55f, Oak), Door(-0.3f, 0.6f, -90f), Door(0.3f, 0.6f, 90f), P(0, 2.03f, -0.1f, 1.26f, 0.06f, 0.6f, DarkOak)],
-        ["InteractiveWater"] = [P(0, 0.45f, 0, 0.4f, 0.9f, 0.4f, Porcelain), P(0, 1.1f, 0, 0.32f, 0.4f, 0.32f, Glass), P(0, 0.8f, 0.21f, 0.08f, 0.06f, 0.06f, Steel)],
-        ["InteractiveToiletSink"] = [P(0, 0.4f, -0.1f, 0.18f, 0.8f, 0.18f, Porcelain), P(0, 0.85f, -0.05f, 0.6f, 0.14f, 0.45f, Porcelain), P(0, 1.4f, -0.24f, 0.5f, 0.6f, 0.04f, Glass)],
-        ["InteractiveTV"] = [P(0, 0.22f, 0, 0.9f, 0.44f, 0.85f, Sage), P(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage), P(-0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage), P(0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage), P(0, 0.3f, 2.1f, 1.0f, 0.6f, 0.45f, DarkOak), P(0, 0.95f, 2.15f, 1.1f, 0.65f, 0.08f, Screen)],
-        ["InteractivePC"] = [P(0, 0.37f, -0.55f, 1.2f, 0.06f, 0.6f, Oak), P(-0.55f, 0.18f, -0.55f, 0.06f, 0.36f, 0.55f, DarkOak), P(0.55f, 0.18f, -0.55f, 0.06f, 0.36f, 0.55f, DarkOak), P(0, 0.68f, -0.72f, 0.55f, 0.4f, 0.05f, Screen), P(0, 0.42f, -0.4f, 0.45f, 0.03f, 0.16f, Steel), P(0, 0.22f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.55f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard)],
-        ["InteractiveBrench"] = [P(0, 0.22f, 0, 1.6f, 0.08f, 0.45f, Oak), P(0, 0.55f, -0.22f, 1.6f, 0.4f, 0.06f, Oak), P(-0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak), P(0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak)],
-        ["InteractiveToiletCabine"] = [P(0, 0.2f, -0.05f, 0.4f, 0.4f, 0.55f, Porcelain), P(0, 0.42f, -0.05f, 0.42f, 0.04f, 0.55f, Porcelain), P(0, 0.65f, -0.35f, 0.45f, 0.45f, 0.18f, Porcelain), P(-0.55f, 1.0f, -0.1f, 0.05f, 2.0f, 1.1f, Plum), P(0.55f, 1.0f, -0.1f, 0.05f, 2.0f, 1.1f, Plum), P(0, 1.0f, -0.66f, 1.1f, 2.0f, 0.05f, Plum)],
-        ["InteractiveFoodChair"] = [P(0, 0.22f, 0, 0.45f, 0.06f, 0.45f, Oak), P(0, 0.55f, -0.2f, 0.45f, 0.6f, 0.05f, Oak), P(0, 0.37f, 0.7f, 1.0f, 0.06f, 0.8f, DarkOak), P(0, 0.18f, 0.7f, 0.1f, 0.36f, 0.1f, DarkOak), P(0, 0.42f, 0.6f, 0.25f, 0.03f, 0.25f, Porcelain)],
+        [ModelKind.Bed] = [P(0, 0.2f, 0, 2.0f, 0.4f, 1.0f, DarkOak), P(0, 0.45f, 0, 1.9f, 0.12f, 0.92f, Linen), P(-0.25f, 0.53f, 0, 1.35f, 0.06f, 0.94f, Quilt), P(0.75f, 0.55f, 0, 0.35f, 0.1f, 0.7f, Linen), P(1.0f, 0.55f, 0, 0.08f, 0.7f, 1.0f, DarkOak)],
+        [ModelKind.Window] = [P(0, 1.5f, -0.05f, 1.3f, 1.1f, 0.08f, Glass), P(0, 2.06f, -0.02f, 1.42f, 0.08f, 0.14f, Linen), P(0, 0.94f, 0.02f, 1.5f, 0.08f, 0.22f, Linen), P(-0.69f, 1.5f, -0.02f, 0.08f, 1.2f, 0.14f, Linen), P(0.69f, 1.5f, -0.02f, 0.08f, 1.2f, 0.14f, Linen), P(0, 1.5f, -0.02f, 0.05f, 1.1f, 0.1f, Linen)],
+        [ModelKind.Wardrobe] = [P(0, 1.0f, -0.1f, 1.2f, 2.0f, 0.55f, Oak), Door(-0.3f, 0.6f, -90f), Door(0.3f, 0.6f, 90f), P(0, 2.03f, -0.1f, 1.26f, 0.06f, 0.6f, DarkOak)],
+        [ModelKind.WaterCooler] = [P(0, 0.45f, 0, 0.4f, 0.9f, 0.4f, Porcelain), P(0, 1.1f, 0, 0.32f, 0.4f, 0.32f, Glass), P(0, 0.8f, 0.21f, 0.08f, 0.06f, 0.06f, Steel)],
+        [ModelKind.Washbasin] = [P(0, 0.4f, -0.1f, 0.18f, 0.8f, 0.18f, Porcelain), P(0, 0.85f, -0.05f, 0.6f, 0.14f, 0.45f, Porcelain), P(0, 1.4f, -0.24f, 0.5f, 0.6f, 0.04f, Glass)],
+        [ModelKind.Armchair] = [P(0, 0.22f, 0, 0.9f, 0.44f, 0.85f, Sage), P(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage), P(-0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage), P(0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage), P(0, 0.3f, 2.1f, 1.0f, 0.6f, 0.45f, DarkOak), P(0, 0.95f, 2.15f, 1.1f, 0.65f, 0.08f, Screen)],
+        [ModelKind.ComputerDesk] = [P(0, 0.37f, -0.55f, 1.2f, 0.06f, 0.6f, Oak), P(-0.55f, 0.18f, -0.55f, 0.06f, 0.36f, 0.55f, DarkOak), P(0.55f, 0.18f, -0.55f, 0.06f, 0.36f, 0.55f, DarkOak), P(0, 0.68f, -0.72f, 0.55f, 0.4f, 0.05f, Screen), P(0, 0.42f, -0.4f, 0.45f, 0.03f, 0.16f, Steel), P(0, 0.22f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.55f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard)],
+        [ModelKind.Bench] = [P(0, 0.22f, 0, 1.6f, 0.08f, 0.45f, Oak), P(0, 0.55f, -0.22f, 1.6f, 0.4f, 0.06f, Oak), P(-0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak), P(0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak)],
+        [ModelKind.ToiletCubicle] = [P(0, 0.2f, -0.05f, 0.4f, 0.4f, 0.55f, Porcelain), P(0, 0.42f, -0.05f, 0.42f, 0.04f, 0.55f, Porcelain), P(0, 0.65f, -0.35f, 0.45f, 0.45f, 0.18f, Porcelain), P(-0.55f, 1.0f, -0.1f, 0.05f, 2.0f, 1.1f, Plum), P(0.55f, 1.0f, -0.1f, 0.05f, 2.0f, 1.1f, Plum), P(0, 1.0f, -0.66f, 1.1f, 2.0f, 0.05f, Plum)],
+        [ModelKind.DiningChair] = [P(0, 0.22f, 0, 0.45f, 0.06f, 0.45f, Oak), P(0, 0.55f, -0.2f, 0.45f, 0.6f, 0.05f, Oak), P(0, 0.37f, 0.7f, 1.0f, 0.06f, 0.8f, DarkOak), P(0, 0.18f, 0.7f, 0.1f, 0.36f, 0.1f, DarkOak), P(0, 0.42f, 0.6f, 0.25f, 0.03f, 0.25f, Porcelain)],
         // One door over the whole front, hinged at the left edge; its handle swings with it.
-        ["InteractiveFridge"] = [P(0, 0.9f, -0.1f, 0.7f, 1.8f, 0.55f, Porcelain), Door(-0.01f, 0.68f, -100f, 1.76f, 0.9f, Enamel), Handle(new Vector3(0.25f, 1.2f, 0.24f), -0.35f, -100f)],
-        ["InteractiveDance"] = [P(0, 0.6f, 0, 0.9f, 1.2f, 0.5f, Plum), P(0, 1.25f, 0, 0.9f, 0.3f, 0.5f, Mustard), P(0, 0.75f, 0.26f, 0.6f, 0.4f, 0.03f, Glass), P(0, 0.3f, 0.26f, 0.5f, 0.2f, 0.03f, Screen)],
+        [ModelKind.Fridge] = [P(0, 0.9f, -0.1f, 0.7f, 1.8f, 0.55f, Porcelain), Door(-0.01f, 0.68f, -100f, 1.76f, 0.9f, Enamel), Handle(new Vector3(0.25f, 1.2f, 0.24f), -0.35f, -100f)],
+        [ModelKind.Jukebox] = [P(0, 0.6f, 0, 0.9f, 1.2f, 0.5f, Plum), P(0, 1.25f, 0, 0.9f, 0.3f, 0.5f, Mustard), P(0, 0.75f, 0.26f, 0.6f, 0.4f, 0.03f, Glass), P(0, 0.3f, 0.26f, 0.5f, 0.2f, 0.03f, Screen)],
     };
 
-    /// <summary>The classic game's furniture wears the facility pieces that play the same part.</summary>
-    private static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal)
-    {
-        ["InteractionObjectBed"] = "InteractiveBed",
-        ["InteractionObjectWindow"] = "InteractiveWindow",
-        ["InteractionObjectWardrobe"] = "InteractiveWardrobe",
-        ["InteractionObjectWaterCooler"] = "InteractiveWater",
-        ["InteractionObjectArmchair"] = "InteractiveTV",
-        ["InteractionObjecComputer"] = "InteractivePC",
-    };
-
-    public static bool TryGet(string tag, out ModelPart[] parts) =>
-        Models.TryGetValue(Aliases.GetValueOrDefault(tag, tag), out parts!);
-
-    /// <summary>The piece's axis that points toward its user, as the contact rules seat residents.</summary>
-    public static Vector3 Front(string tag, Vector3 right, Vector3 up, Vector3 forward) => Aliases.GetValueOrDefault(tag, tag) switch
-    {
-        "InteractiveToiletSink" or "InteractiveToiletCabine" or "InteractiveFoodChair" or "InteractiveFridge" => -right,
-        "InteractivePC" or "InteractiveBrench" => up,
-        _ => forward,
-    };
+    public static bool TryGet(ModelKind kind, out ModelPart[] parts) => Models.TryGetValue(kind, out parts!);
 
     private static ModelPart P(float x, float y, float z, float w, float h, float d, Color colour) => new(new Vector3(x, y, z), new Vector3(w, h, d), colour);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernhollow.Platform.Animation;
+using Fernhollow.Platform.Drawing;
 using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Navigation;
@@ -11,8 +12,8 @@ using Raylib_cs;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// Draws the 3D view through the stage's main camera: floors, walls, foundations, furniture by
-/// tag, residents as posed figures, desk lamps, bursts and blob shadows. Everything is lit boxes and
+/// Draws the 3D view through the stage's main camera: floors, what declares an appearance (boxes,
+/// plots and furniture models), residents as posed figures, desk lamps, bursts and blob shadows. Everything is lit boxes and
 /// flat quads, one primitive, so the renderer batches the whole view into a few draw calls.
 /// </summary>
 internal sealed class WorldPainter
@@ -26,9 +27,6 @@ internal sealed class WorldPainter
     private const float SparkSize = 0.16f;
 
     private static readonly Color Floor = new(222, 190, 150, 255);
-    private static readonly Color Wall = new(246, 232, 210, 255);
-    private static readonly Color Piece = new(196, 132, 92, 255);
-    private static readonly Color Slab = new(214, 204, 186, 255);
     private static readonly Color Stake = new(232, 170, 80, 255);
     private static readonly Color ShadowColour = new(70, 50, 40, 70);
 
@@ -117,14 +115,15 @@ internal sealed class WorldPainter
             }
         }
 
-        if (node.Get<BoxVolume>() is { } volume && node.Tag.Length == 0)
+        var appearance = node.Get<Appearance>();
+        if (appearance is { Model: ModelKind.Box or ModelKind.Plot } && node.Get<BoxVolume>() is { } volume)
         {
-            DrawVolume(node, volume);
+            DrawVolume(node, volume, appearance);
         }
 
         if (Visible(node.Position, Reach))
         {
-            DrawPiece(node);
+            DrawPiece(node, appearance);
         }
 
         for (var i = 0; i < node.ChildCount; i++)
@@ -133,7 +132,7 @@ internal sealed class WorldPainter
         }
     }
 
-    private void DrawVolume(SceneObject node, BoxVolume volume)
+    private void DrawVolume(SceneObject node, BoxVolume volume, Appearance appearance)
     {
         var size = volume.Size * node.WorldScale;
         if (!Visible(node.TransformPoint(volume.Centre), size.Length() / 2))
@@ -141,17 +140,18 @@ internal sealed class WorldPainter
             return;
         }
 
-        if (node.Name.EndsWith(" foundation", StringComparison.Ordinal))
+        var colour = Colours.Of(appearance.Colour);
+        if (appearance.Model == ModelKind.Plot)
         {
-            Foundation(node, volume.Centre, size);
+            Plot(node, volume.Centre, size, colour);
         }
         else
         {
-            Box(node, volume.Centre, size, node.Name.StartsWith("Wall", StringComparison.Ordinal) ? Wall : Piece);
+            Box(node, volume.Centre, size, colour);
         }
     }
 
-    private static void DrawPiece(SceneObject node)
+    private static void DrawPiece(SceneObject node, Appearance? appearance)
     {
         if (node.Get<WalkingAgent>() is { } agent)
         {
@@ -159,20 +159,16 @@ internal sealed class WorldPainter
             Shadow(node.Position, 0.34f);
             FigurePainter.Draw(node.Position, Level(node.Rotation), node.LocalScale.Y, FigurePose.Of(body, agent), FigureLook.For(node.Name));
         }
-        else if (node.Tag.Length > 0)
+        else if (appearance is not null)
         {
-            if (FurnitureModels.TryGet(node.Tag, out var parts))
+            if (appearance.CastsShadow)
             {
-                if (node.Tag != "InteractiveWindow")
-                {
-                    Shadow(node.Position, 0.6f);
-                }
-
-                DrawModel(node, parts, Opening.Of(node.Get<AnimationStates>()));
+                Shadow(node.Position, 0.6f);
             }
-            else if (node.Get<BoxVolume>() is { } volume)
+
+            if (FurnitureModels.TryGet(appearance.Model, out var parts))
             {
-                Box(node, volume.Centre, volume.Size * node.WorldScale, Piece);
+                DrawModel(node, Vector3.Transform(appearance.Front, node.Rotation), parts, Opening.Of(node.Get<AnimationStates>(), appearance));
             }
         }
 
@@ -188,9 +184,9 @@ internal sealed class WorldPainter
     }
 
     // An unbought room: a bare slab with survey stakes at its corners.
-    private static void Foundation(SceneObject node, Vector3 centre, Vector3 size)
+    private static void Plot(SceneObject node, Vector3 centre, Vector3 size, Color slab)
     {
-        Box(node, centre, size, Slab);
+        Box(node, centre, size, slab);
         var half = size / 2;
         for (var corner = 0; corner < 4; corner++)
         {
@@ -220,9 +216,8 @@ internal sealed class WorldPainter
         }
     }
 
-    private static void DrawModel(SceneObject node, ModelPart[] parts, float open)
+    private static void DrawModel(SceneObject node, Vector3 front, ModelPart[] parts, float open)
     {
-        var front = FurnitureModels.Front(node.Tag, node.Right, node.Up, node.Forward);
         front.Y = 0;
         var facing = front.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(front)) : Quaternion.Identity;
         var origin = node.Position;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernhollow.Platform.Animation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
 
@@ -56,6 +55,7 @@ internal static class ClassicHome
         wall.LocalPosition = FirstMiddle - new Vector3(RoomShape.HalfWidth, 0f, 0f);
         var size = new Vector3(2f * RoomShape.WallThickness, RoomShape.WallHeight, RoomShape.DoorBackZ - RoomShape.DoorFrontZ);
         wall.Add(new BoxVolume { Centre = new Vector3(0f, size.Y / 2f, (RoomShape.DoorFrontZ + RoomShape.DoorBackZ) / 2f), Size = size });
+        wall.Add(HomeBuilder.Box(Palette.Plaster));
         return wall;
     }
 
@@ -75,22 +75,13 @@ internal static class ClassicHome
         return point;
     }
 
-    /// <summary>Each piece becomes a target as it shows; a wardrobe gets doors that open while a resident uses it.</summary>
+    /// <summary>Each piece becomes a target as it shows; a wardrobe's doors open by the states its plan gives it.</summary>
     internal static void AddPieces(SceneObject parent, RoomPlan plan)
     {
         HomeBuilder.AddPieces(parent, plan);
         foreach (var piece in parent.Children)
         {
             piece.Add<ResidentTarget>();
-            if (piece.Tag == GrandMan.WardrobeTag)
-            {
-                piece.Add<AnimationStates>()
-                    .AddState("Closed", 1f)
-                    .AddState("Open", 1f)
-                    .AddBool(GrandMan.OpenWardrobe)
-                    .AddTransition(null, "Open", GrandMan.OpenWardrobe, true, 0.3f)
-                    .AddTransition(null, "Closed", GrandMan.OpenWardrobe, false, 0.3f);
-            }
         }
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Fernhollow.Platform.Drawing;
 using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Services;
 
 namespace Fernhollow.Scenes;
 
@@ -76,7 +78,9 @@ internal static class HomeBuilder
         var decor = Child(room, "Decor");
         foreach (var item in plan.Decor)
         {
-            Child(decor, item.Name, item.Position).Add(new BoxVolume { Centre = new Vector3(0f, item.Size.Y / 2f, 0f), Size = item.Size });
+            var box = Child(decor, item.Name, item.Position);
+            box.Add(new BoxVolume { Centre = new Vector3(0f, item.Size.Y / 2f, 0f), Size = item.Size });
+            box.Add(Box(Palette.Timber));
         }
 
         return room;
@@ -86,8 +90,13 @@ internal static class HomeBuilder
     private static void Wall(SceneObject walls, string name, Vector3 corner, Vector3 extent)
     {
         var size = extent with { Y = RoomShape.WallHeight };
-        Child(walls, name).Add(new BoxVolume { Centre = corner + (size / 2f), Size = size });
+        var wall = Child(walls, name);
+        wall.Add(new BoxVolume { Centre = corner + (size / 2f), Size = size });
+        wall.Add(Box(Palette.Plaster));
     }
+
+    /// <summary>Drawn as its box volume in one colour.</summary>
+    public static Appearance Box(Rgba colour) => new() { Model = ModelKind.Box, Colour = colour };
 
     public static void AddPieces(SceneObject furniture, RoomPlan plan)
     {
@@ -97,6 +106,14 @@ internal static class HomeBuilder
             item.Tag = piece.Tag;
             item.LocalRotation = piece.Rotation;
             item.Add(new BoxVolume { Centre = piece.BoxCentre, Size = piece.BoxSize });
+            item.Add(new Appearance
+            {
+                Model = piece.Model,
+                Front = piece.Front,
+                CastsShadow = piece.CastsShadow,
+                OpenState = piece.OpenState,
+                OpenOnceState = piece.OpenOnceState,
+            });
             if (piece.SecondBox is var (centre, size))
             {
                 item.Add(new BoxVolume { Centre = centre, Size = size });
@@ -136,6 +153,7 @@ internal static class HomeBuilder
             Size = new Vector3(2f * RoomShape.HalfWidth, FoundationDepth, 2f * RoomShape.HalfDepth),
             BlocksWalking = false,
         });
+        slab.Add(new Appearance { Model = ModelKind.Plot, Colour = Palette.Concrete });
         return slab;
     }
 }

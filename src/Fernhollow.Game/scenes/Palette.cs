@@ -12,4 +12,7 @@ public static class Palette
     public static readonly Rgba Sage = new(142, 178, 132);
     public static readonly Rgba Rose = new(222, 126, 110);
     public static readonly Rgba Dusk = new(74, 52, 40, 150);
+    public static readonly Rgba Plaster = new(246, 232, 210);
+    public static readonly Rgba Timber = new(196, 132, 92);
+    public static readonly Rgba Concrete = new(214, 204, 186);
 }

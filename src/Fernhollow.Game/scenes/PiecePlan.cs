@@ -1,15 +1,26 @@
 using System.Numerics;
 using Fernhollow.Platform.Animation;
+using Fernhollow.Platform.Drawing;
 
 namespace Fernhollow.Scenes;
 
 /// <summary>
 /// One piece of furniture: where it stands in its room, its axes (which the residents' seat rules
-/// read), and its footprint box in those axes. A computer also has a lamp, its first child; a
-/// wardrobe or a fridge carries the animation states that open its doors.
+/// read), its footprint box in those axes, and the model it is drawn as. A computer also has a
+/// lamp, its first child; a wardrobe or a fridge carries the animation states that open its doors.
 /// </summary>
-public sealed record PiecePlan(string Name, string Tag, Vector3 Position, Quaternion Rotation, Vector3 BoxCentre, Vector3 BoxSize)
+public sealed record PiecePlan(string Name, string Tag, ModelKind Model, Vector3 Position, Quaternion Rotation, Vector3 BoxCentre, Vector3 BoxSize)
 {
+    /// <summary>The piece's axis, in its own frame, that its model's front points along.</summary>
+    public Vector3 Front { get; init; } = Vector3.UnitZ;
+
+    public bool CastsShadow { get; init; } = true;
+
+    /// <summary>The state of its animation states that holds its doors open, and the one that swings them open once.</summary>
+    public string? OpenState { get; init; }
+
+    public string? OpenOnceState { get; init; }
+
     public Vector3? LampAt { get; init; }
 
     /// <summary>Makes the piece's own animation states, for a piece whose doors residents open.</summary>

@@ -58,6 +58,7 @@ public static class PrototypesScene
         {
             var pad = Place(room.AddChild($"Pad {i + 1}"), spot);
             pad.Add(new BoxVolume { Centre = new Vector3(0f, 0.01f, 0f), Size = new Vector3(0.6f, 0.02f, 0.6f), BlocksWalking = false });
+            pad.Add(HomeBuilder.Box(Palette.Timber));
             pad.Add(new PointerPad { Clicked = () => runner.SetDirection(pad) });
         }
 

@@ -1,0 +1,41 @@
+namespace Fernhollow.Platform.Drawing;
+
+/// <summary>The models the drawing side can draw an object as.</summary>
+public enum ModelKind
+{
+    /// <summary>The object's box volume as one box in the appearance's colour.</summary>
+    Box,
+
+    /// <summary>A bare slab of the box volume in the appearance's colour, with survey stakes at its corners.</summary>
+    Plot,
+
+    /// <summary>A bed lying along the front's right, its pillow at that end.</summary>
+    Bed,
+
+    Window,
+
+    /// <summary>A wardrobe whose two doors swing open with the object's animation states.</summary>
+    Wardrobe,
+
+    WaterCooler,
+
+    Washbasin,
+
+    /// <summary>An armchair and, ahead of it, a television on a stand.</summary>
+    Armchair,
+
+    /// <summary>A desk with a screen and a keyboard, its chair in front.</summary>
+    ComputerDesk,
+
+    Bench,
+
+    ToiletCubicle,
+
+    /// <summary>A chair and its place laid at the table ahead of it.</summary>
+    DiningChair,
+
+    /// <summary>A fridge whose door swings open with the object's animation states.</summary>
+    Fridge,
+
+    Jukebox,
+}
