@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernhollow.Platform.Drawing;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;

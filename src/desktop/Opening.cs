@@ -1,5 +1,4 @@
 using Fernhollow.Platform.Animation;
-using Fernhollow.Platform.Drawing;
 
 namespace Fernhollow.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernhollow.Platform.Animation;
-using Fernhollow.Platform.Drawing;
 using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Navigation;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernhollow.Platform.Drawing;
 using Fernhollow.Platform.Maths;
 
 namespace Fernhollow.Scenes;

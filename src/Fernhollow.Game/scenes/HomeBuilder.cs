@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernhollow.Platform.Drawing;
 using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;

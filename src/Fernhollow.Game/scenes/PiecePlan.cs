@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernhollow.Platform.Animation;
-using Fernhollow.Platform.Drawing;
 
 namespace Fernhollow.Scenes;
 

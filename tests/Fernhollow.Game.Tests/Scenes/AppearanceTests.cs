@@ -1,6 +1,5 @@
 using Fernhollow.Game.Tests.Support;
 using Fernhollow.Platform.Animation;
-using Fernhollow.Platform.Drawing;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Scenes;

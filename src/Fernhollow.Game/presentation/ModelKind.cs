@@ -1,4 +1,4 @@
-namespace Fernhollow.Platform.Drawing;
+namespace Fernhollow;
 
 /// <summary>The models the drawing side can draw an object as.</summary>
 public enum ModelKind

@@ -2,7 +2,7 @@ using System.Numerics;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Services;
 
-namespace Fernhollow.Platform.Drawing;
+namespace Fernhollow;
 
 /// <summary>
 /// How the drawing side shows its object, as the scene declares it: only objects that carry one are
