@@ -65,14 +65,23 @@ public static class GameApp
         }
 
         string? unsaved;
+        int? carryFailed = null;
         using (store)
         {
-            foreach (var setting in options.Settings)
+            // A file that cannot be imported changes nothing, --set included.
+            carryFailed = options.Carries ? CarryCommands.Run(options, store, context) : null;
+            foreach (var setting in carryFailed is null ? options.Settings : [])
             {
                 Apply(store, setting);
             }
 
-            var report = Play(options, scene, store, context);
+            PlayReport? report = null;
+            if (!options.Carries)
+            {
+                store.Snapshot();
+                report = Play(options, scene, store, context);
+            }
+
             store.Flush();
             unsaved = store.Unsaved;
             report?.WriteTo(context.Out);
@@ -88,7 +97,7 @@ public static class GameApp
             return ExitCodes.Unsaved;
         }
 
-        return ExitCodes.Done;
+        return carryFailed ?? ExitCodes.Done;
     }
 
     private static PlayReport? Play(Options options, SceneDefinition scene, StoredSettings store, GameAppContext context)
@@ -176,7 +185,7 @@ public static class GameApp
             throw new UsageException($"--autoplay needs the purchase actions {string.Join(", ", Autoplay.Order)}; scene '{scene.Name}' has no '{missing}'.");
         }
 
-        if (!options.Headless && context.Window is null)
+        if (!options.Headless && !options.Carries && context.Window is null)
         {
             throw new UsageException("This build has no window; run it with --headless.");
         }
