@@ -6,8 +6,8 @@ namespace Fernhollow.Platform.Settings;
 /// <summary>
 /// The snapshots of the progress, in a folder beside the store, each one a whole store file
 /// named by the local time it was taken. They are written on a thread of their own through the
-/// store's crash-safe writer, so taking one costs a frame only the serialising; the oldest
-/// beyond <see cref="Kept"/> are removed once a new one is on disk.
+/// store's crash-safe writer, so taking one costs a frame only the serialising; before each is
+/// written, the oldest are removed to leave room for it among the <see cref="Kept"/>.
 /// </summary>
 internal sealed class SnapshotShelf : IDisposable
 {
@@ -180,10 +180,12 @@ internal sealed class SnapshotShelf : IDisposable
             path = string.Create(CultureInfo.InvariantCulture, $"{stamped}-{n}{Extension}");
         }
 
-        new StoreWriter(new SettingsPaths(path), files).Write(content);
-        foreach (var old in List(Folder).Skip(Kept))
+        // Room is made first, so that a kill at any moment leaves at most the number kept.
+        foreach (var old in List(Folder).Skip(Kept - 1))
         {
             files.Remove(old.File);
         }
+
+        new StoreWriter(new SettingsPaths(path), files).Write(content);
     }
 }

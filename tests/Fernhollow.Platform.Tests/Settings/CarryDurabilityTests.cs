@@ -34,8 +34,7 @@ public sealed class CarryDurabilityTests
                 Assert.Equal(-progress.ReadInt("counter", 0), progress.ReadInt("mirror", 0));
             }
 
-            // A kill between a new snapshot and the removal of the oldest leaves one more, which the next snapshot removes.
-            Assert.InRange(Directory.GetFiles(Path.Combine(folder.Root, SnapshotShelf.FolderName), "*.json").Length, 1, SnapshotShelf.Kept + 1);
+            Assert.InRange(Directory.GetFiles(Path.Combine(folder.Root, SnapshotShelf.FolderName), "*.json").Length, 1, SnapshotShelf.Kept);
         }
     }
 }
