@@ -79,7 +79,7 @@ public static class GameApp
             if (!options.Carries)
             {
                 store.Snapshot();
-                report = Play(options, scene, store, context);
+                report = Play(options, scene, store, path, context);
             }
 
             store.Flush();
@@ -100,7 +100,7 @@ public static class GameApp
         return carryFailed ?? ExitCodes.Done;
     }
 
-    private static PlayReport? Play(Options options, SceneDefinition scene, StoredSettings store, GameAppContext context)
+    private static PlayReport? Play(Options options, SceneDefinition scene, StoredSettings store, string path, GameAppContext context)
     {
         var clock = new FrameClock();
         var input = new InputState();
@@ -114,6 +114,7 @@ public static class GameApp
             Input = input,
             Log = log,
             Analytics = new OfflineAnalytics(),
+            Carry = new StoreCarry(store, StoreCarry.DocumentsOr(path), TimeProvider.System),
         };
         var director = new SceneDirector(context.Catalog, services);
         var pointer = new PointerDispatcher(HeadlessHost.ScreenSize);

@@ -7,17 +7,20 @@ namespace Fernhollow.Platform.Settings;
 /// </summary>
 public sealed class CarriedProgress
 {
-    private CarriedProgress(string file, SettingsTable table, string? refusal)
+    private CarriedProgress(string file, SettingsTable table, string? reason)
     {
         File = file;
         Table = table;
-        Refusal = refusal;
+        Reason = reason;
     }
 
     public string File { get; }
 
-    /// <summary>Null when the file holds progress this game can take.</summary>
-    public string? Refusal { get; }
+    /// <summary>Why the file cannot be taken, as "it is damaged (...)"; null when it can.</summary>
+    public string? Reason { get; }
+
+    /// <summary>The one line to tell when the file cannot be taken; null when it can.</summary>
+    public string? Refusal => Reason is null ? null : $"Cannot take the progress in {NoticeText.Path(File)}: {Reason}; nothing was changed.";
 
     internal SettingsTable Table { get; }
 
@@ -40,6 +43,6 @@ public sealed class CarriedProgress
             ReadStatus.Unreadable => $"it could not be read ({read.Detail})",
             _ => $"it is damaged ({read.Detail})",
         };
-        return new CarriedProgress(full, read.Table, why is null ? null : $"Cannot take the progress in {NoticeText.Path(full)}: {why}; nothing was changed.");
+        return new CarriedProgress(full, read.Table, why);
     }
 }

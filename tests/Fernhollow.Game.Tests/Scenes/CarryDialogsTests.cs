@@ -1,0 +1,153 @@
+using System.Numerics;
+using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Scenes;
+using Fernhollow.Platform.Services;
+using Fernhollow.Platform.Settings;
+using Fernhollow.Platform.Timing;
+using Fernhollow.Platform.Ui;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.Game.Tests.Scenes;
+
+/// <summary>The Esc menu's export and the question a dropped file asks, on a store in a folder of its own.</summary>
+public sealed class CarryDialogsTests : IDisposable
+{
+    private static readonly Vector2 Screen = new(1280, 720);
+    private readonly string folder = Directory.CreateTempSubdirectory("fh-carry-dialogs-").FullName;
+    private readonly StoredSettings store;
+    private readonly InputState input = new();
+    private readonly SceneDirector director;
+    private readonly FrameLoop loop;
+
+    public CarryDialogsTests()
+    {
+        store = SettingsFile.Open(Path.Combine(folder, "settings.json"), new ListNotices());
+        var clock = new FrameClock();
+        var services = new StageServices
+        {
+            Clock = clock,
+            Settings = store,
+            Random = new SeededRandom(1),
+            Input = input,
+            Log = new RecordingDebugLog(),
+            Strict = true,
+            Carry = new StoreCarry(store, folder, TimeProvider.System),
+        };
+        director = new SceneDirector(new SceneCatalog().Add(new SceneDefinition("game", stage => GameMenu.AddTo(stage), [])), services);
+        loop = new FrameLoop(director, clock, new PointerDispatcher(Screen), store);
+        director.LoadNow("game");
+    }
+
+    [Fact]
+    public void TheMenusExportWritesTheProgressToADatedFileAndSaysWhere()
+    {
+        store.WriteInt("balance", 777);
+        Escape();
+
+        Click("Export");
+
+        var written = Assert.Single(Directory.GetFiles(folder, "fernhollow-*.json"));
+        Assert.Matches(@"fernhollow-\d{8}-\d{6}\.json$", written);
+        Assert.Equal(777, CarriedProgress.Read(written).ReadInt("balance", 0));
+        Assert.Equal(["Written to the file", Shown(written)], Lines(CarryDialogs.ExportedName));
+        Click("Close");
+        Assert.Null(Find(director.Current.Roots[0], CarryDialogs.ExportedName));
+    }
+
+    [Fact]
+    public void ADroppedFileAsksWhatItHoldsAgainstNowAndOnlyYesTakesItAfterASnapshot()
+    {
+        var file = Path.Combine(folder, "carried.json");
+        File.WriteAllText(file, "{\"format\": 1, \"ints\": {\"balance\": 9000, \"roomsOpened\": 2, \"room0Characters\": 3, \"room1Characters\": 1, \"balanceCurrent\": 40, \"currentRoomIndex\": 1, \"oldmanCurrentCountForNext\": 2}}");
+        store.WriteInt("balance", 30);
+        Idle();
+
+        Drop(file);
+        Assert.Equal(
+            ["Care home: 2 rooms, 9000 coins, 4 residents", "    now 1 room, 30 coins, 0 residents", "Classic home: 2 rooms, 40 coins, 2 residents", "    now 1 room, 0 coins, 0 residents"],
+            Lines(CarryDialogs.QuestionName));
+        Click("ImportNo");
+        Assert.Equal(30, store.ReadInt("balance", 0));
+        Assert.False(store.Contains("roomsOpened"));
+
+        Drop(file);
+        var before = director.Current;
+        Click("ImportYes");
+
+        Assert.Equal(9000, store.ReadInt("balance", 0));
+        Assert.Equal(2, store.ReadInt("roomsOpened", 0));
+        Assert.NotSame(before, director.Current);
+        store.Flush();
+        Assert.Equal(30, CarriedProgress.Read(store.Snapshots()[0].File).ReadInt("balance", 0));
+    }
+
+    [Fact]
+    public void ADroppedFileThatCannotBeTakenSaysWhyAndChangesNothing()
+    {
+        var file = Path.Combine(folder, "newer.json");
+        File.WriteAllText(file, "{\"format\": 7}");
+        store.WriteInt("balance", 30);
+        Idle();
+
+        Drop(file);
+
+        Assert.Equal([Shown(file), "it is from a newer Fernhollow (format 7)"], Lines(CarryDialogs.RefusedName));
+        Assert.Null(Find(director.Current.Roots[0], CarryDialogs.QuestionName));
+        Escape();
+        Assert.Null(Find(director.Current.Roots[0], CarryDialogs.RefusedName));
+        Assert.Equal(30, store.ReadInt("balance", 0));
+    }
+
+    public void Dispose()
+    {
+        director.Current.Teardown();
+        store.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static string Shown(string path) => path.Length <= 46 ? path : "…" + path[^45..];
+
+    private static SceneObject? Find(SceneObject node, string name) =>
+        node.Name == name && node.ActiveInScene ? node : node.Children.Select(c => Find(c, name)).FirstOrDefault(found => found is not null);
+
+    private string[] Lines(string dialog)
+    {
+        var panel = Find(director.Current.Roots[0], dialog)!.GetChild(0);
+        return [.. Enumerable.Range(1, panel.ChildCount - 1).Select(panel.GetChild).Where(c => c.Name.StartsWith("Line", StringComparison.Ordinal)).Select(c => c.Get<UiText>()!.Text)];
+    }
+
+    private void Escape()
+    {
+        input.BeginFrame(input.PointerPosition, false);
+        input.PressKey(Key.Escape);
+        loop.Step(1f / 60);
+    }
+
+    private void Drop(string path)
+    {
+        input.BeginFrame(input.PointerPosition, false);
+        input.DropFile(path);
+        loop.Step(1f / 60);
+    }
+
+    private void Idle()
+    {
+        input.BeginFrame(input.PointerPosition, false);
+        loop.Step(1f / 60);
+    }
+
+    private void Click(string name)
+    {
+        var at = Find(director.Current.Roots[0], name)!.Get<UiRect>()!.ScreenRectFor(Screen).Centre;
+        input.BeginFrame(at, true);
+        loop.Step(1f / 60);
+        input.BeginFrame(at, false);
+        loop.Step(1f / 60);
+    }
+
+    private sealed class ListNotices : IPlayerNotices
+    {
+        public void Post(string line) => throw new InvalidOperationException(line);
+    }
+}
