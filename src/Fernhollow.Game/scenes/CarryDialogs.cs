@@ -16,7 +16,10 @@ public sealed class CarryDialogs : SceneBehaviour
     public const string RefusedName = "ImportRefused";
 
     // Paths can be long; a line shows the end of one, which names the file.
-    private const int LongestShown = 46;
+    private const int LongestShown = 56;
+
+    /// <summary>Wide enough for a line of the longest path shown or the fullest summary.</summary>
+    internal const float Width = 860f;
 
     public Dialog? exported;
     public Dialog? question;
@@ -28,10 +31,10 @@ public sealed class CarryDialogs : SceneBehaviour
     {
         var carry = canvas.Add<CarryDialogs>();
         DialogChoice[] close = [new("Close", "Close", Palette.Honey)];
-        carry.exported = ModalDialog.Build(canvas, ExportedName, layer, new DialogPlan("Progress exported", ["", ""], close), pauses: true).Dialog;
-        carry.refused = ModalDialog.Build(canvas, RefusedName, layer, new DialogPlan("This file cannot be imported", ["", ""], [new("RefusedClose", "Close", Palette.Honey)]), pauses: true).Dialog;
+        carry.exported = ModalDialog.Build(canvas, ExportedName, layer, new DialogPlan("Progress exported", ["", ""], close, Width: Width), pauses: true).Dialog;
+        carry.refused = ModalDialog.Build(canvas, RefusedName, layer, new DialogPlan("This file cannot be imported", ["", ""], [new("RefusedClose", "Close", Palette.Honey)], Width: Width), pauses: true).Dialog;
         var answers = new DialogChoice[] { new("ImportYes", "Yes, import", Palette.Rose, carry.Import), new("ImportNo", "No", Palette.Sage) };
-        carry.question = ModalDialog.Build(canvas, QuestionName, layer, new DialogPlan("Import this progress?", ["", "", "", ""], answers), pauses: true, dismiss: carry.Decline).Dialog;
+        carry.question = ModalDialog.Build(canvas, QuestionName, layer, new DialogPlan("Import this progress?", ["", "", "", ""], answers, Width: Width), pauses: true, dismiss: carry.Decline).Dialog;
         return carry;
     }
 
@@ -43,16 +46,16 @@ public sealed class CarryDialogs : SceneBehaviour
         if (line.StartsWith(Written, StringComparison.Ordinal))
         {
             var path = line[Written.Length..];
-            Show(exported!, "Written to the file", Shown(path));
+            Fill(exported!, "Progress exported", "Written to the file", Shown(path));
         }
         else
         {
-            Show(exported!, "Could not write the file:", Shown(line));
+            Fill(exported!, "Progress not exported", "Could not write the file:", Clipped(line));
         }
     }
 
-    /// <summary>Reads the dropped file and asks whether to take it, or says why it cannot be taken.</summary>
-    public void Offer(string path)
+    /// <summary>Reads the file and asks whether to take it, or says why it cannot be taken.</summary>
+    public void Offer(string path, string heading = "Import this progress?")
     {
         if (Stage.Services.Carry is not { } carry)
         {
@@ -62,14 +65,15 @@ public sealed class CarryDialogs : SceneBehaviour
         var progress = carry.Read(path);
         if (progress.Reason is { } reason)
         {
-            Show(refused!, Shown(progress.File), reason);
+            Fill(refused!, "This file cannot be imported", Shown(progress.File), Clipped(reason));
             return;
         }
 
         offered = progress;
         var now = carry.Current;
-        Show(
+        Fill(
             question!,
+            heading,
             "Care home: " + ProgressSummary.Facility(progress.ReadInt),
             "    now " + ProgressSummary.Facility(now.ReadInt),
             "Classic home: " + ProgressSummary.Classic(progress.ReadInt),
@@ -78,9 +82,14 @@ public sealed class CarryDialogs : SceneBehaviour
 
     private static string Shown(string text) => text.Length <= LongestShown ? text : "…" + text[^(LongestShown - 1)..];
 
-    private static void Show(Dialog dialog, params string[] lines)
+    // A reason can quote a long name from the file; its start says what is wrong.
+    internal static string Clipped(string text) => text.Length <= LongestShown ? text : text[..(LongestShown - 1)] + "…";
+
+    /// <summary>Sets the dialog's heading and lines, and shows it.</summary>
+    internal static void Fill(Dialog dialog, string heading, params string[] lines)
     {
         var panel = dialog.Owner.GetChild(0);
+        panel.GetChild(0).Get<UiText>()!.Text = heading;
         for (var i = 0; i < lines.Length; i++)
         {
             panel.GetChild(1 + i).Get<UiText>()!.Text = lines[i];

@@ -12,6 +12,9 @@ public interface IProgressCarry
     /// <summary>Reads a file as strictly as the store reads its own.</summary>
     CarriedProgress Read(string path);
 
+    /// <summary>The snapshots kept beside the store, newest first.</summary>
+    IReadOnlyList<SnapshotInfo> Snapshots();
+
     /// <summary>Takes the file's progress in place of this one, after a snapshot of this one.</summary>
     void Take(CarriedProgress progress);
 }

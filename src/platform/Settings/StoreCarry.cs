@@ -35,5 +35,7 @@ public sealed class StoreCarry(StoredSettings store, string exportFolder, TimePr
 
     public CarriedProgress Read(string path) => CarriedProgress.Read(path);
 
+    public IReadOnlyList<SnapshotInfo> Snapshots() => store.Snapshots();
+
     public void Take(CarriedProgress progress) => store.Take(progress);
 }

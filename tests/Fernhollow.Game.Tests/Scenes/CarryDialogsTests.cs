@@ -99,6 +99,52 @@ public sealed class CarryDialogsTests : IDisposable
         Assert.Equal(30, store.ReadInt("balance", 0));
     }
 
+    [Fact]
+    public void TheMenuListsTheSnapshotsNewestFirstAndRestoresOneAfterTheQuestion()
+    {
+        for (var balance = 100; balance <= 300; balance += 100)
+        {
+            store.WriteInt("balance", balance);
+            store.Snapshot();
+        }
+
+        store.WriteInt("balance", 5);
+        store.Flush();
+        Escape();
+
+        Click("Snapshots");
+        Assert.Equal("Snapshot 1 of 3", Heading(SnapshotBrowser.DialogName));
+        Assert.Equal("Care home: 1 room, 300 coins, 0 residents", Lines(SnapshotBrowser.DialogName)[1]);
+        Click("SnapshotOlder");
+        Click("SnapshotOlder");
+        Click("SnapshotOlder");
+        Assert.Equal("Snapshot 3 of 3", Heading(SnapshotBrowser.DialogName));
+        Assert.StartsWith("Taken ", Lines(SnapshotBrowser.DialogName)[0], StringComparison.Ordinal);
+
+        Click("SnapshotRestore");
+        Assert.Equal("Restore this snapshot?", Heading(CarryDialogs.QuestionName));
+        Assert.Equal("    now 1 room, 5 coins, 0 residents", Lines(CarryDialogs.QuestionName)[1]);
+        Click("ImportYes");
+
+        Assert.Equal(100, store.ReadInt("balance", 0));
+        store.Flush();
+        Assert.Equal(4, store.Snapshots().Count);
+        Assert.Equal(5, CarriedProgress.Read(store.Snapshots()[0].File).ReadInt("balance", 0));
+    }
+
+    [Fact]
+    public void EscapeLeavesTheSnapshotsForTheMenu()
+    {
+        Escape();
+        Click("Snapshots");
+        Assert.Equal("No snapshots yet", Heading(SnapshotBrowser.DialogName));
+
+        Escape();
+
+        Assert.Null(Find(director.Current.Roots[0], SnapshotBrowser.DialogName));
+        Assert.NotNull(Find(director.Current.Roots[0], "Menu"));
+    }
+
     public void Dispose()
     {
         director.Current.Teardown();
@@ -106,10 +152,12 @@ public sealed class CarryDialogsTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private static string Shown(string path) => path.Length <= 46 ? path : "…" + path[^45..];
+    private static string Shown(string path) => path.Length <= 56 ? path : "…" + path[^55..];
 
     private static SceneObject? Find(SceneObject node, string name) =>
         node.Name == name && node.ActiveInScene ? node : node.Children.Select(c => Find(c, name)).FirstOrDefault(found => found is not null);
+
+    private string Heading(string dialog) => Find(director.Current.Roots[0], dialog)!.GetChild(0).GetChild(0).Get<UiText>()!.Text;
 
     private string[] Lines(string dialog)
     {
