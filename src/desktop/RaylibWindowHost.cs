@@ -123,6 +123,12 @@ internal sealed class RaylibWindowHost : IWindowHost
                 input.PressKey(key);
             }
         }
+
+        // One file is asked about at a time: the first of those dropped together.
+        if (Raylib.IsFileDropped() && Raylib.GetDroppedFiles() is [var dropped, ..])
+        {
+            input.DropFile(dropped);
+        }
     }
 
     private static Vector2 DrawnSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

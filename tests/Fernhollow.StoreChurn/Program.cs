@@ -7,10 +7,12 @@ using Fernhollow.StoreChurn;
 //                 "written N" once the state with counter N is on disk. A frame writes
 //                 counter N, mirror -N and quarter (N % 4096) / 4 together, so a state read
 //                 back whole has them agree.
-// Both print "ready" once the store is open.
-if (args is not [var mode and ("hold" or "churn"), var path])
+//   carry <path>  as churn, and every frame also exports the progress to carried.json beside
+//                 the store, keeps a snapshot, and every fourth frame imports carried.json back.
+// All print "ready" once the store is open.
+if (args is not [var mode and ("hold" or "churn" or "carry"), var path])
 {
-    Console.Error.WriteLine("usage: Fernhollow.StoreChurn hold|churn <settings path>");
+    Console.Error.WriteLine("usage: Fernhollow.StoreChurn hold|churn|carry <settings path>");
     return 2;
 }
 
@@ -41,6 +43,21 @@ for (var frame = 1; ; frame++)
     else
     {
         store.Remove(padding);
+    }
+
+    if (mode == "carry")
+    {
+        var carried = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, "carried.json");
+        store.Snapshot();
+        if (store.Export(carried) is { } failed)
+        {
+            Console.WriteLine($"notice: {failed}");
+        }
+
+        if (frame % 4 == 0)
+        {
+            store.Take(CarriedProgress.Read(carried));
+        }
     }
 
     store.EndFrame();

@@ -4,8 +4,8 @@ using Fernhollow.Platform.Scene;
 namespace Fernhollow.Scenes;
 
 /// <summary>
-/// The menu that Esc opens in a game: resume, back to the title, reset progress (after the reset
-/// question), quit. It also answers Esc for every dialog of the scene, one level a press: Esc
+/// The menu that Esc opens in a game: resume, back to the title, export the progress, the
+/// snapshots to restore, reset progress (after the reset question), quit. A file dropped on the window asks whether to import it. It also answers Esc for every dialog of the scene, one level a press: Esc
 /// dismisses the topmost dialog shown (a question is answered "No", so the menu's question goes
 /// back to the menu), and only with none shown opens the menu. While the menu or a question
 /// shows, game time stands still.
@@ -17,6 +17,8 @@ public sealed class GameMenu : SceneBehaviour, IFrameStep
 
     public Dialog? menu;
     public Dialog? question;
+    public CarryDialogs? carry;
+    public SnapshotBrowser? snapshots;
 
     // Every dialog of the scene, in drawing order: the last one shown is drawn on top.
     private Dialog[] dialogs = [];
@@ -32,16 +34,27 @@ public sealed class GameMenu : SceneBehaviour, IFrameStep
         [
             new("Resume", "Resume", Palette.Honey),
             new("Title", "Back to the title", Palette.Sage, () => stage.Scenes.LoadFirst()),
+            new("Export", "Export progress", Palette.Sage, game.Export),
+            new("Snapshots", "Snapshots", Palette.Sage, game.Browse),
             new("Reset", "Reset progress", Palette.Rose, () => game.Ask()),
             new("Quit", "Quit", Palette.Cream, stage.Services.Session.RequestQuit),
         ];
         game.menu = ModalDialog.Build(canvas, "Menu", MenuLayer, new DialogPlan("Paused", [], entries, Column: true), pauses: true).Dialog;
         game.question = ConfirmedReset.Question(canvas, "Confirm", MenuLayer, game.Reset, "Yes", "No", no: game.BackToMenu).Question;
+        game.carry = CarryDialogs.AddTo(canvas, MenuLayer);
+        game.snapshots = SnapshotBrowser.AddTo(canvas, MenuLayer, game.carry, game.BackFromSnapshots);
         return game;
     }
 
     public void OnFrame()
     {
+        if (Stage.Input.DroppedFile is { } dropped)
+        {
+            menu!.Hide();
+            question!.Hide();
+            carry!.Offer(dropped);
+        }
+
         if (Stage.Input.WasKeyPressed(Key.Escape))
         {
             if (Topmost() is { } shown)
@@ -98,6 +111,24 @@ public sealed class GameMenu : SceneBehaviour, IFrameStep
         }
 
         return null;
+    }
+
+    private void Export()
+    {
+        menu!.Hide();
+        carry!.Export();
+    }
+
+    private void Browse()
+    {
+        menu!.Hide();
+        snapshots!.Open();
+    }
+
+    private void BackFromSnapshots()
+    {
+        snapshots!.dialog!.Hide();
+        menu!.Show();
     }
 
     private void Ask()

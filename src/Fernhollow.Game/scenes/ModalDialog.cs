@@ -45,7 +45,7 @@ internal static class ModalDialog
         var button = plan.Column ? ColumnButton : RowButton;
         var step = plan.Column ? new Vector2(0f, button.Y + Gap) : new Vector2(button.X + Gap, 0f);
         var buttons = button + (step * (count - 1));
-        var width = MathF.Max(plan.Column ? 0f : RowMinimumWidth, buttons.X + (2 * Margin));
+        var width = MathF.Max(MathF.Max(plan.Column ? 0f : RowMinimumWidth, plan.Width), buttons.X + (2 * Margin));
         var buttonsTop = TopSpace + HeadingHeight + (plan.Lines.Length * LineHeight) + AboveButtons;
         var panel = Widgets.Panel(cover, name + "Dialog", Middle, Vector2.Zero, new Vector2(width, buttonsTop + buttons.Y + BottomSpace), Palette.Paper);
 

@@ -36,4 +36,13 @@ public sealed record Options
     public bool Unpaced { get; init; }
 
     public string? ScreenshotPath { get; init; }
+
+    public string? ExportPath { get; init; }
+
+    public string? ImportPath { get; init; }
+
+    public bool ListSnapshots { get; init; }
+
+    /// <summary>Whether the command line asks to move progress in or out instead of playing.</summary>
+    public bool Carries => ExportPath is not null || ImportPath is not null || ListSnapshots;
 }

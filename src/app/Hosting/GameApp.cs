@@ -64,14 +64,23 @@ public static class GameApp
         }
 
         string? unsaved;
+        int? carryFailed = null;
         using (store)
         {
-            foreach (var setting in options.Settings)
+            // A file that cannot be imported changes nothing, --set included.
+            carryFailed = options.Carries ? CarryCommands.Run(options, store, context) : null;
+            foreach (var setting in carryFailed is null ? options.Settings : [])
             {
                 Apply(store, setting);
             }
 
-            var report = Play(options, scene, store, context);
+            PlayReport? report = null;
+            if (!options.Carries)
+            {
+                store.Snapshot();
+                report = Play(options, scene, store, path, context);
+            }
+
             store.Flush();
             unsaved = store.Unsaved;
             report?.WriteTo(context.Out);
@@ -87,10 +96,10 @@ public static class GameApp
             return ExitCodes.Unsaved;
         }
 
-        return ExitCodes.Done;
+        return carryFailed ?? ExitCodes.Done;
     }
 
-    private static PlayReport? Play(Options options, SceneDefinition scene, StoredSettings store, GameAppContext context)
+    private static PlayReport? Play(Options options, SceneDefinition scene, StoredSettings store, string path, GameAppContext context)
     {
         var log = new TextWriterDebugLog(context.Error);
         var runtime = new Runtime(context.Catalog, new RuntimeSetup
@@ -100,6 +109,7 @@ public static class GameApp
             Random = new SeededRandom(options.Headless ? 1 : Environment.TickCount),
             Log = log,
             Analytics = new OfflineAnalytics(),
+            Carry = new StoreCarry(store, StoreCarry.DocumentsOr(path), TimeProvider.System),
             EndOfFrame = [store],
         });
         var stop = false;
@@ -169,7 +179,7 @@ public static class GameApp
             throw new UsageException($"--autoplay needs the purchase actions {string.Join(", ", Autoplay.Order)}; scene '{scene.Name}' has no '{missing}'.");
         }
 
-        if (!options.Headless && context.Window is null)
+        if (!options.Headless && !options.Carries && context.Window is null)
         {
             throw new UsageException("This build has no window; run it with --headless.");
         }

@@ -22,6 +22,7 @@ public sealed class Runtime
             Random = setup.Random,
             Log = setup.Log,
             Analytics = setup.Analytics,
+            Carry = setup.Carry,
             Strict = setup.Strict,
         };
         Director = new SceneDirector(catalog, Services);

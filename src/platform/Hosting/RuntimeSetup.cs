@@ -17,6 +17,9 @@ public sealed class RuntimeSetup
 
     public IAnalyticsClient? Analytics { get; init; }
 
+    /// <summary>Export, import and snapshots of the progress, where the store is a file.</summary>
+    public IProgressCarry? Carry { get; init; }
+
     /// <summary>Tests run strict: a fault inside a behaviour step is thrown instead of logged.</summary>
     public bool Strict { get; init; }
 

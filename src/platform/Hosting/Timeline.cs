@@ -66,6 +66,14 @@ public class Timeline(Runtime runtime, float frameTime)
         Runtime.Step(defaultFrameTime);
     }
 
+    /// <summary>A frame in which a file was dropped on the window.</summary>
+    public void Drop(string path)
+    {
+        Runtime.Input.BeginFrame(pointer, held);
+        Runtime.Input.DropFile(path);
+        Runtime.Step(defaultFrameTime);
+    }
+
     public void PointAt(Vector2 screenPoint) => pointer = screenPoint;
 
     /// <summary>A frame with the primary button down.</summary>

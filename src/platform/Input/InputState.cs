@@ -27,6 +27,9 @@ public sealed class InputState
 
     public bool WasKeyPressed(Key key) => keysPressed[(int)key];
 
+    /// <summary>The path of a file dropped on the window this frame; null when none was.</summary>
+    public string? DroppedFile { get; private set; }
+
     /// <summary>Starts a frame: the pointer and which buttons the device holds now.</summary>
     public void BeginFrame(Vector2 pointer, bool primaryHeld, bool secondaryHeld = false, bool middleHeld = false)
     {
@@ -35,7 +38,11 @@ public sealed class InputState
         Set(1, secondaryHeld);
         Set(2, middleHeld);
         Array.Clear(keysPressed);
+        DroppedFile = null;
     }
+
+    /// <summary>After <see cref="BeginFrame"/>: a file was dropped on the window.</summary>
+    public void DropFile(string path) => DroppedFile = path;
 
     public void PressKey(Key key) => keysPressed[(int)key] = true;
 

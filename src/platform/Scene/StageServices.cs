@@ -28,6 +28,9 @@ public sealed class StageServices
 
     public Session Session { get; init; } = new();
 
+    /// <summary>Export and import of the whole progress; null where the game has no store of files.</summary>
+    public IProgressCarry? Carry { get; init; }
+
     /// <summary>
     /// Tests run strict: a fault inside a behaviour step is thrown. In play it is logged, the step
     /// is skipped, and the game goes on.

@@ -49,7 +49,8 @@ public static class SettingsFile
             }
 
             var persister = loaded.Persist ? new SettingsPersister(paths, files, notices, time) : null;
-            return new StoredSettings(loaded.Table, persister, lease);
+            var shelf = loaded.Persist ? new SnapshotShelf(paths.Folder, files, notices) : null;
+            return new StoredSettings(loaded.Table, persister, lease, shelf, files, time);
         }
         catch
         {

@@ -9,12 +9,7 @@ namespace Fernhollow.Platform.Settings;
 /// </summary>
 internal sealed class SettingsLoader(SettingsPaths paths, IStoreFiles files, TimeProvider time)
 {
-    /// <summary>Far more than any play could save; a larger file is set aside unread.</summary>
-    public const int LargestFile = 16 << 20;
-
     private const string NotSaved = "this session will not be saved.";
-    private const int ReadAttempts = 3;
-    private static readonly TimeSpan ReadPause = TimeSpan.FromMilliseconds(50);
 
     public LoadedSettings Load()
     {
@@ -100,25 +95,7 @@ internal sealed class SettingsLoader(SettingsPaths paths, IStoreFiles files, Tim
 
     private static string Shown(string path) => NoticeText.Path(path);
 
-    // A read that failed may succeed a moment later (an interrupted disk, too many open files).
-    private ReadResult Read(string path)
-    {
-        var read = files.Read(path, LargestFile);
-        for (var attempt = 1; read.Status == FileReadStatus.Failed && attempt < ReadAttempts; attempt++)
-        {
-            Thread.Sleep(ReadPause * attempt);
-            read = files.Read(path, LargestFile);
-        }
-
-        return read.Status switch
-        {
-            FileReadStatus.Missing => ReadResult.Missing,
-            FileReadStatus.Read => SettingsJsonReader.Read(read.Bytes),
-            FileReadStatus.TooLarge => ReadResult.Damaged(read.Detail),
-            FileReadStatus.Special => ReadResult.Special(read.Detail),
-            _ => ReadResult.Unreadable(NoticeText.Path(read.Detail)),
-        };
-    }
+    private ReadResult Read(string path) => StoreReading.Read(files, path);
 
     /// <summary>Renames the file to a free timestamped name beside it; null when it cannot be moved.</summary>
     private string? MoveAside(string path)

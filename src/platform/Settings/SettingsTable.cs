@@ -73,4 +73,20 @@ internal sealed class SettingsTable
         orderedKeys.Clear();
         return true;
     }
+
+    /// <summary>Takes every key and unknown member of the other table in place of its own.</summary>
+    public void ReplaceWith(SettingsTable other)
+    {
+        byKey.Clear();
+        orderedKeys.Clear();
+        Unknown.Clear();
+        for (var i = 0; i < other.Count; i++)
+        {
+            var setting = other[i];
+            byKey.Add(setting.Key, setting);
+            orderedKeys.Add(setting.Key);
+        }
+
+        Unknown.AddRange(other.Unknown);
+    }
 }

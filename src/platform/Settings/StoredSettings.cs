@@ -1,3 +1,4 @@
+using System.Buffers;
 using Fernhollow.Platform.Timing;
 
 namespace Fernhollow.Platform.Settings;
@@ -12,21 +13,41 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
     private readonly SettingsTable table;
     private readonly SettingsPersister? persister;
     private readonly IDisposable? lease;
+    private readonly SnapshotShelf? shelf;
+    private readonly IStoreFiles files;
+    private readonly TimeProvider time;
+    private DateTimeOffset nextHourly;
     private bool changed;
     private bool disposed;
 
+    // A snapshot of the state a reset or an import replaces is on disk before the state that replaces it.
+    private bool snapshotBeforeSave;
+
     /// <summary>A store kept in memory only.</summary>
     public StoredSettings()
-        : this(new SettingsTable(), null, null)
+        : this(new SettingsTable(), null, null, null, StoreFiles.System, TimeProvider.System)
     {
     }
 
-    internal StoredSettings(SettingsTable table, SettingsPersister? persister, IDisposable? lease)
+    internal StoredSettings(SettingsTable table, SettingsPersister? persister, IDisposable? lease, SnapshotShelf? shelf, IStoreFiles files, TimeProvider time)
     {
         this.table = table;
         this.persister = persister;
         this.lease = lease;
+        this.shelf = shelf;
+        this.files = files;
+        this.time = time;
+        nextHourly = time.GetUtcNow() + SnapshotEvery;
     }
+
+    /// <summary>Play time between two snapshots taken during play.</summary>
+    public static TimeSpan SnapshotEvery { get; } = TimeSpan.FromHours(1);
+
+    /// <summary>Whether changes reach the disk; false in memory only, or when the file must not be written over.</summary>
+    public bool Saves => persister is not null;
+
+    /// <summary>Where the snapshots are kept; null when the store saves nothing.</summary>
+    public string? SnapshotFolder => shelf?.Folder;
 
     /// <summary>Null when nothing is saved: in memory only, or the file must not be written over.</summary>
     internal SettingsPersister? Persister => persister;
@@ -51,7 +72,59 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
 
     public void Remove(string key) => changed |= table.Remove(key);
 
-    public void RemoveAll() => changed |= table.Clear();
+    /// <summary>Clears every key, after a snapshot of them, from which they can be restored.</summary>
+    public void RemoveAll()
+    {
+        if (table.Count > 0)
+        {
+            SnapshotBeforeSave();
+        }
+
+        changed |= table.Clear();
+    }
+
+    /// <summary>Keeps a snapshot of the progress as it is now, written in the background; none of an empty store.</summary>
+    public void Snapshot()
+    {
+        if (shelf is not null && table.Count > 0)
+        {
+            shelf.Take(time.GetLocalNow().DateTime, Serialised());
+        }
+    }
+
+    /// <summary>The snapshots kept, newest first.</summary>
+    public IReadOnlyList<SnapshotInfo> Snapshots() => shelf is null ? [] : SnapshotShelf.List(shelf.Folder);
+
+    /// <summary>
+    /// Writes the progress to this file in the store's format, crash-safe: the file is whole or as it
+    /// was. Null when written, else the line to tell.
+    /// </summary>
+    public string? Export(string path)
+    {
+        var full = Path.GetFullPath(path);
+        try
+        {
+            new StoreWriter(new SettingsPaths(full), files).Write(Serialised());
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"Could not export the progress to {NoticeText.Path(full)} ({NoticeText.Path(e.Message)}).";
+        }
+    }
+
+    /// <summary>Takes the progress read from a file in place of this one, after a snapshot of this one.</summary>
+    public void Take(CarriedProgress progress)
+    {
+        if (progress.Refusal is not null)
+        {
+            throw new InvalidOperationException(progress.Refusal);
+        }
+
+        SnapshotBeforeSave();
+        table.ReplaceWith(progress.Table);
+        changed = true;
+    }
 
     /// <summary>Every key in ordinal order, for a debug dump; a copy, so it allocates.</summary>
     public IReadOnlyList<StoredSetting> SortedEntries()
@@ -69,7 +142,16 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
     /// Called by the frame loop once at the end of every frame. Hands the state to the
     /// persister when it changed; never waits for the disk.
     /// </summary>
-    public void EndFrame() => Settle(waitForDisk: false);
+    public void EndFrame()
+    {
+        if (shelf is not null && time.GetUtcNow() >= nextHourly)
+        {
+            nextHourly = time.GetUtcNow() + SnapshotEvery;
+            Snapshot();
+        }
+
+        Settle(waitForDisk: false);
+    }
 
     /// <summary>
     /// Hands off any change not yet handed off and waits until it is on disk, or until the
@@ -91,6 +173,8 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
             persister.Dispose();
         }
 
+        shelf?.Dispose();
+
         lease?.Dispose();
         disposed = true;
     }
@@ -105,6 +189,12 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
 
         if (changed)
         {
+            if (snapshotBeforeSave)
+            {
+                snapshotBeforeSave = false;
+                shelf?.Flush();
+            }
+
             changed = false;
             persister.HandOff(table);
         }
@@ -112,8 +202,24 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
         if (waitForDisk)
         {
             persister.Flush();
+            shelf?.Flush();
         }
 
         persister.PostNotice();
+        shelf?.PostNotice();
+    }
+
+    private void SnapshotBeforeSave()
+    {
+        Snapshot();
+        snapshotBeforeSave = true;
+    }
+
+    private byte[] Serialised()
+    {
+        using var json = new SettingsJsonWriter();
+        var buffer = new ArrayBufferWriter<byte>();
+        json.Write(table, buffer);
+        return buffer.WrittenSpan.ToArray();
     }
 }

@@ -1,0 +1,172 @@
+using Fernhollow.Platform.Hosting;
+using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Scenes;
+using Fernhollow.Platform.Services;
+using Fernhollow.Platform.Settings;
+using Fernhollow.Platform.Ui;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.Game.Tests.Scenes;
+
+/// <summary>The Esc menu's export and the question a dropped file asks, on a store in a folder of its own.</summary>
+public sealed class CarryDialogsTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("fh-carry-dialogs-").FullName;
+    private readonly StoredSettings store;
+    private readonly Timeline game;
+
+    public CarryDialogsTests()
+    {
+        store = SettingsFile.Open(Path.Combine(folder, "settings.json"), new ListNotices());
+        var runtime = new Runtime(new SceneCatalog().Add(new SceneDefinition("game", stage => GameMenu.AddTo(stage), [])), new RuntimeSetup
+        {
+            Settings = store,
+            Log = new RecordingDebugLog(),
+            Strict = true,
+            Carry = new StoreCarry(store, folder, TimeProvider.System),
+            EndOfFrame = [store],
+        });
+        game = new Timeline(runtime, 1f / 60);
+        runtime.Load("game");
+    }
+
+    [Fact]
+    public void TheMenusExportWritesTheProgressToADatedFileAndSaysWhere()
+    {
+        store.WriteInt("balance", 777);
+        Escape();
+
+        Click("Export");
+
+        var written = Assert.Single(Directory.GetFiles(folder, "fernhollow-*.json"));
+        Assert.Matches(@"fernhollow-\d{8}-\d{6}\.json$", written);
+        Assert.Equal(777, CarriedProgress.Read(written).ReadInt("balance", 0));
+        Assert.Equal(["Written to the file", Shown(written)], Lines(CarryDialogs.ExportedName));
+        Click("Close");
+        Assert.Null(Find(game.Stage.Roots[0], CarryDialogs.ExportedName));
+    }
+
+    [Fact]
+    public void ADroppedFileAsksWhatItHoldsAgainstNowAndOnlyYesTakesItAfterASnapshot()
+    {
+        var file = Path.Combine(folder, "carried.json");
+        File.WriteAllText(file, "{\"format\": 1, \"ints\": {\"balance\": 9000, \"roomsOpened\": 2, \"room0Characters\": 3, \"room1Characters\": 1, \"balanceCurrent\": 40, \"currentRoomIndex\": 1, \"oldmanCurrentCountForNext\": 2}}");
+        store.WriteInt("balance", 30);
+        Idle();
+
+        Drop(file);
+        Assert.Equal(
+            ["Care home: 2 rooms, 9000 coins, 4 residents", "    now 1 room, 30 coins, 0 residents", "Classic home: 2 rooms, 40 coins, 2 residents", "    now 1 room, 0 coins, 0 residents"],
+            Lines(CarryDialogs.QuestionName));
+        Click("ImportNo");
+        Assert.Equal(30, store.ReadInt("balance", 0));
+        Assert.False(store.Contains("roomsOpened"));
+
+        Drop(file);
+        var before = game.Stage;
+        Click("ImportYes");
+
+        Assert.Equal(9000, store.ReadInt("balance", 0));
+        Assert.Equal(2, store.ReadInt("roomsOpened", 0));
+        Assert.NotSame(before, game.Stage);
+        store.Flush();
+        Assert.Equal(30, CarriedProgress.Read(store.Snapshots()[0].File).ReadInt("balance", 0));
+    }
+
+    [Fact]
+    public void ADroppedFileThatCannotBeTakenSaysWhyAndChangesNothing()
+    {
+        var file = Path.Combine(folder, "newer.json");
+        File.WriteAllText(file, "{\"format\": 7}");
+        store.WriteInt("balance", 30);
+        Idle();
+
+        Drop(file);
+
+        Assert.Equal([Shown(file), "it is from a newer Fernhollow (format 7)"], Lines(CarryDialogs.RefusedName));
+        Assert.Null(Find(game.Stage.Roots[0], CarryDialogs.QuestionName));
+        Escape();
+        Assert.Null(Find(game.Stage.Roots[0], CarryDialogs.RefusedName));
+        Assert.Equal(30, store.ReadInt("balance", 0));
+    }
+
+    [Fact]
+    public void TheMenuListsTheSnapshotsNewestFirstAndRestoresOneAfterTheQuestion()
+    {
+        for (var balance = 100; balance <= 300; balance += 100)
+        {
+            store.WriteInt("balance", balance);
+            store.Snapshot();
+        }
+
+        store.WriteInt("balance", 5);
+        store.Flush();
+        Escape();
+
+        Click("Snapshots");
+        Assert.Equal("Snapshot 1 of 3", Heading(SnapshotBrowser.DialogName));
+        Assert.Equal("Care home: 1 room, 300 coins, 0 residents", Lines(SnapshotBrowser.DialogName)[1]);
+        Click("SnapshotOlder");
+        Click("SnapshotOlder");
+        Click("SnapshotOlder");
+        Assert.Equal("Snapshot 3 of 3", Heading(SnapshotBrowser.DialogName));
+        Assert.StartsWith("Taken ", Lines(SnapshotBrowser.DialogName)[0], StringComparison.Ordinal);
+
+        Click("SnapshotRestore");
+        Assert.Equal("Restore this snapshot?", Heading(CarryDialogs.QuestionName));
+        Assert.Equal("    now 1 room, 5 coins, 0 residents", Lines(CarryDialogs.QuestionName)[1]);
+        Click("ImportYes");
+
+        Assert.Equal(100, store.ReadInt("balance", 0));
+        store.Flush();
+        Assert.Equal(4, store.Snapshots().Count);
+        Assert.Equal(5, CarriedProgress.Read(store.Snapshots()[0].File).ReadInt("balance", 0));
+    }
+
+    [Fact]
+    public void EscapeLeavesTheSnapshotsForTheMenu()
+    {
+        Escape();
+        Click("Snapshots");
+        Assert.Equal("No snapshots yet", Heading(SnapshotBrowser.DialogName));
+
+        Escape();
+
+        Assert.Null(Find(game.Stage.Roots[0], SnapshotBrowser.DialogName));
+        Assert.NotNull(Find(game.Stage.Roots[0], "Menu"));
+    }
+
+    public void Dispose()
+    {
+        game.Stage.Teardown();
+        store.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static string Shown(string path) => path.Length <= 56 ? path : "…" + path[^55..];
+
+    private static SceneObject? Find(SceneObject node, string name) =>
+        node.Name == name && node.ActiveInScene ? node : node.Children.Select(c => Find(c, name)).FirstOrDefault(found => found is not null);
+
+    private string Heading(string dialog) => Find(game.Stage.Roots[0], dialog)!.GetChild(0).GetChild(0).Get<UiText>()!.Text;
+
+    private string[] Lines(string dialog)
+    {
+        var panel = Find(game.Stage.Roots[0], dialog)!.GetChild(0);
+        return [.. Enumerable.Range(1, panel.ChildCount - 1).Select(panel.GetChild).Where(c => c.Name.StartsWith("Line", StringComparison.Ordinal)).Select(c => c.Get<UiText>()!.Text)];
+    }
+
+    private void Escape() => game.Press(Key.Escape);
+
+    private void Drop(string path) => game.Drop(path);
+
+    private void Idle() => game.Frame();
+
+    private void Click(string name) => game.Click(Find(game.Stage.Roots[0], name)!);
+
+    private sealed class ListNotices : IPlayerNotices
+    {
+        public void Post(string line) => throw new InvalidOperationException(line);
+    }
+}
