@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Settings;
+using Fernhollow.Platform.Ui;
 
 namespace Fernhollow.Scenes;
 
@@ -13,6 +14,9 @@ public sealed class SnapshotBrowser : SceneBehaviour
     public const string DialogName = "SnapshotList";
 
     public Dialog? dialog;
+
+    // Newer, Older, Restore: offered only where there is a snapshot to go to or to restore.
+    private UiButton[] steps = [];
 
     private IReadOnlyList<SnapshotInfo> kept = [];
     private int shown;
@@ -29,7 +33,9 @@ public sealed class SnapshotBrowser : SceneBehaviour
             new("SnapshotRestore", "Restore", Palette.Rose, browser.Restore),
             new("SnapshotBack", "Back", Palette.Honey, back),
         ];
-        browser.dialog = ModalDialog.Build(canvas, DialogName, layer, new DialogPlan("Snapshots", ["", "", ""], choices, Width: CarryDialogs.Width), pauses: true, dismiss: back).Dialog;
+        var (built, buttons) = ModalDialog.Build(canvas, DialogName, layer, new DialogPlan("Snapshots", ["", "", ""], choices, Width: CarryDialogs.Width), pauses: true, dismiss: back);
+        browser.dialog = built;
+        browser.steps = buttons[..3];
         return browser;
     }
 
@@ -50,6 +56,9 @@ public sealed class SnapshotBrowser : SceneBehaviour
 
     private void Refresh()
     {
+        steps[0].Interactable = shown > 0;
+        steps[1].Interactable = shown + 1 < kept.Count;
+        steps[2].Interactable = kept.Count > 0;
         if (kept.Count == 0)
         {
             CarryDialogs.Fill(dialog!, "No snapshots yet", "One is kept at each start, before a reset or an import,", "and after each hour of play.", "");

@@ -111,6 +111,7 @@ public sealed class CarryDialogsTests : IDisposable
         Click("SnapshotOlder");
         Click("SnapshotOlder");
         Assert.Equal("Snapshot 3 of 3", Heading(SnapshotBrowser.DialogName));
+        Assert.Equal((true, false, true), (Offered("SnapshotNewer"), Offered("SnapshotOlder"), Offered("SnapshotRestore")));
         Assert.StartsWith("Taken ", Lines(SnapshotBrowser.DialogName)[0], StringComparison.Ordinal);
 
         Click("SnapshotRestore");
@@ -130,6 +131,7 @@ public sealed class CarryDialogsTests : IDisposable
         Escape();
         Click("Snapshots");
         Assert.Equal("No snapshots yet", Heading(SnapshotBrowser.DialogName));
+        Assert.Equal((false, false, false), (Offered("SnapshotNewer"), Offered("SnapshotOlder"), Offered("SnapshotRestore")));
 
         Escape();
 
@@ -156,6 +158,8 @@ public sealed class CarryDialogsTests : IDisposable
         var panel = Find(game.Stage.Roots[0], dialog)!.GetChild(0);
         return [.. Enumerable.Range(1, panel.ChildCount - 1).Select(panel.GetChild).Where(c => c.Name.StartsWith("Line", StringComparison.Ordinal)).Select(c => c.Get<UiText>()!.Text)];
     }
+
+    private bool Offered(string button) => Find(game.Stage.Roots[0], button)!.Get<UiButton>()!.Interactable;
 
     private void Escape() => game.Press(Key.Escape);
 
