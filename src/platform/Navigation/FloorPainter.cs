@@ -10,7 +10,7 @@ namespace Fernhollow.Platform.Navigation;
 /// where something was shown or hidden. It keeps the agents that walk on it too, since their
 /// widths set the clearance and a change of the floor may send them a new way.
 /// </summary>
-internal sealed class FloorPainter(Stage stage)
+internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
 {
     private readonly WalkMap map = new(Walkways.CellSize);
     private readonly List<FloorEntry> floors = [];
@@ -68,7 +68,6 @@ internal sealed class FloorPainter(Stage stage)
             return false;
         }
 
-        var blockers = stage.Contacts.Blockers;
         return (map.IsRoomy(cell) && radius <= map.Clearance && paintedBlockers == blockers.Version) || blockers.IsClear(spot, radius);
     }
 
@@ -95,7 +94,7 @@ internal sealed class FloorPainter(Stage stage)
         }
 
         TakeFloorChanges();
-        stage.Contacts.Blockers.TakeChanges(changes);
+        blockers.TakeChanges(changes);
         clearance = Math.Max(clearance, WidestAgent());
         if (!built || clearance > map.Clearance || !FloorsFit())
         {
@@ -106,14 +105,14 @@ internal sealed class FloorPainter(Stage stage)
             var margin = new Vector2(map.Clearance + Walkways.CellSize);
             foreach (var (min, max) in changes)
             {
-                map.Paint(min - margin, max + margin, shownFloors, stage.Contacts.Blockers);
+                map.Paint(min - margin, max + margin, shownFloors, blockers);
             }
 
             Changed();
         }
 
         changes.Clear();
-        paintedBlockers = stage.Contacts.Blockers.Version;
+        paintedBlockers = blockers.Version;
     }
 
     private float WidestAgent()
@@ -191,7 +190,7 @@ internal sealed class FloorPainter(Stage stage)
         }
 
         map.Resize(min, max, clearance);
-        map.Paint(map.Min, map.Max, shownFloors, stage.Contacts.Blockers);
+        map.Paint(map.Min, map.Max, shownFloors, blockers);
         built = true;
         Changed();
     }

@@ -32,8 +32,10 @@ public sealed class Walkways
 
     internal Walkways(Stage stage)
     {
-        floor = new FloorPainter(stage);
-        sliding = new WallSliding(stage, floor);
+        // Taken once: painting and sliding look at the blockers for every piece of every step.
+        var blockers = stage.Contacts.Blockers;
+        floor = new FloorPainter(stage, blockers);
+        sliding = new WallSliding(floor, blockers);
     }
 
     /// <summary>Counts the times the grid was painted afresh, whole or in part.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernhollow.Platform.Physics;
-using Fernhollow.Platform.Scene;
 
 namespace Fernhollow.Platform.Navigation;
 
@@ -8,7 +7,7 @@ namespace Fernhollow.Platform.Navigation;
 /// Moves a body over the painted floor in short pieces, sliding along blockers and the floor's
 /// edge where it meets them, and lets a body that stands where it may not get up out of its seat.
 /// </summary>
-internal sealed class WallSliding(Stage stage, FloorPainter floor)
+internal sealed class WallSliding(FloorPainter floor, BlockerIndex blockers)
 {
     // A body leaving its seat may sink this little deeper in a step, for the rounding of a turn along a side.
     private const float LeavingTolerance = 1e-4f;
@@ -47,7 +46,6 @@ internal sealed class WallSliding(Stage stage, FloorPainter floor)
 
     private Vector2 Leave(Vector2 from, Vector2 to, float radius)
     {
-        var blockers = stage.Contacts.Blockers;
         var wanted = to - from;
         var pieces = Math.Max(1, (int)MathF.Ceiling(wanted.Length() / (radius * 0.5f)));
         var piece = wanted / pieces;
@@ -76,7 +74,7 @@ internal sealed class WallSliding(Stage stage, FloorPainter floor)
         }
 
         var pushed = spot;
-        stage.Contacts.Blockers.PushOut(ref pushed, radius);
+        blockers.PushOut(ref pushed, radius);
         if (!floor.Walkable(pushed, radius))
         {
             return false;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fernhollow.Platform.Scene;
 
 /// <summary>
@@ -20,12 +22,13 @@ public sealed class StageSystems(Stage stage)
             Array.Resize(ref slots, Math.Max(slot + 1, slots.Length * 2));
         }
 
-        if (slots[slot] is T system)
+        // A slot holds only its own kind, so what it holds needs no cast check.
+        if (slots[slot] is { } held)
         {
-            return system;
+            return Unsafe.As<T>(held);
         }
 
-        system = make(stage);
+        var system = make(stage);
         slots[slot] = system;
         return system;
     }
