@@ -29,6 +29,7 @@ public sealed class ContactWorld
     private List<ContactPair> current = [];
     private int step;
     private long seenVersion = -1;
+    private long seenMoves;
     private bool joined;
 
     internal ContactWorld(Stage stage)
@@ -66,6 +67,12 @@ public sealed class ContactWorld
         if (shownBodies.Count == 0 && current.Count == 0)
         {
             return;
+        }
+
+        if (seenMoves != stage.ReportedMoves)
+        {
+            seenMoves = stage.ReportedMoves;
+            posed.OnStillMoved();
         }
 
         posed.Pose();

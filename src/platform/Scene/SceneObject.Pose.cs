@@ -109,7 +109,7 @@ public sealed partial class SceneObject
     {
         if (ReportsMoves)
         {
-            Stage?.Contacts.OnVolumeMoved();
+            Stage?.MovedReported();
         }
 
         if (worldStale && Parent is not null)

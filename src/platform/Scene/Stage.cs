@@ -1,8 +1,6 @@
 using System.Numerics;
 using System.Runtime.ExceptionServices;
 using Fernhollow.Platform.Input;
-using Fernhollow.Platform.Navigation;
-using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
@@ -11,23 +9,16 @@ using Fernhollow.Platform.Timing;
 namespace Fernhollow.Platform.Scene;
 
 /// <summary>
-/// A running scene: its object trees, the lifecycle of their behaviours, and the passes that the
-/// frame loop drives. Passes iterate over what existed when they began; behaviours created during
-/// a pass join the next one, and destroyed ones are swept out between passes.
+/// A running scene: its object trees and the queries over them. The lifecycle of their
+/// behaviours is kept apart, and the worlds built from the scene (walking, contacts) keep
+/// themselves among its systems, which the frame loop steps.
 /// </summary>
 public sealed class Stage
 {
     private readonly List<SceneObject> roots = [];
-    private readonly List<SceneBehaviour> frameSteps = [];
-    private readonly List<SceneBehaviour> physicsSteps = [];
-    private readonly List<SceneBehaviour> pointerTargets = [];
-    private readonly List<SceneBehaviour> pendingFirstActive = [];
-    private readonly List<SceneBehaviour> firstActiveBatch = [];
-    private readonly List<(SceneObject Target, double Due)> delayedDestroys = [];
     private readonly Dictionary<string, SceneObject> actions = [];
     private readonly OfflineAnalytics offlineAnalytics;
     private readonly StageSettings settings;
-    private bool anyDestroyed;
 
     public Stage(string name, StageServices services, ISceneLoader? scenes = null)
     {
@@ -37,8 +28,8 @@ public sealed class Stage
         settings = new StageSettings(services.Settings);
         Routines = new RoutineRunner(services.Clock, Fault);
         offlineAnalytics = new OfflineAnalytics();
-        Contacts = new ContactWorld(this);
-        Walkways = new Walkways(this);
+        Lifecycle = new Lifecycle(this);
+        Systems = new StageSystems(this);
     }
 
     public string Name { get; }
@@ -65,17 +56,22 @@ public sealed class Stage
 
     public ISceneLoader Scenes { get; }
 
-    /// <summary>Volumes, moving bodies and the contacts between them.</summary>
-    public ContactWorld Contacts { get; }
+    /// <summary>The worlds built from the scene, one of each kind, made when first asked for.</summary>
+    public StageSystems Systems { get; }
 
-    /// <summary>The walkable floor and the agents that walk on it.</summary>
-    public Walkways Walkways { get; }
+    internal Lifecycle Lifecycle { get; }
 
     /// <summary>
     /// Moves on whenever an object is shown, hidden or destroyed, so that the worlds built from
     /// the scene notice a room opening without a hook on every behaviour.
     /// </summary>
     internal long ActivityVersion { get; private set; }
+
+    /// <summary>
+    /// Moves on whenever an object that asked to report its moves moved, so that a world that
+    /// keeps where still things stand poses them again only then.
+    /// </summary>
+    internal long ReportedMoves { get; private set; }
 
     /// <summary>
     /// Moves on whenever an object of the stage is shown, hidden, put under another parent or
@@ -89,7 +85,7 @@ public sealed class Stage
     public IReadOnlyList<SceneObject> Roots => roots;
 
     /// <summary>Behaviours that the pointer can press, in the order they were created.</summary>
-    public IReadOnlyList<SceneBehaviour> PointerTargets => pointerTargets;
+    public IReadOnlyList<SceneBehaviour> PointerTargets => Lifecycle.PointerTargets;
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
@@ -169,20 +165,12 @@ public sealed class Stage
             return;
         }
 
-        if (target.ActiveInScene)
-        {
-            Deactivate(target);
-        }
-
-        target.Detach();
-        MarkDestroyed(target);
-        anyDestroyed = true;
+        Lifecycle.Destroy(target);
         ActivityVersion++;
     }
 
     /// <summary>Destroys an object at the end of the first frame after the delay has passed.</summary>
-    public void Destroy(SceneObject target, float delaySeconds) =>
-        delayedDestroys.Add((target, Clock.Time + delaySeconds));
+    public void Destroy(SceneObject target, float delaySeconds) => Lifecycle.DestroyLater(target, delaySeconds);
 
     /// <summary>Runs the creation steps of every active behaviour, then their first-active steps.</summary>
     public void Start()
@@ -193,14 +181,7 @@ public sealed class Stage
         }
 
         IsLive = true;
-        var batch = new List<SceneBehaviour>();
-        foreach (var root in roots.ToArray())
-        {
-            CollectActive(root, batch);
-        }
-
-        CreateAll(batch);
-        RunFirstActiveSteps();
+        Lifecycle.Start(roots.ToArray());
     }
 
     /// <summary>
@@ -224,87 +205,7 @@ public sealed class Stage
 
         Routines.StopAll();
         IsLive = false;
-        Sweep();
-    }
-
-    internal void RunFirstActiveSteps()
-    {
-        while (pendingFirstActive.Count > 0)
-        {
-            firstActiveBatch.AddRange(pendingFirstActive);
-            pendingFirstActive.Clear();
-            foreach (var behaviour in firstActiveBatch)
-            {
-                behaviour.FirstActiveQueued = false;
-                if (behaviour.State == LifecycleState.Created && behaviour.Owner.ActiveInScene)
-                {
-                    behaviour.State = LifecycleState.Running;
-                    Run(behaviour, static b => b.OnFirstActive());
-                }
-            }
-
-            firstActiveBatch.Clear();
-        }
-    }
-
-    internal void RunPhysicsStep()
-    {
-        var count = physicsSteps.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var behaviour = physicsSteps[i];
-            if (behaviour.IsRunning)
-            {
-                Run(behaviour, static b => ((IPhysicsStep)b).OnPhysicsStep());
-            }
-        }
-
-        Sweep();
-    }
-
-    internal void RunFrameStep()
-    {
-        var count = frameSteps.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var behaviour = frameSteps[i];
-            if (behaviour.IsRunning)
-            {
-                Run(behaviour, static b => ((IFrameStep)b).OnFrame());
-            }
-        }
-
-        Sweep();
-    }
-
-    internal void RunWalking(float stepTime) => Walkways.Step(stepTime);
-
-    internal void RunContacts() => Contacts.Step();
-
-    internal void RunRoutines()
-    {
-        Routines.ResumeDue();
-        Sweep();
-    }
-
-    internal void RunDelayedDestroys()
-    {
-        if (delayedDestroys.Count == 0)
-        {
-            return;
-        }
-
-        var now = Clock.Time;
-        for (var i = 0; i < delayedDestroys.Count; i++)
-        {
-            if (delayedDestroys[i].Due <= now)
-            {
-                Destroy(delayedDestroys[i].Target);
-            }
-        }
-
-        delayedDestroys.RemoveAll(d => d.Target.IsDestroyed);
-        Sweep();
+        Lifecycle.Sweep();
     }
 
     internal void Fault(Exception exception, SceneBehaviour behaviour)
@@ -319,9 +220,9 @@ public sealed class Stage
 
     internal void OnAttached(SceneBehaviour behaviour)
     {
-        if (IsLive && behaviour.Owner.ActiveInScene)
+        if (IsLive)
         {
-            Create(behaviour);
+            Lifecycle.OnAttached(behaviour);
         }
     }
 
@@ -336,149 +237,19 @@ public sealed class Stage
         if (isActive != wasActive)
         {
             ActivityVersion++;
-        }
-
-        if (isActive && !wasActive)
-        {
-            var batch = new List<SceneBehaviour>();
-            CollectActive(target, batch);
-            CreateAll(batch);
-        }
-        else if (!isActive && wasActive)
-        {
-            Deactivate(target);
+            Lifecycle.OnActivityChanged(target, isActive);
         }
     }
 
     internal void TreeChanged() => TreeVersion++;
+
+    internal void MovedReported() => ReportedMoves++;
 
     internal void AddRoot(SceneObject root) => roots.Add(root);
 
     internal void RemoveRoot(SceneObject root) => roots.Remove(root);
 
     internal int RootIndexOf(SceneObject root) => roots.IndexOf(root);
-
-    private void CreateAll(List<SceneBehaviour> batch)
-    {
-        CreationOrder.Sort(batch);
-        foreach (var behaviour in batch)
-        {
-            if (behaviour.State == LifecycleState.NotCreated && behaviour.Owner.ActiveInScene)
-            {
-                Create(behaviour);
-            }
-            else if (behaviour.State == LifecycleState.Created)
-            {
-                QueueFirstActive(behaviour);
-            }
-        }
-    }
-
-    private void Create(SceneBehaviour behaviour)
-    {
-        behaviour.State = LifecycleState.Created;
-        if (behaviour is IFrameStep)
-        {
-            frameSteps.Add(behaviour);
-        }
-
-        if (behaviour is IPhysicsStep)
-        {
-            physicsSteps.Add(behaviour);
-        }
-
-        if (behaviour is IPointerTarget)
-        {
-            pointerTargets.Add(behaviour);
-        }
-
-        Run(behaviour, static b => b.OnCreated());
-        QueueFirstActive(behaviour);
-    }
-
-    private void QueueFirstActive(SceneBehaviour behaviour)
-    {
-        if (!behaviour.FirstActiveQueued && behaviour.State == LifecycleState.Created)
-        {
-            behaviour.FirstActiveQueued = true;
-            pendingFirstActive.Add(behaviour);
-        }
-    }
-
-    private void Deactivate(SceneObject target)
-    {
-        // The target's own flag may already be off (it is being hidden); its shown descendants go with it.
-        var batch = new List<SceneBehaviour>(target.Behaviours);
-        foreach (var child in target.Children)
-        {
-            CollectActive(child, batch);
-        }
-
-        foreach (var behaviour in batch)
-        {
-            if (behaviour.State is LifecycleState.Created or LifecycleState.Running)
-            {
-                Routines.StopAllOf(behaviour);
-                Run(behaviour, static b => b.OnDisabled());
-            }
-        }
-    }
-
-    private void Run(SceneBehaviour behaviour, Action<SceneBehaviour> step)
-    {
-        try
-        {
-            step(behaviour);
-        }
-        catch (Exception exception)
-        {
-            Fault(exception, behaviour);
-        }
-    }
-
-    private void MarkDestroyed(SceneObject target)
-    {
-        target.IsDestroyed = true;
-        TreeChanged();
-        foreach (var behaviour in target.Behaviours)
-        {
-            Routines.StopAllOf(behaviour);
-            behaviour.State = LifecycleState.Destroyed;
-        }
-
-        foreach (var child in target.Children)
-        {
-            MarkDestroyed(child);
-        }
-    }
-
-    private void Sweep()
-    {
-        if (!anyDestroyed)
-        {
-            return;
-        }
-
-        anyDestroyed = false;
-        frameSteps.RemoveAll(static b => b.State == LifecycleState.Destroyed);
-        physicsSteps.RemoveAll(static b => b.State == LifecycleState.Destroyed);
-        pointerTargets.RemoveAll(static b => b.State == LifecycleState.Destroyed);
-    }
-
-    /// <summary>Behaviours of the object and of its descendants that are shown, depth first.</summary>
-    private static void CollectActive(SceneObject target, List<SceneBehaviour> into)
-    {
-        if (!target.ActiveSelf || target.IsDestroyed)
-        {
-            return;
-        }
-
-        into.AddRange(target.Behaviours);
-        foreach (var child in target.Children)
-        {
-            CollectActive(child, into);
-        }
-    }
 
     private static SceneObject? Find(IReadOnlyList<SceneObject> level, string value, Func<SceneObject, string, bool> match)
     {

@@ -1,3 +1,6 @@
+using Fernhollow.Platform.Navigation;
+using Fernhollow.Platform.Physics;
+using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 
 namespace Fernhollow.Platform.Timing;
@@ -7,9 +10,10 @@ namespace Fernhollow.Platform.Timing;
 /// then draws:
 /// <list type="number">
 /// <item>first-active steps that are due, then input: pointer presses and clicks;</item>
-/// <item>fixed physics steps from the accumulator (none, one or several), each in three parts:
-/// behaviours' physics steps, then walking agents move, then contacts are found and their
-/// handlers run, so handlers see where this step left every body;</item>
+/// <item>fixed physics steps from the accumulator (none, one or several), each in three phases:
+/// behaviours' physics steps, then walking (the stage's walkways move their agents), then
+/// contacts (the stage's contact world finds them and runs their handlers), so handlers see
+/// where this step left every body;</item>
 /// <item>per-frame steps;</item>
 /// <item>resumable routines;</item>
 /// <item>end of frame: delayed destroys, a scene load asked for during the frame, then the
@@ -58,32 +62,39 @@ public sealed class FrameLoop
         clock.BeginFrame(frameTime);
         stage.Services.DebugLines.Clear();
 
-        stage.RunFirstActiveSteps();
+        var lifecycle = stage.Lifecycle;
+        lifecycle.RunFirstActiveSteps();
         input?.Dispatch(stage);
 
-        stage.RunFirstActiveSteps();
+        lifecycle.RunFirstActiveSteps();
         physicsAccumulator += frameTime;
         PhysicsStepsLastFrame = 0;
         while (physicsAccumulator + StepTolerance >= clock.PhysicsStepTime && stage.IsLive)
         {
             physicsAccumulator -= clock.PhysicsStepTime;
             PhysicsStepsLastFrame++;
-            stage.RunPhysicsStep();
-            stage.RunWalking(clock.PhysicsStepTime);
-            stage.RunContacts();
+            PhysicsStep(stage, clock.PhysicsStepTime);
         }
 
-        stage.RunFirstActiveSteps();
-        stage.RunFrameStep();
+        lifecycle.RunFirstActiveSteps();
+        lifecycle.RunFrameSteps();
 
-        stage.RunFirstActiveSteps();
-        stage.RunRoutines();
+        lifecycle.RunFirstActiveSteps();
+        lifecycle.RunRoutines();
 
-        stage.RunDelayedDestroys();
+        lifecycle.RunDelayedDestroys();
         director.ApplyPendingLoad();
         foreach (var service in endOfFrame)
         {
             service.EndFrame();
         }
+    }
+
+    /// <summary>One fixed step, phase by phase.</summary>
+    private static void PhysicsStep(Stage stage, float stepTime)
+    {
+        stage.Lifecycle.RunPhysicsSteps();
+        stage.Walkways.Step(stepTime);
+        stage.Contacts.Step();
     }
 }

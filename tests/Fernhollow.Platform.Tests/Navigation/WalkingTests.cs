@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernhollow.Platform.Navigation;
+using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Tests.Support;
 

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Fernhollow.Platform.Physics;
+
+namespace Fernhollow.Platform.Navigation;
+
+/// <summary>
+/// Keeps walkers apart: where each shown agent stands this step, sorted into a grid of
+/// neighbours, a push away from those near it and aside for those ahead, and a hold on a step
+/// that would bring one body into another's.
+/// </summary>
+internal sealed class CrowdSpacing
+{
+    // Walkers keep this much floor between their bodies.
+    private const float Spacing = 0.25f;
+
+    // How far ahead a walker starts to step aside for another in its way.
+    private const float LookAhead = 1.2f;
+
+    // Slack on the ranges of squares looked over, far above the rounding of the floor's coordinates.
+    private const float RangeRounding = 1e-3f;
+
+    private readonly AgentGrid neighbours = new();
+    private Vector2[] spots = new Vector2[64];
+    private float[] radii = new float[64];
+
+    /// <summary>Takes where the shown agents stand and how wide they are, for this step's pushes.</summary>
+    public void Gather(List<WalkingAgent> shownAgents, WalkMap map)
+    {
+        var count = shownAgents.Count;
+        if (spots.Length < count)
+        {
+            spots = new Vector2[count * 2];
+            radii = new float[count * 2];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var agent = shownAgents[i];
+            spots[i] = Footprint.Flat(agent.Owner.Position);
+            radii[i] = agent.Radius;
+        }
+
+        neighbours.Build(spots.AsSpan(0, count), radii.AsSpan(0, count), map.Min, map.Max);
+    }
+
+    /// <summary>
+    /// A push away from the agents near the one at <paramref name="index"/>, growing as they come
+    /// closer than both radii and a little spacing, and a push to its right past those in its way
+    /// ahead, so that two walkers meeting head on each keep right; zero when none is near.
+    /// </summary>
+    public Vector2 Separation(int index, Vector2 heading)
+    {
+        var spot = spots[index];
+        var radius = radii[index];
+        var reach = radius + Spacing + Walkways.DefaultClearance + LookAhead;
+        var right = new Vector2(heading.Y, -heading.X);
+        var push = Vector2.Zero;
+        var near = neighbours.Spots;
+        var widths = neighbours.Radii;
+        var numbers = neighbours.Numbers;
+        var range = new Vector2(SeparationRange(radius, reach));
+        var (x0, z0, x1, z1) = neighbours.Centres(spot - range, spot + range);
+        for (var z = z0; z <= z1; z++)
+        {
+            var (first, end) = neighbours.Run(z, x0, x1);
+            for (var k = first; k < end; k++)
+            {
+                var away = spot - near[k];
+                var other = widths[k];
+
+                // Only those whose body reaches into the square around this one count, and of
+                // those only the ones near enough to be kept apart from or stepped aside for.
+                var wanted = radius + other + Spacing;
+                var squared = away.LengthSquared();
+                if (squared >= (LookAhead * LookAhead) + (wanted * wanted)
+                    || MathF.Abs(away.X) > reach + other
+                    || MathF.Abs(away.Y) > reach + other)
+                {
+                    continue;
+                }
+
+                var item = numbers[k];
+                if (item == index)
+                {
+                    continue;
+                }
+
+                var distance = MathF.Sqrt(squared);
+                if (distance < wanted)
+                {
+                    // Two agents on one spot part sideways, each by its place in the list.
+                    var direction = distance > 1e-5f ? away / distance : (item < index ? right : -right);
+                    push += direction * ((wanted - distance) / wanted);
+                }
+
+                var ahead = -Vector2.Dot(away, heading);
+                if (ahead > 0f && ahead < LookAhead && MathF.Abs(Vector2.Dot(away, right)) < wanted)
+                {
+                    push += right * (1f - (ahead / LookAhead));
+                }
+            }
+        }
+
+        return push;
+    }
+
+    /// <summary>
+    /// How far along either axis the centre of an agent may lie from one of <paramref name="radius"/>
+    /// and still count in <see cref="Separation"/>: neither beyond the look-ahead's circle for the
+    /// widest agent, nor beyond the square of <paramref name="reach"/>. A hair more, for rounding,
+    /// so that the walkers left out are only those the tests there would pass over.
+    /// </summary>
+    private float SeparationRange(float radius, float reach)
+    {
+        var widest = radius + neighbours.Widest + Spacing;
+        return MathF.Min(MathF.Sqrt((LookAhead * LookAhead) + (widest * widest)), reach + neighbours.Widest) + RangeRounding;
+    }
+
+    /// <summary>
+    /// Holds a step of the agent at <paramref name="index"/> back where it would bring its body
+    /// into another's, unless it is moving away; bodies that already overlap may part.
+    /// </summary>
+    public Vector2 KeepOut(int index, Vector2 landing)
+    {
+        var spot = spots[index];
+        var radius = radii[index];
+        var reach = radius + Spacing + Walkways.DefaultClearance;
+        var near = neighbours.Spots;
+        var widths = neighbours.Radii;
+        var numbers = neighbours.Numbers;
+        var start = landing;
+        var (x0, z0, x1, z1) = neighbours.Squares(landing - new Vector2(reach), landing + new Vector2(reach));
+        for (var z = z0; z <= z1; z++)
+        {
+            var (first, end) = neighbours.Run(z, x0, x1);
+            for (var k = first; k < end; k++)
+            {
+                var other = near[k];
+                var width = widths[k];
+                var box = start - other;
+                if (MathF.Abs(box.X) > reach + width || MathF.Abs(box.Y) > reach + width)
+                {
+                    continue;
+                }
+
+                // The root is taken only for those near enough: a square at least the wanted one's
+                // has a root at least the wanted distance.
+                var wanted = radius + width;
+                var squared = Vector2.DistanceSquared(landing, other);
+                if (squared >= wanted * wanted)
+                {
+                    continue;
+                }
+
+                var distance = MathF.Sqrt(squared);
+                if (distance < wanted && numbers[k] != index && distance < Vector2.Distance(spot, other) && distance > 1e-5f)
+                {
+                    landing = other + ((landing - other) * (wanted / distance));
+                }
+            }
+        }
+
+        return landing;
+    }
+}
