@@ -17,13 +17,16 @@ internal static class ProgressSummary
             residents += read(string.Create(CultureInfo.InvariantCulture, $"room{room}Characters"), 0);
         }
 
-        return string.Create(CultureInfo.InvariantCulture, $"{Rooms(rooms)}, {read("balance", 0)} coins, {residents} residents");
+        return string.Create(CultureInfo.InvariantCulture, $"{Count(rooms, "room")}, {read("balance", 0)} coins, {Count(residents, "resident")}");
     }
 
-    /// <summary>The classic home: the room reached, its balance, the residents of that room.</summary>
-    public static string Classic(Func<string, int, int> read) => string.Create(
-        CultureInfo.InvariantCulture,
-        $"{Rooms(read(global::GameController.RoomIndexKey, 0) + 1)}, {read(global::GameController.BalanceKey, 0)} coins, {read(global::GameController.OldmanCountKey, 0)} residents");
+    /// <summary>The classic home: the room reached, its balance, its residents. The classic game starts with one resident in its first room; the second room's count only once that room is bought, as the game reads them.</summary>
+    public static string Classic(Func<string, int, int> read)
+    {
+        var roomIndex = read(global::GameController.RoomIndexKey, 0);
+        var residents = read(global::GameController.OldmanRoom1Key, 1) + (roomIndex >= 1 ? read(global::GameController.OldmanRoom2Key, 0) : 0);
+        return string.Create(CultureInfo.InvariantCulture, $"{Count(roomIndex + 1, "room")}, {read(global::GameController.BalanceKey, 0)} coins, {Count(residents, "resident")}");
+    }
 
-    private static string Rooms(int rooms) => rooms == 1 ? "1 room" : string.Create(CultureInfo.InvariantCulture, $"{rooms} rooms");
+    private static string Count(int count, string noun) => count == 1 ? "1 " + noun : string.Create(CultureInfo.InvariantCulture, $"{count} {noun}s");
 }

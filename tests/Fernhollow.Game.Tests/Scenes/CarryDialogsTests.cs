@@ -51,13 +51,13 @@ public sealed class CarryDialogsTests : IDisposable
     public void ADroppedFileAsksWhatItHoldsAgainstNowAndOnlyYesTakesItAfterASnapshot()
     {
         var file = Path.Combine(folder, "carried.json");
-        File.WriteAllText(file, "{\"format\": 1, \"ints\": {\"balance\": 9000, \"roomsOpened\": 2, \"room0Characters\": 3, \"room1Characters\": 1, \"balanceCurrent\": 40, \"currentRoomIndex\": 1, \"oldmanCurrentCountForNext\": 2}}");
+        File.WriteAllText(file, "{\"format\": 1, \"ints\": {\"balance\": 9000, \"roomsOpened\": 2, \"room0Characters\": 3, \"room1Characters\": 1, \"balanceCurrent\": 40, \"currentRoomIndex\": 1, \"oldmanCurrentCountForNext\": 2, \"oldmanCountRoom1\": 2, \"oldmanCountRoom2\": 1}}");
         store.WriteInt("balance", 30);
         Idle();
 
         Drop(file);
         Assert.Equal(
-            ["Care home: 2 rooms, 9000 coins, 4 residents", "    now 1 room, 30 coins, 0 residents", "Classic home: 2 rooms, 40 coins, 2 residents", "    now 1 room, 0 coins, 0 residents"],
+            ["Care home: 2 rooms, 9000 coins, 4 residents", "    now 1 room, 30 coins, 0 residents", "Classic home: 2 rooms, 40 coins, 3 residents", "    now 1 room, 0 coins, 1 resident"],
             Lines(CarryDialogs.QuestionName));
         Click("ImportNo");
         Assert.Equal(30, store.ReadInt("balance", 0));
