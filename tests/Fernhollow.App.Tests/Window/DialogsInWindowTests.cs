@@ -58,10 +58,12 @@ public sealed class DialogsInWindowTests : IDisposable
         var plain = Shot(scene, width, height, withMenu: false);
         var dimmed = Shot(scene, width, height, withMenu: true);
 
+        Assert.Equal((width, height), (plain.Width, plain.Height));
         Assert.Equal((width, height), (dimmed.Width, dimmed.Height));
         foreach (var (x, y) in new[] { (0, 0), (width - 1, 0), (0, height - 1), (width - 1, height - 1) })
         {
-            Assert.True(Brightness(dimmed.At(x, y)) < Brightness(plain.At(x, y)) * 0.8, $"the corner ({x}, {y}) is not dimmed");
+            var (under, over) = (Brightness(plain.At(x, y)), Brightness(dimmed.At(x, y)));
+            Assert.True(over < under * 0.8, $"the corner ({x}, {y}) is not dimmed: {over} with the menu, {under} without");
         }
     }
 
@@ -94,11 +96,15 @@ public sealed class DialogsInWindowTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>The last frame of a short run at this size; with the menu, Esc opens it and its Quit ends the run.</summary>
+    /// <summary>
+    /// The last frame of a short run at this size; with the menu, Esc opens it and its Quit ends the
+    /// run. Without it the run lasts a few seconds past the resize, so its last frame is one drawn at
+    /// the new size, not the first frame after the change.
+    /// </summary>
     private Bitmap Shot(string scene, int width, int height, bool withMenu)
     {
         var shot = Path.Combine(folder, $"{scene}-{withMenu}.bmp");
-        using var game = new WindowSession(screen.Display!, ["--scene", scene, "--seconds", withMenu ? "30" : "2", "--screenshot", shot, "--settings", Store]);
+        using var game = new WindowSession(screen.Display!, ["--scene", scene, "--seconds", withMenu ? "30" : "5", "--screenshot", shot, "--settings", Store]);
         game.Resize(width, height);
         if (withMenu)
         {
