@@ -11,7 +11,7 @@ using Fernhollow.Platform.Timing;
 /// and residents along their price ladders, residents spawned from a template, and the second room. Once
 /// that room is bought, "finish" is set and the next-room button shows the win panel instead.
 /// </summary>
-public sealed class GameController : SceneBehaviour
+public sealed partial class GameController : SceneBehaviour
 {
     public const string Tag = "GameManager";
     public const string RoomIndexKey = "currentRoomIndex";
@@ -228,60 +228,6 @@ public sealed class GameController : SceneBehaviour
 
     public int GetOldmanPrice() => oldmanPrice;
 
-    protected override void OnCreated()
-    {
-        // The income is worked out before the save is read, so every start pays 50 until the next
-        // happiness purchase, whatever happiness was bought before.
-        CalculateHowManyAddBalance();
-        gameIsStart = true;
-        oldmanMaxRoom = [2, 3];
-
-        // Only two rooms exist: a saved index past them, or below the first, counts as the nearest room.
-        _currentRoomIndex = Math.Clamp(Settings.ReadInt(RoomIndexKey, _currentRoomIndex), 0, roomObjects.Count - 1);
-        _currentRoom = roomObjects[_currentRoomIndex].Get<Room>()!;
-        balanceCurrent = Settings.ReadInt(BalanceKey, 0);
-
-        // Values that play never makes, as a hand-edited save may hold, count as the nearest it does:
-        // no income or happiness below nothing, no price below its first, no count beyond its room.
-        balanceHowManyAdd = AtLeast(IncomeBaseKey, balanceHowManyAdd, 0);
-        happyCurrent = AtLeast(HappyKey, 0, 0);
-        happyPrice = AtLeast(HappyPriceKey, happyPrice, happyPrice);
-        interierCurrentCountForNext = Math.Clamp(Settings.ReadInt(InterierCountKey, 0), 0, CountForNext - 1);
-        interierPrice = AtLeast(InterierPriceKey, interierPrice, interierPrice);
-        oldmanPrice = AtLeast(OldmanPriceKey, oldmanPrice, oldmanPrice);
-        oldmanCurrentCountForNext = Math.Clamp(Settings.ReadInt(OldmanCountKey, 0), 0, CountForNext - 1);
-        oldmanCountRoom1 = Math.Clamp(Settings.ReadInt(OldmanRoom1Key, 1), 0, oldmanMaxRoom[0]);
-
-        // The second room has nobody in it until it is bought.
-        oldmanCountRoom2 = _currentRoomIndex == 0 ? 0 : Math.Clamp(Settings.ReadInt(OldmanRoom2Key, 0), 0, oldmanMaxRoom[1]);
-        StartRoutine(AddBaksTimer());
-        if (_currentRoomIndex == 0 && oldmanCountRoom1 >= oldmanMaxRoom[0])
-        {
-            _uiManager.DisableBuyOldmanButton();
-        }
-
-        if (_currentRoomIndex == 1 && oldmanCountRoom2 >= oldmanMaxRoom[1])
-        {
-            _uiManager.DisableBuyOldmanButton();
-        }
-
-        AddBalanceCurrent(0);
-        AddHappy(0);
-        ChangeInterierSlider.Fire(interierCurrentCountForNext);
-        SetOpenRooms();
-        for (var i = 0; i < oldmanCountRoom1; i++)
-        {
-            SpawnOldman(0);
-        }
-
-        for (var i = 0; i < oldmanCountRoom2; i++)
-        {
-            SpawnOldman(1);
-        }
-    }
-
-    private int AtLeast(string key, int start, int least) => Math.Max(Settings.ReadInt(key, start), least);
-
     /// <summary>Each price grows by its factor in single precision, truncated, and stops at the top of the int range.</summary>
     private static int Grow(int price, float factor) => Saturating.ToInt(price * factor);
 
@@ -326,17 +272,6 @@ public sealed class GameController : SceneBehaviour
             ? !Settings.Contains(OldmanMax1Key) && oldmanCountRoom1 < oldmanMaxRoom[0]
             : !Settings.Contains(OldmanMax2Key) && oldmanCountRoom2 < oldmanMaxRoom[1];
         _uiManager.SetOldmanInteractable(roomOpen && balanceCurrent >= oldmanPrice);
-    }
-
-    private void SetOpenRooms()
-    {
-        roomObjects[_currentRoomIndex].SetActive(true);
-        if (_currentRoomIndex != 0)
-        {
-            preSaleRoom.SetActive(false);
-            wall.SetActive(false);
-            mainCamera?.MoveCameraToTarget(_currentRoom.Owner.Position);
-        }
     }
 
     /// <summary>Residents of the first room appear at its spawn point, of the second at the other; any other index at the origin.</summary>

@@ -114,53 +114,6 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
     /// <summary>Visual only: no money changes hands.</summary>
     public void GetMoney() => _moneyEffect.Play();
 
-    public void OnContactBegin(in Contact contact)
-    {
-        if (ReferenceEquals(lastTraget, target))
-        {
-            return;
-        }
-
-        var touched = contact.Other;
-        var tag = touched.Tag;
-        if (!string.Equals(tag, target!.Tag, StringComparison.Ordinal))
-        {
-            return;
-        }
-
-        switch (tag)
-        {
-            case BedTag:
-                Seat(-touched.Right, touched.Position);
-                RunInteraction(Interaction.Bed);
-                break;
-            case WindowTag:
-                RunInteraction(Interaction.Window);
-                break;
-            case WardrobeTag:
-                Seat(-touched.Forward, touched.Position + touched.Forward);
-                wardrobe = touched.Get<AnimationStates>();
-                RunInteraction(Interaction.Wardrobe);
-                break;
-            case WaterCoolerTag:
-                RunInteraction(Interaction.WaterCooler);
-                break;
-            case ArmchairTag:
-                Seat(touched.Forward, touched.Position + (SeatOffset * touched.Up));
-                RunInteraction(Interaction.ArmChair);
-                break;
-            case ComputerTag:
-                Seat(-touched.Up, touched.Position + (SeatOffset * touched.Up));
-                RunInteraction(Interaction.PC);
-                break;
-        }
-    }
-
-    /// <summary>The lamp is lit from the second step of a touch on, for as long as it lasts.</summary>
-    public void OnContactContinue(in Contact contact) => SetLamp(contact.Other, LampOn);
-
-    public void OnContactEnd(in Contact contact) => SetLamp(contact.Other, LampOff);
-
     /// <summary>The walking speed of a level; a level out of its range, as a save may hold, walks at the nearer end of it.</summary>
     internal static float WalkingSpeed(float level) =>
         TopWalkingSpeed * (float.IsNaN(level) ? InitialSpeed : Scalars.Clamp(level, InitialSpeed, MaxSpeed));
@@ -207,14 +160,6 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         }
 
         return tally;
-    }
-
-    private static void SetLamp(SceneObject touched, float range)
-    {
-        if (touched.Tag == ComputerTag && touched.ChildCount > 0 && touched.GetChild(0).Get<Lamp>() is { } lamp)
-        {
-            lamp.Range = range;
-        }
     }
 
     private void StateMachine(State state)
@@ -316,11 +261,5 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         Tally()?.Completed(Owner, KindNames[(int)kind]);
         InteractionCompleted.Fire(this);
         StateMachine(State.Idle);
-    }
-
-    private void Seat(Vector3 facing, Vector3 at)
-    {
-        Owner.Rotation = Rotations.Facing(facing);
-        Owner.Position = at;
     }
 }
