@@ -10,7 +10,7 @@ runs=${1:-3}
 out=artifacts/startup
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 dotnet publish src/desktop -c Release -r linux-x64 -o "$out/game" >/dev/null
-dotnet publish bench/MinimalWindow -c Release -r linux-x64 -o "$out/minimal" >/dev/null
+dotnet publish bench/minimal-window -c Release -r linux-x64 -o "$out/minimal" >/dev/null
 
 store=$(mktemp -d)
 virtual_screen=""

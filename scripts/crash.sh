@@ -7,4 +7,4 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 FERNHOLLOW_KILLS="${1:-200}" FERNHOLLOW_KILL_SEED="${2:-20261224}"
-dotnet test tests/Fernhollow.App.Tests --filter "FullyQualifiedName~Robustness.CrashSafetyTests" --logger "console;verbosity=detailed"
+dotnet test tests/app --filter "FullyQualifiedName~Robustness.CrashSafetyTests" --logger "console;verbosity=detailed"

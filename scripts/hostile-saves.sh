@@ -5,10 +5,10 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-dotnet build tests/Fernhollow.App.Tests >/dev/null
+dotnet build tests/app >/dev/null
 first="${1:-1}"
 for ((seed = first; seed < first + ${2:-10}; seed++)); do
     echo "seed $seed"
-    FERNHOLLOW_HOSTILE_SEED="$seed" dotnet test tests/Fernhollow.App.Tests --no-build \
+    FERNHOLLOW_HOSTILE_SEED="$seed" dotnet test tests/app --no-build \
         --filter "FullyQualifiedName~Robustness.HostileStoreTests" --logger "console;verbosity=detailed"
 done

@@ -14,4 +14,4 @@ case "${2:-facility}" in
     both) filter="FullyQualifiedName~Robustness.FacilitySoakTests|FullyQualifiedName~Robustness.ClassicSoakTests" ;;
     *) echo "GAME must be facility, classic or both" >&2; exit 2 ;;
 esac
-dotnet test tests/Fernhollow.App.Tests --filter "$filter" --logger "console;verbosity=detailed"
+dotnet test tests/app --filter "$filter" --logger "console;verbosity=detailed"
