@@ -3,7 +3,7 @@ using Fernhollow.Platform.Animation;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
-using Fernhollow.Reporting;
+using Fernhollow.Platform.Timing;
 
 namespace Fernhollow;
 
@@ -144,7 +144,7 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
         agent.Enable();
     }
 
-    private void Completed(InteractionPlay play) => gameManager.Owner.Get<ResidentTally>()?.Completed(Owner, play.Name);
+    private void Completed(InteractionPlay play) => gameManager.Residents.Fire(new ResidentNotice(Owner, InteractionPlay.Kinds, play.Name));
 
     private InvalidOperationException Missing(string part) => new($"The resident '{Owner.Name}' cannot live its cycle: the scene has no {part}.");
 }

@@ -1,62 +1,44 @@
-using System.Collections;
 using Fernhollow.Platform.Timing;
 
 /// <summary>
-/// One routine of the classic resident as an object that goes back to its resident when it ends, so
-/// that a resident going about its day allocates nothing once warm: the walk to its target, or a
-/// play with its wait. A play of <see cref="Interaction.None"/> is the wait before it asks again
-/// for a piece when none was free, since no interaction of that kind is ever started.
+/// One routine of the classic resident, kept for the next run, so that a resident going about its
+/// day allocates nothing once warm: the walk to its target, or a play with its wait. A play of
+/// <see cref="Interaction.None"/> is the wait before it asks again for a piece when none was free,
+/// since no interaction of that kind is ever started.
 /// </summary>
 public sealed partial class GrandMan
 {
-    private sealed class Errand(GrandMan man) : IEnumerator<Wait>
+    private sealed class Errand(GrandMan man) : ReusableRoutine
     {
         private bool walk;
         private Interaction kind;
-        private int step;
 
-        public Wait Current { get; private set; }
-
-        object IEnumerator.Current => Current;
-
-        public Errand For(bool walking, Interaction play)
+        public ReusableRoutine For(bool walking, Interaction play)
         {
             walk = walking;
             kind = play;
-            step = 0;
-            return this;
+            return Restart();
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
-            var first = step++ == 0;
             if (walk)
             {
-                if (first)
+                if (Step == 0)
                 {
                     man.SetOff();
                 }
 
-                Current = Wait.Frame;
-                return !man.reachedPoint;
+                return !man.reachedPoint && WaitThen(Wait.Frame, 1);
             }
 
-            if (first)
+            if (Step == 0)
             {
-                Current = Wait.For(man.BeginPlay(kind));
-                return true;
+                return WaitThen(Wait.For(man.BeginPlay(kind)), 1);
             }
 
-            if (step == 2)
-            {
-                man.EndPlay(kind);
-            }
-
+            man.EndPlay(kind);
             return false;
         }
-
-        public void Reset() => step = 0;
-
-        public void Dispose() => man.spare.Push(this);
     }
 }

@@ -9,7 +9,7 @@ using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
-using Fernhollow.Reporting;
+using Fernhollow.Platform.Timing;
 
 /// <summary>
 /// The resident of the classic game. It lives the facility resident's cycle: it asks the facility's
@@ -60,6 +60,9 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
     // Names made once, so that counting an interaction allocates nothing.
     private static readonly string[] KindNames = Enum.GetNames<Interaction>();
 
+    // What it plays, for listeners to its manager's notice: every kind but None.
+    private static readonly string[] PlayedKinds = KindNames[1..];
+
     // The log lines of the kinds there are, built once: a resident runs an interaction every few seconds.
     private static readonly string[] LogLines = [.. KindNames.Select(n => string.Format(CultureInfo.InvariantCulture, LogLine, n))];
 
@@ -86,8 +89,7 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
     private GameManager gameManager = null!;
     private AnimationStates _oldManAnimator = null!;
     private BurstEffect _moneyEffect = null!;
-    private Stack<Errand> spare = null!;
-    private ResidentTally? tally;
+    private RoutinePool<Errand> errands = null!;
 
     /// <summary>Fired with the resident each time it completes an interaction, before it asks for its next piece.</summary>
     public static ChangeNotice<GrandMan> InteractionCompleted { get; } = new();
@@ -129,8 +131,8 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         // arrives, its interaction, and a second one that a second touch of a piece of the target's
         // tag starts, as an armchair's seat and its television give. Room for them is made now, so
         // that the first time that happens, late in play, allocates nothing.
-        spare = new Stack<Errand>([new Errand(this), new Errand(this), new Errand(this)]);
-        Stage.Routines.Reserve(spare.Count);
+        errands = new RoutinePool<Errand>(() => new Errand(this), ready: 3);
+        Stage.Routines.Reserve(3);
     }
 
     protected override void OnFirstActive()
@@ -139,27 +141,8 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         _moveSpeed = Stage.Settings.ReadFloat(MoveSpeedKey, InitialSpeed);
         agent.Speed = WalkingSpeed(_moveSpeed);
         currentState = State.Idle;
-        Tally();
+        gameManager.Residents.Fire(new ResidentNotice(Owner, PlayedKinds, null));
         GetNewTarget();
-    }
-
-    /// <summary>
-    /// The report's tally, once a reporting run has put it beside the manager. From then on this
-    /// resident and every kind it plays have their lines, at 0 until it plays them.
-    /// </summary>
-    private ResidentTally? Tally()
-    {
-        if (tally is null && gameManager.Owner.Get<ResidentTally>() is { } found)
-        {
-            tally = found;
-            found.Shown(Owner);
-            for (var kind = Interaction.Bed; kind <= Interaction.PC; kind++)
-            {
-                found.Expect(KindNames[(int)kind]);
-            }
-        }
-
-        return tally;
     }
 
     private void StateMachine(State state)
@@ -212,7 +195,7 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
     }
 
     private void Start(bool walk, Interaction kind) =>
-        StartRoutine((spare.Count > 0 ? spare.Pop() : new Errand(this)).For(walk, kind));
+        StartRoutine(errands.Take().For(walk, kind));
 
     /// <summary>The walk's first steps: the destination is the target's position, read once here.</summary>
     private void SetOff()
@@ -258,7 +241,7 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         GetMoney();
         CompletedInteractions++;
         LastCompleted = kind;
-        Tally()?.Completed(Owner, KindNames[(int)kind]);
+        gameManager.Residents.Fire(new ResidentNotice(Owner, PlayedKinds, KindNames[(int)kind]));
         InteractionCompleted.Fire(this);
         StateMachine(State.Idle);
     }

@@ -9,6 +9,9 @@ namespace Fernhollow;
 /// </summary>
 internal sealed record InteractionPlay(Character.Interaction Kind, string BodyState, float Seconds)
 {
+    /// <summary>The names of every kind but None, made once.</summary>
+    public static readonly string[] Kinds = Enum.GetNames<Character.Interaction>()[1..];
+
     /// <summary>The kind's name, as the report counts it.</summary>
     public string Name { get; } = Kind.ToString();
 
