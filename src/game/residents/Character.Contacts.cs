@@ -1,7 +1,5 @@
 using Fernhollow.Platform.Animation;
-using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Physics;
-using Fernhollow.Platform.Scene;
 
 namespace Fernhollow;
 
@@ -60,7 +58,7 @@ public sealed partial class Character
         RunInteraction(rule.Interaction);
         if (rule.Effect == SeatEffect.LightsLamp)
         {
-            LampOf(piece)?.Range = LampOn;
+            FurnitureLamp.Of(piece)?.Range = LampOn;
         }
     }
 
@@ -83,9 +81,7 @@ public sealed partial class Character
     {
         if (contact.Other.Tag == FurnitureTags.Computer)
         {
-            LampOf(contact.Other)?.Range = LampOff;
+            FurnitureLamp.Of(contact.Other)?.Range = LampOff;
         }
     }
-
-    private static Lamp? LampOf(SceneObject piece) => piece.ChildCount > 0 ? piece.GetChild(0).Get<Lamp>() : null;
 }

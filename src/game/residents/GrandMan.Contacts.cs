@@ -1,6 +1,5 @@
 using Fernhollow;
 using Fernhollow.Platform.Animation;
-using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
 
@@ -49,9 +48,9 @@ public sealed partial class GrandMan
 
     private static void SetLamp(SceneObject touched, float range)
     {
-        if (touched.Tag == ComputerTag && touched.ChildCount > 0 && touched.GetChild(0).Get<Lamp>() is { } lamp)
+        if (touched.Tag == ComputerTag)
         {
-            lamp.Range = range;
+            FurnitureLamp.Of(touched)?.Range = range;
         }
     }
 }
