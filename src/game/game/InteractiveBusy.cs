@@ -7,6 +7,6 @@ public sealed class InteractiveBusy(SceneObject interactive)
 {
     public readonly SceneObject interactive = interactive;
 
-    /// <summary>Changed by <see cref="GameManager.GiveTarget"/> only.</summary>
+    /// <summary>Changed by <see cref="TargetList.Give"/> only.</summary>
     internal int idCharacter;
 }

@@ -117,11 +117,11 @@ public sealed class UIManager : SceneBehaviour
         slider.Value = clickCount;
     }
 
-    private IEnumerator<Wait> ScalingH() => ButtonPulse.Run(this, static ui => ui.happyButton);
+    private IEnumerator<Wait> ScalingH() => ButtonPulse.Run(happyButton);
 
-    private IEnumerator<Wait> ScalingI() => ButtonPulse.Run(this, static ui => ui.interactiveButton);
+    private IEnumerator<Wait> ScalingI() => ButtonPulse.Run(interactiveButton);
 
-    private IEnumerator<Wait> ScalingM() => ButtonPulse.Run(this, static ui => ui.characterButton);
+    private IEnumerator<Wait> ScalingM() => ButtonPulse.Run(characterButton);
 
-    private IEnumerator<Wait> ScalingR() => ButtonPulse.Run(this, static ui => ui.roomButton);
+    private IEnumerator<Wait> ScalingR() => ButtonPulse.Run(roomButton);
 }

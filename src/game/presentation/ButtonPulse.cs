@@ -6,7 +6,7 @@ namespace Fernhollow;
 
 /// <summary>
 /// The click feedback of a HUD purchase button: it shrinks, swells past its size, shrinks and swells
-/// a little, and settles, a step every 0.1 s. The button is read from the HUD again at every step.
+/// a little, and settles, a step every 0.1 s. It knows the button only, not the HUD that holds it.
 /// </summary>
 internal static class ButtonPulse
 {
@@ -14,7 +14,7 @@ internal static class ButtonPulse
 
     private static readonly float[] Scales = [0.85f, 1.1f, 0.95f, 1.05f, 1f];
 
-    public static IEnumerator<Wait> Run(UIManager ui, Func<UIManager, UiButton> button)
+    public static IEnumerator<Wait> Run(UiButton button)
     {
         for (var step = 0; step < Scales.Length; step++)
         {
@@ -25,7 +25,7 @@ internal static class ButtonPulse
 
             // The buttons are flat: depth is written as 0 at every step, the last one included.
             var scale = Scales[step];
-            button(ui).Owner.LocalScale = new Vector3(scale, scale, 0f);
+            button.Owner.LocalScale = new Vector3(scale, scale, 0f);
         }
     }
 }

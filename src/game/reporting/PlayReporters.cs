@@ -18,8 +18,9 @@ public static class PlayReporters
         }
 
         var tally = found.Owner.Add(new ResidentTally(report));
+        found.Residents.Subscribe(tally.Heard);
         found.Owner.Add(new HourSampler(report));
-        if (found.economy)
+        if (found.HasEconomy)
         {
             found.Owner.Add(new FacilityReporter(report, found, tally));
         }

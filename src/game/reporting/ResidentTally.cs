@@ -5,8 +5,8 @@ namespace Fernhollow.Reporting;
 /// <summary>
 /// What the residents did, for the <see cref="PlayReport"/>: how many interactions each resident
 /// completed, as <c>resident	NAME	N</c>, and how many of each kind, as <c>interaction	KIND	N</c>.
-/// A reporting run puts it on the object named "GameManager" of either game, where residents find
-/// it; without a report there is none, and residents count nothing. Residents of both games that
+/// A reporting run puts it on the object named "GameManager" of either game, listening to the
+/// manager's resident notice; a resident heard of the first time has its line and its kinds theirs. Residents of both games that
 /// name a kind alike add to one count. A facility resident is named <c>ROOM/NAME</c> like its
 /// opening, any other by its object's name; names are made once, so counting allocates nothing.
 /// </summary>
@@ -17,11 +17,23 @@ public sealed class ResidentTally(PlayReport report) : SceneBehaviour
 
     private readonly Dictionary<SceneObject, string> names = [];
 
-    /// <summary>The resident on <paramref name="resident"/> finished an interaction of <paramref name="kind"/>.</summary>
-    public void Completed(SceneObject resident, string kind)
+    /// <summary>A resident is about, or finished an interaction.</summary>
+    public void Heard(ResidentNotice notice)
     {
-        report.Count(ResidentSection, NameOf(resident));
-        report.Count(InteractionSection, kind);
+        if (!names.ContainsKey(notice.Resident))
+        {
+            Shown(notice.Resident);
+            foreach (var kind in notice.Kinds)
+            {
+                Expect(kind);
+            }
+        }
+
+        if (notice.Completed is { } done)
+        {
+            report.Count(ResidentSection, NameOf(notice.Resident));
+            report.Count(InteractionSection, done);
+        }
     }
 
     /// <summary>The resident shows: it has its line from now on, at 0 until it completes one.</summary>

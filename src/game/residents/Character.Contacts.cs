@@ -1,9 +1,5 @@
-using System.Numerics;
 using Fernhollow.Platform.Animation;
-using Fernhollow.Platform.Effects;
-using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Physics;
-using Fernhollow.Platform.Scene;
 
 namespace Fernhollow;
 
@@ -14,6 +10,21 @@ public sealed partial class Character
 
     private const float LampOn = 5f;
     private const float LampOff = 0f;
+
+    /// <summary>The facility's seat rules: how each tag turns and places the resident, and what it plays there.</summary>
+    private static readonly SeatingTable<Interaction> Seating = new(
+        new(FurnitureTags.Bed, Interaction.Bed) { Facing = new(SeatAxis.Right, -1f), Placed = true },
+        new(FurnitureTags.Window, Interaction.Window),
+        new(FurnitureTags.Wardrobe, Interaction.Wardrobe) { Facing = new(SeatAxis.Forward, -1f), Placed = true, Offset = new(SeatAxis.Forward, 1f), Effect = SeatEffect.HoldsWardrobe },
+        new(FurnitureTags.WaterCooler, Interaction.WaterCooler),
+        new(FurnitureTags.Sink, Interaction.WaterCooler) { Facing = new(SeatAxis.Right, 1f) },
+        new(FurnitureTags.Armchair, Interaction.ArmChair) { Facing = new(SeatAxis.Forward, 1f), Placed = true, Offset = new(SeatAxis.Up, 0.15f) },
+        new(FurnitureTags.Computer, Interaction.PC) { Facing = new(SeatAxis.Up, -1f), Placed = true, Offset = new(SeatAxis.Up, 0.25f), Effect = SeatEffect.LightsLamp },
+        new(FurnitureTags.Bench, Interaction.PC) { Facing = new(SeatAxis.Up, 1f), Placed = true, Offset = new(SeatAxis.Up, 0.15f) },
+        new(FurnitureTags.ToiletCabin, Interaction.PC) { Facing = new(SeatAxis.Right, -1f), Placed = true, Offset = new(SeatAxis.Up, 0.05f) },
+        new(FurnitureTags.DiningChair, Interaction.PC) { Facing = new(SeatAxis.Right, -1f), Placed = true, Offset = new(SeatAxis.Up, 0.05f) },
+        new(FurnitureTags.Fridge, Interaction.Fridge) { Facing = new(SeatAxis.Right, 1f), Placed = true, Offset = new(SeatAxis.Right, -2f), Effect = SeatEffect.OpensFridge },
+        new(FurnitureTags.Jukebox, Interaction.JukeBox) { Facing = new(SeatAxis.Forward, -1f), Placed = true, Offset = new(SeatAxis.Forward, 1f) });
 
     /// <summary>
     /// A touch seats the resident by the touched piece's tag and starts that piece's interaction,
@@ -28,55 +39,26 @@ public sealed partial class Character
         }
 
         var piece = contact.Other;
-        var p = piece.Position;
-        switch (piece.Tag)
+        if (!Seating.TryFind(piece.Tag, out var rule))
         {
-            case FurnitureTags.Bed:
-                Seat(-piece.Right, p);
-                RunInteraction(Interaction.Bed);
-                break;
-            case FurnitureTags.Window:
-                RunInteraction(Interaction.Window);
-                break;
-            case FurnitureTags.Wardrobe:
-                Seat(-piece.Forward, p + piece.Forward);
+            return;
+        }
+
+        rule.Seat(Owner, piece);
+        switch (rule.Effect)
+        {
+            case SeatEffect.HoldsWardrobe:
                 animatorWardrobe = piece.Get<AnimationStates>();
-                RunInteraction(Interaction.Wardrobe);
                 break;
-            case FurnitureTags.WaterCooler:
-                RunInteraction(Interaction.WaterCooler);
-                break;
-            case FurnitureTags.Sink:
-                Owner.Rotation = Rotations.Facing(piece.Right);
-                RunInteraction(Interaction.WaterCooler);
-                break;
-            case FurnitureTags.Armchair:
-                Seat(piece.Forward, p + (0.15f * piece.Up));
-                RunInteraction(Interaction.ArmChair);
-                break;
-            case FurnitureTags.Computer:
-                Seat(-piece.Up, p + (0.25f * piece.Up));
-                RunInteraction(Interaction.PC);
-                LampOf(piece)?.Range = LampOn;
-                break;
-            case FurnitureTags.Bench:
-                Seat(piece.Up, p + (0.15f * piece.Up));
-                RunInteraction(Interaction.PC);
-                break;
-            case FurnitureTags.ToiletCabin:
-            case FurnitureTags.DiningChair:
-                Seat(-piece.Right, p + (0.05f * piece.Up));
-                RunInteraction(Interaction.PC);
-                break;
-            case FurnitureTags.Fridge:
-                Seat(piece.Right, p - (2f * piece.Right));
+            case SeatEffect.OpensFridge:
                 piece.Get<AnimationStates>()?.FadeTo(AnimationNames.FridgeOpen, Transition);
-                RunInteraction(Interaction.Fridge);
                 break;
-            case FurnitureTags.Jukebox:
-                Seat(-piece.Forward, p + piece.Forward);
-                RunInteraction(Interaction.JukeBox);
-                break;
+        }
+
+        RunInteraction(rule.Interaction);
+        if (rule.Effect == SeatEffect.LightsLamp)
+        {
+            FurnitureLamp.Of(piece)?.Range = LampOn;
         }
     }
 
@@ -99,16 +81,7 @@ public sealed partial class Character
     {
         if (contact.Other.Tag == FurnitureTags.Computer)
         {
-            LampOf(contact.Other)?.Range = LampOff;
+            FurnitureLamp.Of(contact.Other)?.Range = LampOff;
         }
-    }
-
-    private static Lamp? LampOf(SceneObject piece) => piece.ChildCount > 0 ? piece.GetChild(0).Get<Lamp>() : null;
-
-    /// <summary>Turns the resident to face along <paramref name="facing"/>, upright, and puts it at <paramref name="at"/>.</summary>
-    private void Seat(Vector3 facing, Vector3 at)
-    {
-        Owner.Rotation = Rotations.Facing(facing);
-        Owner.Position = at;
     }
 }

@@ -3,7 +3,7 @@ using Fernhollow.Platform.Animation;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
-using Fernhollow.Reporting;
+using Fernhollow.Platform.Timing;
 
 namespace Fernhollow;
 
@@ -34,7 +34,7 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
     private bool isInteractible;
 
     private RoutinePool<MovingToTarget> walks = null!;
-    private RoutinePool<InteractionRoutine> plays = null!;
+    private RoutinePool<PlayRoutine<Interaction>> plays = null!;
     private bool complete;
     private float floorHeight;
 
@@ -100,7 +100,7 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
 
         // A walk that looks around starts the next walk before it ends itself; a play never overlaps another.
         walks = new RoutinePool<MovingToTarget>(() => new MovingToTarget(this), ready: 2);
-        plays = new RoutinePool<InteractionRoutine>(() => new InteractionRoutine(this), ready: 1);
+        plays = new RoutinePool<PlayRoutine<Interaction>>(() => new PlayRoutine<Interaction>(this), ready: 1);
         complete = true;
     }
 
@@ -125,7 +125,7 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
         StartRoutine(walks.Take().Restart());
     }
 
-    private void Play(InteractionPlay play) => StartRoutine(plays.Take().Of(play));
+    private void Play(InteractionPlay<Interaction> play) => StartRoutine(plays.Take().Of(play));
 
     private bool WithinReach(float distance) => target is not null && Vector3.Distance(target.Position, Owner.Position) < distance;
 
@@ -144,7 +144,7 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
         agent.Enable();
     }
 
-    private void Completed(InteractionPlay play) => gameManager.Owner.Get<ResidentTally>()?.Completed(Owner, play.Name);
+    private void Completed(InteractionPlay<Interaction> play) => gameManager.Residents.Fire(new ResidentNotice(Owner, InteractionPlay<Interaction>.Kinds, play.Name));
 
     private InvalidOperationException Missing(string part) => new($"The resident '{Owner.Name}' cannot live its cycle: the scene has no {part}.");
 }

@@ -1,13 +1,20 @@
-using System.Numerics;
+using Fernhollow;
 using Fernhollow.Platform.Animation;
-using Fernhollow.Platform.Effects;
-using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
 
 /// <summary>The classic resident's contact rules: a touch on its target's tag seats it by that tag and plays; a computer's lamp lights while touched.</summary>
 public sealed partial class GrandMan
 {
+    /// <summary>The classic seat rules: the computer seats at the armchair's height, and lights its lamp from the contact's second step.</summary>
+    private static readonly SeatingTable<Interaction> Seating = new(
+        new(BedTag, Interaction.Bed) { Facing = new(SeatAxis.Right, -1f), Placed = true },
+        new(WindowTag, Interaction.Window),
+        new(WardrobeTag, Interaction.Wardrobe) { Facing = new(SeatAxis.Forward, -1f), Placed = true, Offset = new(SeatAxis.Forward, 1f), Effect = SeatEffect.HoldsWardrobe },
+        new(WaterCoolerTag, Interaction.WaterCooler),
+        new(ArmchairTag, Interaction.ArmChair) { Facing = new(SeatAxis.Forward, 1f), Placed = true, Offset = new(SeatAxis.Up, SeatOffset) },
+        new(ComputerTag, Interaction.PC) { Facing = new(SeatAxis.Up, -1f), Placed = true, Offset = new(SeatAxis.Up, SeatOffset) });
+
     public void OnContactBegin(in Contact contact)
     {
         if (ReferenceEquals(lastTraget, target))
@@ -22,31 +29,15 @@ public sealed partial class GrandMan
             return;
         }
 
-        switch (tag)
+        if (Seating.TryFind(tag, out var rule))
         {
-            case BedTag:
-                Seat(-touched.Right, touched.Position);
-                RunInteraction(Interaction.Bed);
-                break;
-            case WindowTag:
-                RunInteraction(Interaction.Window);
-                break;
-            case WardrobeTag:
-                Seat(-touched.Forward, touched.Position + touched.Forward);
+            rule.Seat(Owner, touched);
+            if (rule.Effect == SeatEffect.HoldsWardrobe)
+            {
                 wardrobe = touched.Get<AnimationStates>();
-                RunInteraction(Interaction.Wardrobe);
-                break;
-            case WaterCoolerTag:
-                RunInteraction(Interaction.WaterCooler);
-                break;
-            case ArmchairTag:
-                Seat(touched.Forward, touched.Position + (SeatOffset * touched.Up));
-                RunInteraction(Interaction.ArmChair);
-                break;
-            case ComputerTag:
-                Seat(-touched.Up, touched.Position + (SeatOffset * touched.Up));
-                RunInteraction(Interaction.PC);
-                break;
+            }
+
+            RunInteraction(rule.Interaction);
         }
     }
 
@@ -57,15 +48,9 @@ public sealed partial class GrandMan
 
     private static void SetLamp(SceneObject touched, float range)
     {
-        if (touched.Tag == ComputerTag && touched.ChildCount > 0 && touched.GetChild(0).Get<Lamp>() is { } lamp)
+        if (touched.Tag == ComputerTag)
         {
-            lamp.Range = range;
+            FurnitureLamp.Of(touched)?.Range = range;
         }
-    }
-
-    private void Seat(Vector3 facing, Vector3 at)
-    {
-        Owner.Rotation = Rotations.Facing(facing);
-        Owner.Position = at;
     }
 }

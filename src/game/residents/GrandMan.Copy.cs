@@ -14,6 +14,5 @@ public sealed partial class GrandMan
         gameManager = copy.Of(gameManager)!;
         _oldManAnimator = copy.Of(_oldManAnimator)!;
         _moneyEffect = copy.Of(_moneyEffect)!;
-        tally = copy.Of(tally);
     }
 }

@@ -9,7 +9,7 @@ using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
-using Fernhollow.Reporting;
+using Fernhollow.Platform.Timing;
 
 /// <summary>
 /// The resident of the classic game. It lives the facility resident's cycle: it asks the facility's
@@ -57,15 +57,8 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
 
     private static readonly CompositeFormat LogLine = CompositeFormat.Parse(LogFormat);
 
-    // Names made once, so that counting an interaction allocates nothing.
-    private static readonly string[] KindNames = Enum.GetNames<Interaction>();
-
     // The log lines of the kinds there are, built once: a resident runs an interaction every few seconds.
-    private static readonly string[] LogLines = [.. KindNames.Select(n => string.Format(CultureInfo.InvariantCulture, LogLine, n))];
-
-    // By kind: the body's state and how long it plays; for None, the look around before asking again.
-    private static readonly (string State, float Seconds)[] Plays =
-        [("Look", RetrySeconds), ("Sleep", 8f), ("Look", 7f), ("Open", 5f), ("Drink", 9f), ("TV", 5f), ("PC", 5f)];
+    private static readonly string[] LogLines = [.. Enum.GetNames<Interaction>().Select(n => string.Format(CultureInfo.InvariantCulture, LogLine, n))];
 
     public MovingBody? _rigidbody;
 
@@ -86,8 +79,8 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
     private GameManager gameManager = null!;
     private AnimationStates _oldManAnimator = null!;
     private BurstEffect _moneyEffect = null!;
-    private Stack<Errand> spare = null!;
-    private ResidentTally? tally;
+    private RoutinePool<MovingToTarget> walks = null!;
+    private RoutinePool<PlayRoutine<Interaction>> plays = null!;
 
     /// <summary>Fired with the resident each time it completes an interaction, before it asks for its next piece.</summary>
     public static ChangeNotice<GrandMan> InteractionCompleted { get; } = new();
@@ -127,10 +120,12 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
 
         // A resident holds up to three routines at once: the walk that ends in the frame after it
         // arrives, its interaction, and a second one that a second touch of a piece of the target's
-        // tag starts, as an armchair's seat and its television give. Room for them is made now, so
-        // that the first time that happens, late in play, allocates nothing.
-        spare = new Stack<Errand>([new Errand(this), new Errand(this), new Errand(this)]);
-        Stage.Routines.Reserve(spare.Count);
+        // tag starts, as an armchair's seat and its television give; each play that ends starts a
+        // walk. Room for them is made now, so that the first time that happens, late in play,
+        // allocates nothing.
+        walks = new RoutinePool<MovingToTarget>(() => new MovingToTarget(this), ready: 2);
+        plays = new RoutinePool<PlayRoutine<Interaction>>(() => new PlayRoutine<Interaction>(this), ready: 2);
+        Stage.Routines.Reserve(3);
     }
 
     protected override void OnFirstActive()
@@ -139,27 +134,8 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         _moveSpeed = Stage.Settings.ReadFloat(MoveSpeedKey, InitialSpeed);
         agent.Speed = WalkingSpeed(_moveSpeed);
         currentState = State.Idle;
-        Tally();
+        gameManager.Residents.Fire(new ResidentNotice(Owner, InteractionPlay<Interaction>.Kinds, null));
         GetNewTarget();
-    }
-
-    /// <summary>
-    /// The report's tally, once a reporting run has put it beside the manager. From then on this
-    /// resident and every kind it plays have their lines, at 0 until it plays them.
-    /// </summary>
-    private ResidentTally? Tally()
-    {
-        if (tally is null && gameManager.Owner.Get<ResidentTally>() is { } found)
-        {
-            tally = found;
-            found.Shown(Owner);
-            for (var kind = Interaction.Bed; kind <= Interaction.PC; kind++)
-            {
-                found.Expect(KindNames[(int)kind]);
-            }
-        }
-
-        return tally;
     }
 
     private void StateMachine(State state)
@@ -172,7 +148,7 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
                 break;
             case State.Moving:
                 reachedPoint = false;
-                Start(walk: true, Interaction.None);
+                StartRoutine(walks.Take().Restart());
                 break;
             case State.Interaction:
                 RunInteraction(Interaction.None);
@@ -189,7 +165,7 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         var next = gameManager.GiveTarget(InstanceId);
         if (next is null)
         {
-            Start(walk: false, Interaction.None);
+            Play(Interaction.None);
             return;
         }
 
@@ -207,12 +183,11 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         reachedPoint = true;
         if (interaction is >= Interaction.Bed and <= Interaction.PC)
         {
-            Start(walk: false, interaction);
+            Play(interaction);
         }
     }
 
-    private void Start(bool walk, Interaction kind) =>
-        StartRoutine((spare.Count > 0 ? spare.Pop() : new Errand(this)).For(walk, kind));
+    private void Play(Interaction kind) => StartRoutine(plays.Take().Of(Plays[(int)kind]));
 
     /// <summary>The walk's first steps: the destination is the target's position, read once here.</summary>
     private void SetOff()
@@ -221,45 +196,5 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         agent.Enable();
         agent.SetDestination(target!.Position);
         agent.Resume();
-    }
-
-    /// <summary>The body's state, and the wardrobe's doors open; the length of the play is returned.</summary>
-    private float BeginPlay(Interaction kind)
-    {
-        var (state, seconds) = Plays[(int)kind];
-        _oldManAnimator.FadeTo(state, Fade);
-        if (kind == Interaction.Wardrobe)
-        {
-            wardrobe?.SetBool(OpenWardrobe, true);
-        }
-
-        return seconds;
-    }
-
-    /// <summary>After the wait: the step away from the bed or the armchair, the money effect, and the next piece.</summary>
-    private void EndPlay(Interaction kind)
-    {
-        switch (kind)
-        {
-            case Interaction.None:
-                StateMachine(State.Idle);
-                return;
-            case Interaction.Bed:
-                Owner.Position -= 1.2f * Owner.Right;
-                break;
-            case Interaction.Wardrobe:
-                wardrobe?.SetBool(OpenWardrobe, false);
-                break;
-            case Interaction.ArmChair:
-                Owner.Position += 1.05f * Owner.Forward;
-                break;
-        }
-
-        GetMoney();
-        CompletedInteractions++;
-        LastCompleted = kind;
-        Tally()?.Completed(Owner, KindNames[(int)kind]);
-        InteractionCompleted.Fire(this);
-        StateMachine(State.Idle);
     }
 }

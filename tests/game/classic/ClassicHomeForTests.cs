@@ -21,7 +21,7 @@ internal static class ClassicHomeForTests
         {
             saved?.Invoke(stage.Settings);
             stage.CreateObject("Floor").Add(new WalkableFloor { Size = new Vector2(12f, 12f) });
-            stage.CreateObject("GameManager").Add(new GameManager { economy = false });
+            stage.CreateObject("GameManager").Add(new GameManager());
             var camera = stage.CreateObject("Main Camera");
             camera.LocalPosition = new Vector3(0f, 20f, 0f);
             camera.LocalRotation = Rotations.FromEulerDegrees(new Vector3(90f, 0f, 0f));

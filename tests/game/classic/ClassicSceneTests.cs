@@ -29,7 +29,7 @@ public sealed class ClassicSceneTests(ITestOutputHelper output)
         Assert.Same(controller.Owner, game.Stage.FindByTag("GameManager"));
         Assert.Same(controller._uiManager, controller.Owner.Get<UImanager>());
         Assert.Same(game.Stage.FindMainCamera()!.Owner.Get<global::CameraMovement>(), controller.mainCamera);
-        Assert.False(game.Stage.FindByName("GameManager")!.Get<GameManager>()!.economy);
+        Assert.False(game.Stage.FindByName("GameManager")!.Get<GameManager>()!.HasEconomy);
         Assert.True(controller.wall.Get<BoxVolume>()!.BlocksWalking);
         Assert.False(controller.preSaleRoom.GetChild(0).Get<BoxVolume>()!.BlocksWalking);
         Assert.Null(controller.oldmanTemplate.Stage);

@@ -138,7 +138,7 @@ public sealed class TargetAllocationTests
         var game = new GameHarness("targets", stage =>
         {
             GameHarness.Stored(("roomsOpened", 6), ("room5Interactives", 7))(stage.Settings);
-            manager = stage.CreateObject("GameManager").Add(new GameManager { economy = false });
+            manager = stage.CreateObject("GameManager").Add(new GameManager());
             pieces.Add(stage.CreateObject("piece"));
         });
         var saved = game.Settings.SortedEntries();

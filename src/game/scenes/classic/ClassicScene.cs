@@ -13,7 +13,7 @@ namespace Fernhollow.Scenes;
 /// The classic game: two rooms, the camera over them, the HUD, the object tagged "GameManager" with
 /// the controller and the HUD's behaviour, and the object named "GameManager" whose facility manager
 /// hands the residents their pieces.
-/// <para>That manager runs without its economy: it reads and writes no key, so that playing here
+/// <para>That manager's object carries no ladders, so it keeps no economy: it reads and writes no key, so that playing here
 /// changes nothing the facility restores, and the classic keys are the facility's to leave alone.
 /// Its list holds only pieces that show, each joining as it first shows: a classic resident never
 /// gives up on a hidden piece. Until the second room is bought it is hidden with all it holds, and
@@ -45,7 +45,7 @@ public static class ClassicScene
         camera.Add(new ViewCamera { IsMain = true, OrthographicSize = global::CameraMovement.StandardSize });
         var cameraMovement = camera.Add<global::CameraMovement>();
 
-        stage.CreateObject("GameManager").Add(new GameManager { economy = false });
+        stage.CreateObject("GameManager").Add(new GameManager());
         var rooms = ClassicHome.BuildRooms(stage, Sparks("Opening sparks", Palette.Honey));
         var controllerObject = stage.CreateObject("Classic");
         controllerObject.Tag = GameController.Tag;

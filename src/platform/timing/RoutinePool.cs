@@ -1,11 +1,11 @@
-namespace Fernhollow;
+namespace Fernhollow.Platform.Timing;
 
 /// <summary>
 /// The routines of one kind that a behaviour owns: a free one for each start, a new one only when
 /// all are running. The routines it is made with are made at once, so that a behaviour that never
 /// runs more of them at a time allocates nothing in play, not even at its first start.
 /// </summary>
-internal sealed class RoutinePool<T>
+public sealed class RoutinePool<T>
     where T : ReusableRoutine
 {
     private readonly List<T> routines = [];
