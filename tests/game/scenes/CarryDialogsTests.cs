@@ -57,7 +57,7 @@ public sealed class CarryDialogsTests : IDisposable
 
         Drop(file);
         Assert.Equal(
-            ["Care home: 2 rooms, 9000 coins, 4 residents", "    now 1 room, 30 coins, 0 residents", "Classic home: 2 rooms, 40 coins, 3 residents", "    now 1 room, 0 coins, 1 resident"],
+            ["Care home: 2 rooms, 9000 coins, 4 residents", "    now 1 room, 30 coins, 1 resident", "Classic home: 2 rooms, 40 coins, 3 residents", "    now 1 room, 0 coins, 1 resident"],
             Lines(CarryDialogs.QuestionName));
         Click("ImportNo");
         Assert.Equal(30, store.ReadInt("balance", 0));
@@ -106,7 +106,7 @@ public sealed class CarryDialogsTests : IDisposable
 
         Click("Snapshots");
         Assert.Equal("Snapshot 1 of 3", Heading(SnapshotBrowser.DialogName));
-        Assert.Equal("Care home: 1 room, 300 coins, 0 residents", Lines(SnapshotBrowser.DialogName)[1]);
+        Assert.Equal("Care home: 1 room, 300 coins, 1 resident", Lines(SnapshotBrowser.DialogName)[1]);
         Click("SnapshotOlder");
         Click("SnapshotOlder");
         Click("SnapshotOlder");
@@ -116,7 +116,7 @@ public sealed class CarryDialogsTests : IDisposable
 
         Click("SnapshotRestore");
         Assert.Equal("Restore this snapshot?", Heading(CarryDialogs.QuestionName));
-        Assert.Equal("    now 1 room, 5 coins, 0 residents", Lines(CarryDialogs.QuestionName)[1]);
+        Assert.Equal("    now 1 room, 5 coins, 1 resident", Lines(CarryDialogs.QuestionName)[1]);
         Click("ImportYes");
 
         Assert.Equal(100, store.ReadInt("balance", 0));
