@@ -62,8 +62,9 @@ internal sealed class FileDrop : IDisposable
         Tell("XdndDrop", 0, 0);
         var request = Await(0);
         Answer(request, Encoding.UTF8.GetBytes(uriList));
+        // A window that took the drop says so with a second word that is not 0: the protocol sets
+        // its first bit, and some windows send the count of bytes they read there instead.
         var finished = Await(Atom("XdndFinished"));
-        // Its first bit says it took the drop; some windows send a count of what they read instead.
         if (finished[8] == 0)
         {
             throw new InvalidOperationException("The window did not take the dropped file.");

@@ -37,6 +37,8 @@ public sealed class ProgressSummaryTests
     [InlineData("balanceCurrent=70;oldmanCountRoom1=2;oldmanCountRoom2=3", "1 room, 70 coins, 2 residents")]
     [InlineData("currentRoomIndex=1;oldmanCountRoom1=9;oldmanCountRoom2=2", "2 rooms, 0 coins, 4 residents")]
     [InlineData("currentRoomIndex=1", "2 rooms, 0 coins, 1 resident")]
+    [InlineData("currentRoomIndex=7;oldmanCountRoom2=1", "2 rooms, 0 coins, 2 residents")]
+    [InlineData("currentRoomIndex=-3;oldmanCountRoom2=1", "1 room, 0 coins, 1 resident")]
     public void TheClassicHomesLineReadsItsStartForWhatIsMissingAndHoldsCountsToItsRooms(string stored, string line) =>
         Assert.Equal(line, ProgressSummary.Classic(Reader(Parse(stored))));
 

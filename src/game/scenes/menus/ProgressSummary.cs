@@ -30,7 +30,8 @@ internal static class ProgressSummary
     public static string Classic(Func<string, int, int> read)
     {
         var most = global::GameController.MostResidents;
-        var roomIndex = read(global::GameController.RoomIndexKey, 0);
+        // Each room has its count of residents, so a saved room past them counts as the last.
+        var roomIndex = Math.Clamp(read(global::GameController.RoomIndexKey, 0), 0, most.Count - 1);
         var residents = Math.Clamp(read(global::GameController.OldmanRoom1Key, global::GameController.FirstRoomStartResidents), 0, most[0])
             + (roomIndex >= 1 ? Math.Clamp(read(global::GameController.OldmanRoom2Key, 0), 0, most[1]) : 0);
         return string.Create(CultureInfo.InvariantCulture, $"{Count(roomIndex + 1, "room")}, {read(global::GameController.BalanceKey, 0)} coins, {Count(residents, "resident")}");
