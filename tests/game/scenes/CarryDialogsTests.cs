@@ -42,7 +42,7 @@ public sealed class CarryDialogsTests : IDisposable
         var written = Assert.Single(Directory.GetFiles(folder, "fernhollow-*.json"));
         Assert.Matches(@"fernhollow-\d{8}-\d{6}\.json$", written);
         Assert.Equal(777, CarriedProgress.Read(written).ReadInt("balance", 0));
-        Assert.Equal(["Written to the file", Shown(written), ""], Lines(CarryDialogs.ExportedName));
+        Assert.Equal(["Written to the file", Path.GetFileName(written), "in " + folder], Lines(CarryDialogs.ExportedName));
         Click("Close");
         Assert.Null(Find(game.Stage.Roots[0], CarryDialogs.ExportedName));
     }

@@ -48,8 +48,9 @@ public sealed class CarryDialogs : SceneBehaviour
         const string Written = "Exported to ";
         if (line.StartsWith(Written, StringComparison.Ordinal))
         {
+            // The file's name whole, and as much of its folder as a line holds.
             var path = line[Written.Length..];
-            Fill(exported!, "Progress exported", "Written to the file", Shown(path), "");
+            Fill(exported!, "Progress exported", "Written to the file", Path.GetFileName(path), In(Path.GetDirectoryName(path) ?? ""));
         }
         else
         {
@@ -84,7 +85,9 @@ public sealed class CarryDialogs : SceneBehaviour
             "    now " + ProgressSummary.Classic(now.ReadInt));
     }
 
-    private static string Shown(string text) => text.Length <= LongestShown ? text : "…" + text[^(LongestShown - 1)..];
+    private static string Shown(string text, int longest = LongestShown) => text.Length <= longest ? text : "…" + text[^(longest - 1)..];
+
+    private static string In(string folder) => "in " + Shown(folder, LongestShown - 3);
 
     /// <summary>
     /// A reason over this many lines, broken between words. It can quote a long name from the
