@@ -24,6 +24,10 @@ internal sealed class TextFont : IDisposable
         @"C:\Windows\Fonts\arialbd.ttf",
     ];
 
+    // Printable ASCII, the Latin-1 letters that names and paths carry (é, ü, ñ), and the ellipsis
+    // that marks a line cut short; text beyond these is drawn with the font's missing-letter sign.
+    private static readonly int[] Letters = [.. Enumerable.Range(' ', '~' - ' ' + 1), .. Enumerable.Range(0xA0, 0x100 - 0xA0), '…'];
+
     private readonly string? path = Array.Find(Candidates, File.Exists);
     private readonly Font?[] bySize = new Font?[LargestSize + 1];
 
@@ -67,7 +71,7 @@ internal sealed class TextFont : IDisposable
             return cached;
         }
 
-        var font = Raylib.LoadFontEx(path, pixels, null, 0);
+        var font = Raylib.LoadFontEx(path, pixels, Letters, Letters.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         bySize[pixels] = font;
         return font;

@@ -7,7 +7,7 @@ public sealed partial class GameController
         // happiness purchase, whatever happiness was bought before.
         CalculateHowManyAddBalance();
         gameIsStart = true;
-        oldmanMaxRoom = [2, 3];
+        oldmanMaxRoom = [.. MostResidents];
 
         // Only two rooms exist: a saved index past them, or below the first, counts as the nearest room.
         _currentRoomIndex = Math.Clamp(Settings.ReadInt(RoomIndexKey, _currentRoomIndex), 0, roomObjects.Count - 1);
@@ -23,7 +23,7 @@ public sealed partial class GameController
         interierPrice = AtLeast(InterierPriceKey, interierPrice, interierPrice);
         oldmanPrice = AtLeast(OldmanPriceKey, oldmanPrice, oldmanPrice);
         oldmanCurrentCountForNext = Math.Clamp(Settings.ReadInt(OldmanCountKey, 0), 0, CountForNext - 1);
-        oldmanCountRoom1 = Math.Clamp(Settings.ReadInt(OldmanRoom1Key, 1), 0, oldmanMaxRoom[0]);
+        oldmanCountRoom1 = Math.Clamp(Settings.ReadInt(OldmanRoom1Key, FirstRoomStartResidents), 0, oldmanMaxRoom[0]);
 
         // The second room has nobody in it until it is bought.
         oldmanCountRoom2 = _currentRoomIndex == 0 ? 0 : Math.Clamp(Settings.ReadInt(OldmanRoom2Key, 0), 0, oldmanMaxRoom[1]);

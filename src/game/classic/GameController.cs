@@ -32,9 +32,15 @@ public sealed partial class GameController : SceneBehaviour
     /// <summary>Purchases of one kind that open a piece of furniture or spawn a resident.</summary>
     public const int CountForNext = 5;
 
+    /// <summary>The first room's residents in a game that has bought none.</summary>
+    public const int FirstRoomStartResidents = 1;
+
     public const float HappyGrowth = 1.1f;
     public const float InterierGrowth = 1.18f;
     public const float OldmanGrowth = 1.4f;
+
+    /// <summary>How many residents each room holds.</summary>
+    public static IReadOnlyList<int> MostResidents { get; } = [2, 3];
 
     public readonly ChangeNotice<int> ChangeBalance = new();
     public readonly ChangeNotice ChangeOldman = new();

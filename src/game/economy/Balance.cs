@@ -4,8 +4,10 @@ using Fernhollow.Platform.Settings;
 namespace Fernhollow;
 
 /// <summary>The facility's money. Its notification is class-wide, so it outlives a reload: subscribers leave when disabled.</summary>
-public sealed class Balance(ISettingsStore settings) : SavedCounter(settings, "balance")
+public sealed class Balance(ISettingsStore settings) : SavedCounter(settings, Key)
 {
+    public const string Key = "balance";
+
     public static readonly ChangeNotice OnChangedBalance = new();
 
     private int balance;

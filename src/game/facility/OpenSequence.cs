@@ -40,8 +40,11 @@ public abstract class OpenSequence : SceneBehaviour
     protected void ReadOpened(int startOpened, int fewest)
     {
         count = Owner.ChildCount;
-        opened = Math.Min(Math.Max(Stage.Settings.ReadInt(key, startOpened), fewest), count);
+        opened = Held(Stage.Settings.ReadInt(key, startOpened), fewest, count);
     }
+
+    /// <summary>How many of <paramref name="count"/> members a stored count opens, as the game reads it.</summary>
+    internal static int Held(int stored, int fewest, int count) => Math.Min(Math.Max(stored, fewest), count);
 
     protected void ShowOpened()
     {

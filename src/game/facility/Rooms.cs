@@ -7,12 +7,14 @@ namespace Fernhollow;
 /// </summary>
 public sealed class Rooms : OpenSequence
 {
+    public const string Key = "roomsOpened";
+
     /// <summary>At least 1; the facility scene refuses to build otherwise.</summary>
     public int startRoomsOpened;
 
     private Room[] room = [];
 
-    public Rooms() => key = "roomsOpened";
+    public Rooms() => key = Key;
 
     protected override int CreationOrder => -1;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 
 namespace Fernhollow.App.Tests.Support;
@@ -103,6 +104,13 @@ internal sealed class WindowSession : IDisposable
     }
 
     public void Click(Vector2 at) => Click((int)at.X, (int)at.Y);
+
+    /// <summary>Drops the file on the window as a file manager would, then pauses for what it shows.</summary>
+    public void Drop(string path)
+    {
+        FileDrop.Send(display, nuint.Parse(Window, CultureInfo.InvariantCulture), path);
+        Thread.Sleep(400);
+    }
 
     public void Drag(int fromX, int toX, int y)
     {

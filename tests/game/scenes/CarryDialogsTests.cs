@@ -42,7 +42,7 @@ public sealed class CarryDialogsTests : IDisposable
         var written = Assert.Single(Directory.GetFiles(folder, "fernhollow-*.json"));
         Assert.Matches(@"fernhollow-\d{8}-\d{6}\.json$", written);
         Assert.Equal(777, CarriedProgress.Read(written).ReadInt("balance", 0));
-        Assert.Equal(["Written to the file", Shown(written)], Lines(CarryDialogs.ExportedName));
+        Assert.Equal(["Written to the file", Path.GetFileName(written), "in " + folder], Lines(CarryDialogs.ExportedName));
         Click("Close");
         Assert.Null(Find(game.Stage.Roots[0], CarryDialogs.ExportedName));
     }
@@ -57,13 +57,14 @@ public sealed class CarryDialogsTests : IDisposable
 
         Drop(file);
         Assert.Equal(
-            ["Care home: 2 rooms, 9000 coins, 4 residents", "    now 1 room, 30 coins, 0 residents", "Classic home: 2 rooms, 40 coins, 3 residents", "    now 1 room, 0 coins, 1 resident"],
+            ["Care home: 2 rooms, 9000 coins, 4 residents", "    now 1 room, 30 coins, 1 resident", "Classic home: 2 rooms, 40 coins, 3 residents", "    now 1 room, 0 coins, 1 resident"],
             Lines(CarryDialogs.QuestionName));
         Click("ImportNo");
         Assert.Equal(30, store.ReadInt("balance", 0));
         Assert.False(store.Contains("roomsOpened"));
 
         Drop(file);
+        Assert.Equal("Yes, import", Caption("ImportYes"));
         var before = game.Stage;
         Click("ImportYes");
 
@@ -84,7 +85,7 @@ public sealed class CarryDialogsTests : IDisposable
 
         Drop(file);
 
-        Assert.Equal([Shown(file), "it is from a newer Fernhollow (format 7)"], Lines(CarryDialogs.RefusedName));
+        Assert.Equal([Shown(file), "it is from a newer Fernhollow (format 7)", "", ""], Lines(CarryDialogs.RefusedName));
         Assert.Null(Find(game.Stage.Roots[0], CarryDialogs.QuestionName));
         Escape();
         Assert.Null(Find(game.Stage.Roots[0], CarryDialogs.RefusedName));
@@ -106,7 +107,7 @@ public sealed class CarryDialogsTests : IDisposable
 
         Click("Snapshots");
         Assert.Equal("Snapshot 1 of 3", Heading(SnapshotBrowser.DialogName));
-        Assert.Equal("Care home: 1 room, 300 coins, 0 residents", Lines(SnapshotBrowser.DialogName)[1]);
+        Assert.Equal("Care home: 1 room, 300 coins, 1 resident", Lines(SnapshotBrowser.DialogName)[1]);
         Click("SnapshotOlder");
         Click("SnapshotOlder");
         Click("SnapshotOlder");
@@ -116,7 +117,8 @@ public sealed class CarryDialogsTests : IDisposable
 
         Click("SnapshotRestore");
         Assert.Equal("Restore this snapshot?", Heading(CarryDialogs.QuestionName));
-        Assert.Equal("    now 1 room, 5 coins, 0 residents", Lines(CarryDialogs.QuestionName)[1]);
+        Assert.Equal("Yes, restore", Caption("ImportYes"));
+        Assert.Equal("    now 1 room, 5 coins, 1 resident", Lines(CarryDialogs.QuestionName)[1]);
         Click("ImportYes");
 
         Assert.Equal(100, store.ReadInt("balance", 0));
@@ -139,6 +141,21 @@ public sealed class CarryDialogsTests : IDisposable
         Assert.NotNull(Find(game.Stage.Roots[0], "Menu"));
     }
 
+    /// <summary>A reason is broken between words over the dialog's lines; past the last, it is cut short.</summary>
+    [Theory]
+    [InlineData("it is from a newer Fernhollow (format 7)", "it is from a newer Fernhollow (format 7)|||")]
+    [InlineData(
+        "it is damaged (\"theResidentsFavouriteTeaOfTheAfternoonIn…\" in \"ints\" has a value of the wrong type or range)",
+        "it is damaged|(\"theResidentsFavouriteTeaOfTheAfternoonIn…\" in \"ints\"|has a value of the wrong type or range)|")]
+    [InlineData(
+        "a reason of many short words that goes on and on past every line the dialog has for it, and then a little further still, so that its end cannot be shown",
+        "a reason of many short words that goes on and on past|every line the dialog has for it, and then a little|further still, so that its end cannot be shown|")]
+    [InlineData(
+        "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa",
+        "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa|aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa|aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa|aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa…")]
+    public void AReasonIsWrappedBetweenWordsAndCutShortPastTheLastLine(string reason, string lines) =>
+        Assert.Equal(lines.Split('|'), CarryDialogs.Wrapped(reason, 4));
+
     public void Dispose()
     {
         game.Stage.Teardown();
@@ -158,6 +175,8 @@ public sealed class CarryDialogsTests : IDisposable
         var panel = Find(game.Stage.Roots[0], dialog)!.GetChild(0);
         return [.. Enumerable.Range(1, panel.ChildCount - 1).Select(panel.GetChild).Where(c => c.Name.StartsWith("Line", StringComparison.Ordinal)).Select(c => c.Get<UiText>()!.Text)];
     }
+
+    private string Caption(string button) => Find(game.Stage.Roots[0], button)!.GetChild(0).Get<UiText>()!.Text;
 
     private bool Offered(string button) => Find(game.Stage.Roots[0], button)!.Get<UiButton>()!.Interactable;
 

@@ -7,7 +7,7 @@ using Fernhollow.Scenes;
 namespace Fernhollow.Game.Tests.Scenes;
 
 /// <summary>The HUDs and every dialog of both games, each reached as a player reaches it, laid out at window sizes from 800 × 600 up.</summary>
-public sealed class DialogLayoutTests
+public sealed class DialogLayoutTests : IDisposable
 {
     private static readonly Vector2[] Windows =
     [
@@ -15,7 +15,7 @@ public sealed class DialogLayoutTests
         new(1600, 900), new(1920, 1080), new(2560, 1080), new(2560, 1440), new(3840, 2160), new(900, 1600),
     ];
 
-    /// <summary>Each game's view: its HUD, its Esc menu, the menu's reset question, the HUD's, and the classic win panel.</summary>
+    /// <summary>Each game's view: its HUD, its Esc menu, the menu's reset question, the HUD's, the classic win panel, and the menu's export, import and snapshot dialogs (the same in both games).</summary>
     public static TheoryData<string, string> Views => new()
     {
         { FacilityScene.Name, "HUD" },
@@ -29,7 +29,16 @@ public sealed class DialogLayoutTests
         { ClassicScene.Name, "WinPanel" },
         { TitleScene.Name, "Title" },
         { PrototypesScene.Name, "Prototypes" },
+        { FacilityScene.Name, "Exported" },
+        { FacilityScene.Name, "ExportFailed" },
+        { FacilityScene.Name, "Import" },
+        { FacilityScene.Name, "ImportRefused" },
+        { FacilityScene.Name, "NoSnapshots" },
+        { FacilityScene.Name, "SnapshotList" },
+        { FacilityScene.Name, "Restore" },
     };
+
+    private readonly CarryViews carry = new();
 
     public static TheoryData<string, string> Dialogs
     {
@@ -95,7 +104,10 @@ public sealed class DialogLayoutTests
         }
     }
 
-    private static SceneObject Show(string game, string view) => DialogViews.Show(DialogViews.Start(game), view);
+    public void Dispose() => carry.Dispose();
+
+    private SceneObject Show(string game, string view) =>
+        CarryViews.Names.Contains(view) ? carry.Show(view) : DialogViews.Show(DialogViews.Start(game), view);
 
     /// <summary>The outermost panel that holds the view: its dimming cover.</summary>
     private static UiPanel Outermost(SceneObject view)

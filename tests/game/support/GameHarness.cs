@@ -22,7 +22,7 @@ internal sealed class GameHarness : Timeline
     {
     }
 
-    private GameHarness(StoredSettings settings, string sceneName, Action<Stage> build, IRandomSource? random, IDebugLog? log)
+    private GameHarness(StoredSettings settings, string sceneName, Action<Stage> build, IRandomSource? random, IDebugLog? log, IProgressCarry? carry = null)
         : base(
             new Runtime(
                 new SceneCatalog().Add(new SceneDefinition(sceneName, build, [])),
@@ -33,6 +33,7 @@ internal sealed class GameHarness : Timeline
                     Log = log ?? new RecordingDebugLog(),
                     Strict = true,
                     EndOfFrame = [settings],
+                    Carry = carry,
                 }),
             FrameTime)
     {
@@ -77,6 +78,10 @@ internal sealed class GameHarness : Timeline
             store.WriteInt(string.Create(CultureInfo.InvariantCulture, $"room{i}Characters"), home.Rooms[i].Residents.Count);
         }
     };
+
+    /// <summary>The facility as it ships on <paramref name="store"/>, whose progress its Esc menu exports, imports and restores through <paramref name="carry"/>.</summary>
+    public static GameHarness Carrying(StoredSettings store, IProgressCarry carry) =>
+        new(store, FacilityScene.Name, FacilityScene.Definition.Build, null, null, carry);
 
     /// <summary>The classic game on a store prepared by <paramref name="saved"/>.</summary>
     public static GameHarness Classic(Action<ISettingsStore>? saved = null, IRandomSource? random = null, IDebugLog? log = null)

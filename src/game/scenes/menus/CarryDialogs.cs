@@ -25,16 +25,19 @@ public sealed class CarryDialogs : SceneBehaviour
     public Dialog? question;
     public Dialog? refused;
 
+    private UiText? yes;
     private CarriedProgress? offered;
 
     internal static CarryDialogs AddTo(SceneObject canvas, int layer)
     {
         var carry = canvas.Add<CarryDialogs>();
         DialogChoice[] close = [new("Close", "Close", Palette.Honey)];
-        carry.exported = ModalDialog.Build(canvas, ExportedName, layer, new DialogPlan("Progress exported", ["", ""], close, Width: Width), pauses: true).Dialog;
-        carry.refused = ModalDialog.Build(canvas, RefusedName, layer, new DialogPlan("This file cannot be imported", ["", ""], [new("RefusedClose", "Close", Palette.Honey)], Width: Width), pauses: true).Dialog;
+        carry.exported = ModalDialog.Build(canvas, ExportedName, layer, new DialogPlan("Progress exported", ["", "", ""], close, Width: Width), pauses: true).Dialog;
+        carry.refused = ModalDialog.Build(canvas, RefusedName, layer, new DialogPlan("This file cannot be imported", ["", "", "", ""], [new("RefusedClose", "Close", Palette.Honey)], Width: Width), pauses: true).Dialog;
         var answers = new DialogChoice[] { new("ImportYes", "Yes, import", Palette.Rose, carry.Import), new("ImportNo", "No", Palette.Sage) };
-        carry.question = ModalDialog.Build(canvas, QuestionName, layer, new DialogPlan("Import this progress?", ["", "", "", ""], answers, Width: Width), pauses: true, dismiss: carry.Decline).Dialog;
+        var (built, buttons) = ModalDialog.Build(canvas, QuestionName, layer, new DialogPlan("Import this progress?", ["", "", "", ""], answers, Width: Width), pauses: true, dismiss: carry.Decline);
+        carry.question = built;
+        carry.yes = buttons[0].Owner.GetChild(0).Get<UiText>();
         return carry;
     }
 
@@ -45,17 +48,18 @@ public sealed class CarryDialogs : SceneBehaviour
         const string Written = "Exported to ";
         if (line.StartsWith(Written, StringComparison.Ordinal))
         {
+            // The file's name whole, and as much of its folder as a line holds.
             var path = line[Written.Length..];
-            Fill(exported!, "Progress exported", "Written to the file", Shown(path));
+            Fill(exported!, "Progress exported", "Written to the file", Path.GetFileName(path), In(Path.GetDirectoryName(path) ?? ""));
         }
         else
         {
-            Fill(exported!, "Progress not exported", "Could not write the file:", Clipped(line));
+            Fill(exported!, "Progress not exported", ["Could not write the file:", .. Wrapped(line, 2)]);
         }
     }
 
     /// <summary>Reads the file and asks whether to take it, or says why it cannot be taken.</summary>
-    public void Offer(string path, string heading = "Import this progress?")
+    public void Offer(string path, string heading = "Import this progress?", string take = "Yes, import")
     {
         if (Stage.Services.Carry is not { } carry)
         {
@@ -65,11 +69,12 @@ public sealed class CarryDialogs : SceneBehaviour
         var progress = carry.Read(path);
         if (progress.Reason is { } reason)
         {
-            Fill(refused!, "This file cannot be imported", Shown(progress.File), Clipped(reason));
+            Fill(refused!, "This file cannot be imported", [Shown(progress.File), .. Wrapped(reason, 3)]);
             return;
         }
 
         offered = progress;
+        yes!.Text = take;
         var now = carry.Current;
         Fill(
             question!,
@@ -80,10 +85,38 @@ public sealed class CarryDialogs : SceneBehaviour
             "    now " + ProgressSummary.Classic(now.ReadInt));
     }
 
-    private static string Shown(string text) => text.Length <= LongestShown ? text : "…" + text[^(LongestShown - 1)..];
+    private static string Shown(string text, int longest = LongestShown) => text.Length <= longest ? text : "…" + text[^(longest - 1)..];
 
-    // A reason can quote a long name from the file; its start says what is wrong.
-    internal static string Clipped(string text) => text.Length <= LongestShown ? text : text[..(LongestShown - 1)] + "…";
+    private static string In(string folder) => "in " + Shown(folder, LongestShown - 3);
+
+    /// <summary>
+    /// A reason over this many lines, broken between words. It can quote a long name from the
+    /// file, so what is past the last line is left out: its start says what is wrong.
+    /// </summary>
+    internal static string[] Wrapped(string text, int lines)
+    {
+        var shown = Enumerable.Repeat("", lines).ToArray();
+        var rest = text;
+        for (var i = 0; i < lines && rest.Length > 0; i++)
+        {
+            if (rest.Length <= LongestShown)
+            {
+                (shown[i], rest) = (rest, "");
+            }
+            else if (i == lines - 1)
+            {
+                shown[i] = rest[..(LongestShown - 1)] + "…";
+            }
+            else
+            {
+                var space = rest.LastIndexOf(' ', LongestShown);
+                var cut = space > 0 ? space : LongestShown;
+                (shown[i], rest) = (rest[..cut], rest[cut..].TrimStart());
+            }
+        }
+
+        return shown;
+    }
 
     /// <summary>Sets the dialog's heading and lines, and shows it.</summary>
     internal static void Fill(Dialog dialog, string heading, params string[] lines)

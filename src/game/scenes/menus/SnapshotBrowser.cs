@@ -71,7 +71,7 @@ public sealed class SnapshotBrowser : SceneBehaviour
         var progress = Stage.Services.Carry!.Read(snapshot.File);
         if (progress.Reason is { } reason)
         {
-            CarryDialogs.Fill(dialog!, heading, taken, "It cannot be read:", CarryDialogs.Clipped(reason));
+            CarryDialogs.Fill(dialog!, heading, [taken, .. CarryDialogs.Wrapped("It cannot be read: " + reason, 2)]);
             return;
         }
 
@@ -86,6 +86,6 @@ public sealed class SnapshotBrowser : SceneBehaviour
         }
 
         dialog!.Hide();
-        carry!.Offer(kept[shown].File, "Restore this snapshot?");
+        carry!.Offer(kept[shown].File, "Restore this snapshot?", "Yes, restore");
     }
 }
