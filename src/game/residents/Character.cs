@@ -4,6 +4,7 @@ using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Reporting;
+using Fernhollow.Statistics;
 
 namespace Fernhollow;
 
@@ -144,7 +145,11 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
         agent.Enable();
     }
 
-    private void Completed(InteractionPlay play) => gameManager.Owner.Get<ResidentTally>()?.Completed(Owner, play.Name);
+    private void Completed(InteractionPlay play)
+    {
+        gameManager.Owner.Get<ResidentTally>()?.Completed(Owner, play.Name);
+        gameManager.Owner.Get<StatisticsRecorder>()?.Interacted(play.Name);
+    }
 
     private InvalidOperationException Missing(string part) => new($"The resident '{Owner.Name}' cannot live its cycle: the scene has no {part}.");
 }
