@@ -28,7 +28,7 @@ public sealed class GameMenu : SceneBehaviour, IFrameStep
 
     /// <summary>Adds the menu to a game scene, hidden, on a canvas of its own above the HUD.</summary>
     /// <param name="purchases">The game's purchase actions, which the keys 1 to 4 press in order.</param>
-    public static GameMenu AddTo(Stage stage, string[] purchases)
+    public static GameMenu AddTo(Stage stage, string[]? purchases = null)
     {
         var canvas = Widgets.Canvas(stage, "GameMenu", Widgets.DialogNeeds);
         var game = canvas.Add<GameMenu>();
@@ -47,7 +47,7 @@ public sealed class GameMenu : SceneBehaviour, IFrameStep
         game.question = ConfirmedReset.Question(canvas, "Confirm", MenuLayer, game.Reset, "Yes", "No", no: game.BackToMenu).Question;
         game.carry = CarryDialogs.AddTo(canvas, MenuLayer);
         game.snapshots = SnapshotBrowser.AddTo(canvas, MenuLayer, game.carry, game.BackFromSnapshots);
-        game.keys = KeyControls.AddTo(canvas, null, purchases, answersEscape: false);
+        game.keys = KeyControls.AddTo(canvas, null, purchases ?? [], answersEscape: false);
         game.keys.DialogsAdded += () => game.dialogs = SceneDialogs.Of(stage);
         return game;
     }
