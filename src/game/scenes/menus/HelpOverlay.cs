@@ -3,7 +3,7 @@ namespace Fernhollow.Scenes;
 /// <summary>Every key of the game and what it does, shown by F1 or H.</summary>
 internal static class HelpOverlay
 {
-    public const string DialogName = "Help";
+    public const string DialogName = "KeysHelp";
 
     private static readonly string[][] Keys =
     [

@@ -12,7 +12,7 @@ namespace Fernhollow.Scenes;
 /// </summary>
 public sealed class OptionsScreen : SceneBehaviour
 {
-    public const string DialogName = "Options";
+    public const string DialogName = "OptionsScreen";
 
     private const float RowHeight = 40f;
     private const float LabelWidth = 300f;

@@ -10,7 +10,7 @@ namespace Fernhollow.Scenes;
 /// </summary>
 public sealed class StatisticsScreen : SceneBehaviour
 {
-    public const string DialogName = "Statistics";
+    public const string DialogName = "StatisticsScreen";
 
     public Dialog? dialog;
 
