@@ -53,8 +53,9 @@ public static class SettingsFile
 
     /// <summary>
     /// Opens a file of its own in the folder of an open store, such as the player's preferences: read,
-    /// recovered and written as the store is, under the store's lock, without snapshots. Without a
-    /// held store it is kept in memory only, as nothing keeps another game off the file.
+    /// recovered and written as the store is, under the store's lock, without snapshots. Beside a
+    /// store that saves nothing it is kept in memory only: without the lock nothing keeps another game
+    /// off the file, and a session that will not be saved writes nothing at all.
     /// </summary>
     public static StoredSettings OpenBeside(StoredSettings store, string fileName, IPlayerNotices notices) =>
         store.HeldFolder is { } folder
@@ -71,7 +72,7 @@ public static class SettingsFile
 
         var persister = loaded.Persist ? new SettingsPersister(paths, files, notices, time) : null;
         var shelf = loaded.Persist && snapshots ? new SnapshotShelf(paths.Folder, files, notices) : null;
-        return new StoredSettings(loaded.Table, persister, lease, shelf, files, time) { HeldFolder = lease is null ? null : paths.Folder };
+        return new StoredSettings(loaded.Table, persister, lease, shelf, files, time) { HeldFolder = lease is null || persister is null ? null : paths.Folder };
     }
 
     // A store that is a link to a file is saved through to that file, with its backup and lock beside it;

@@ -50,7 +50,7 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
     /// <summary>Where the snapshots are kept; null when the store saves nothing.</summary>
     public string? SnapshotFolder => shelf?.Folder;
 
-    /// <summary>The folder of the store whose lock this store holds; null without one.</summary>
+    /// <summary>The folder of the store whose lock this store holds and which it saves to; null without one.</summary>
     internal string? HeldFolder { get; init; }
 
     internal TimeProvider Time => time;

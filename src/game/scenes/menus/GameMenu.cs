@@ -80,6 +80,7 @@ public sealed class GameMenu : SceneBehaviour, IFrameStep
         }
 
         Stage.Services.Session.Paused = paused;
+        keys?.Refocus();
     }
 
     protected override void OnFirstActive() => dialogs = SceneDialogs.Of(Stage);

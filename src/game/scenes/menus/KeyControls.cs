@@ -106,7 +106,7 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
             }
         }
 
-        Rescope(top?.Owner ?? (screen is { ActiveInScene: true } ? screen : null));
+        Refocus();
         if (scope is null)
         {
             PressPurchase(input);
@@ -129,7 +129,15 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
         if ((input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space)) && Choosable(focused))
         {
             buttons[focused].Press();
+            Refocus();
         }
+    }
+
+    /// <summary>Moves the focus into what shows on top now; for a behaviour that has just shown or hidden a dialog this frame.</summary>
+    public void Refocus()
+    {
+        var top = SceneDialogs.Topmost(dialogs);
+        Rescope(top?.Owner ?? (screen is { ActiveInScene: true } ? screen : null));
     }
 
     protected override void OnFirstActive() => dialogs = SceneDialogs.Of(Stage);
@@ -223,5 +231,6 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
         }
     }
 
-    private bool Choosable(int index) => index >= 0 && index < buttons.Count && buttons[index].IsRunning && buttons[index].Interactable;
+    // Shown is enough for the focus: a button shown this frame starts running with the next, before a key can press it.
+    private bool Choosable(int index) => index >= 0 && index < buttons.Count && buttons[index].Owner.ActiveInScene && buttons[index].Interactable;
 }
