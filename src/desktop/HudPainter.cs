@@ -15,6 +15,8 @@ internal sealed class HudPainter(TextFont font)
     // What a button that cannot be pressed fades toward; it stays opaque, so that its text reads clearly.
     private static readonly Color Muted = new(236, 226, 210, 255);
 
+    private static readonly Color FocusRing = new(50, 90, 160, 255);
+
     private Vector2 screen;
     private Vector2 pointer;
 
@@ -64,6 +66,11 @@ internal sealed class HudPainter(TextFont font)
             }
 
             Rounded(box, panel.Roundness, face);
+            if (button is { Focused: true })
+            {
+                DrawSubmissions.Add();
+                Raylib.DrawRectangleRoundedLinesEx(new Rectangle(box.X - 4, box.Y - 4, box.Width + 8, box.Height + 8), panel.Roundness, 8, 3f, FocusRing);
+            }
         }
 
         if (node.Get<UiSlider>() is { } slider)

@@ -9,14 +9,11 @@ using Raylib_cs;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// The desktop window: opens it, paces frames at 60 per second, feeds mouse and keys into the
-/// input model, steps the runtime with the real frame time and draws. Phases: initialise, loop, unload.
+/// The desktop window: opens it as the game asks (size, multisampling), paces frames at the asked cap,
+/// feeds mouse and keys into the input model, steps the runtime with the real frame time and draws. Phases: initialise, loop, unload.
 /// </summary>
 internal sealed class RaylibWindowHost : IWindowHost
 {
-    private const int DefaultWidth = 1280;
-    private const int DefaultHeight = 720;
-
     // A stall (a dragged window, a slow disk) slows the game instead of jumping it forward.
     private const float MaxRealFrameTime = 0.1f;
 
@@ -27,9 +24,10 @@ internal sealed class RaylibWindowHost : IWindowHost
             throw new WindowUnavailableException("no display to open a window on (DISPLAY is not set); run with --headless to play without a window.");
         }
 
+        var requests = runtime.Services.Window;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Fernhollow");
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (requests.AntiAliasing ?? true ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(requests.Width, requests.Height, "Fernhollow");
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException("the window could not be opened; run with --headless to play without a window.");
@@ -38,13 +36,15 @@ internal sealed class RaylibWindowHost : IWindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(run.Unpaced ? 0 : 60);
+            var applied = new WindowState(requests, run.Unpaced);
+            applied.Apply();
             using var painter = new ScenePainter();
             var samples = new FrameSamples();
             var firstFrame = 0.0;
             while (!Raylib.WindowShouldClose() && !run.StopRequested() && (run.Seconds is not { } limit || runtime.Clock.Time + 1e-9 < limit))
             {
                 Feed(runtime.Input);
+                applied.Apply();
 
                 // Read after the input, which may have toggled fullscreen. The drawing area's real
                 // size: a fullscreen window keeps its windowed size as its screen size, but draws
@@ -111,13 +111,20 @@ internal sealed class RaylibWindowHost : IWindowHost
                 KeyboardKey.Escape => Key.Escape,
                 KeyboardKey.Enter => Key.Enter,
                 KeyboardKey.F11 => Key.F11,
+                KeyboardKey.One or KeyboardKey.Kp1 => Key.One,
+                KeyboardKey.Two or KeyboardKey.Kp2 => Key.Two,
+                KeyboardKey.Three or KeyboardKey.Kp3 => Key.Three,
+                KeyboardKey.Four or KeyboardKey.Kp4 => Key.Four,
+                KeyboardKey.Up => Key.Up,
+                KeyboardKey.Down => Key.Down,
+                KeyboardKey.Left => Key.Left,
+                KeyboardKey.Right => Key.Right,
+                KeyboardKey.Tab => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.BackTab : Key.Tab,
+                KeyboardKey.F1 => Key.F1,
+                KeyboardKey.H => Key.H,
+                KeyboardKey.KpEnter => Key.Enter,
                 _ => Key.None,
             };
-            if (key == Key.F11)
-            {
-                Raylib.ToggleFullscreen();
-            }
-
             if (key != Key.None)
             {
                 input.PressKey(key);

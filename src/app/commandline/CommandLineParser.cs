@@ -19,6 +19,7 @@ public static class CommandLineParser
         new("--frame-time", "SECONDS", "headless: game time of one frame, above 0 and at most 1 (default 1/60)", (o, v) => o with { FrameTime = FrameTime(v) }),
         new("--seconds", "S", "run S seconds of game time, then exit cleanly; 0 builds the scene, saves and exits", (o, v) => o with { Seconds = NotNegative(v) }),
         new("--click", "ACTION@SECONDS", "at that game time, press and release the HUD control named by ACTION (repeatable)", (o, v) => o with { Clicks = o.Clicks.Add(ScriptedClick.Parse(v)) }),
+        new("--key", "KEY@SECONDS", $"headless: at that game time, press and release the key: {string.Join(", ", ScriptedKey.Names.Select(n => n.Name))} (repeatable)", (o, v) => o with { Keys = o.Keys.Add(ScriptedKey.Parse(v)) }),
         new("--set", "KEY=int:V|KEY=float:V", "write a value to the store before the first scene is built (repeatable)", (o, v) => o with { Settings = o.Settings.Add(SettingAssignment.Parse(v)) }),
         new("--dump-settings", null, "at exit, print every stored key as key<TAB>int|float<TAB>value, sorted by key", (o, _) => o with { DumpSettings = true }),
         new("--autoplay", null, "headless: each second, click the first purchase that can be made: room, resident, furniture, happiness", (o, _) => o with { Autoplay = true }),
@@ -62,6 +63,11 @@ public static class CommandLineParser
         if (options.ScreenshotPath is not null && options.Headless)
         {
             throw new UsageException("--screenshot needs a window; it cannot be used with --headless.");
+        }
+
+        if (options.Keys.Count > 0 && !options.Headless)
+        {
+            throw new UsageException("--key plays without a window; add --headless.");
         }
 
         if (options.Autoplay && !options.Headless)

@@ -24,6 +24,8 @@ public sealed record Options
     // Immutable lists take a repeated option in logarithmic time: a script of many clicks parses in linear-logarithmic time.
     public ImmutableList<ScriptedClick> Clicks { get; init; } = [];
 
+    public ImmutableList<ScriptedKey> Keys { get; init; } = [];
+
     public ImmutableList<SettingAssignment> Settings { get; init; } = [];
 
     public bool DumpSettings { get; init; }

@@ -8,7 +8,9 @@ using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
+using Fernhollow.Preferences;
 using Fernhollow.Reporting;
+using Fernhollow.Statistics;
 
 namespace Fernhollow.App.Hosting;
 
@@ -75,14 +77,22 @@ public static class GameApp
             }
 
             PlayReport? report = null;
+            string? companionUnsaved = null;
             if (!options.Carries)
             {
                 store.Snapshot();
-                report = Play(options, scene, store, path, context);
+                using var preferences = SettingsFile.OpenBeside(store, PlayerOptions.FileName, notices);
+                using var statistics = SettingsFile.OpenBeside(store, PlayStatistics.FileName, notices);
+                PlayerOptions.WriteDefaults(preferences);
+                store.Cleared.Subscribe(() => PlayStatistics.ForgetHome(statistics));
+                report = Play(options, scene, new PlayStores(store, preferences, statistics), path, context);
+                preferences.Flush();
+                statistics.Flush();
+                companionUnsaved = preferences.Unsaved ?? statistics.Unsaved;
             }
 
             store.Flush();
-            unsaved = store.Unsaved;
+            unsaved = store.Unsaved ?? companionUnsaved;
             report?.WriteTo(context.Out);
             if (options.DumpSettings)
             {
@@ -99,8 +109,11 @@ public static class GameApp
         return carryFailed ?? ExitCodes.Done;
     }
 
-    private static PlayReport? Play(Options options, SceneDefinition scene, StoredSettings store, string path, GameAppContext context)
+    private static PlayReport? Play(Options options, SceneDefinition scene, PlayStores stores, string path, GameAppContext context)
     {
+        var store = stores.Progress;
+        var window = new WindowRequests();
+        PlayerOptions.ApplyToWindow(stores.Preferences, window);
         var log = new TextWriterDebugLog(context.Error);
         var runtime = new Runtime(context.Catalog, new RuntimeSetup
         {
@@ -110,7 +123,10 @@ public static class GameApp
             Log = log,
             Analytics = new OfflineAnalytics(),
             Carry = new StoreCarry(store, StoreCarry.DocumentsOr(path), TimeProvider.System),
-            EndOfFrame = [store],
+            Preferences = stores.Preferences,
+            Statistics = stores.Statistics,
+            Window = window,
+            EndOfFrame = [store, stores.Preferences, stores.Statistics],
         });
         var stop = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -129,7 +145,7 @@ public static class GameApp
         if (options.Headless)
         {
             PointerScript script = options.Autoplay ? new Autoplay(ControlCentre) : new ClickScript(options.Clicks, ControlCentre, log);
-            new HeadlessHost(runtime, script).Run(options.FrameTime, options.Seconds, Stopping);
+            new HeadlessHost(runtime, script, options.Keys).Run(options.FrameTime, options.Seconds, Stopping);
         }
         else
         {

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Timing;
+using Fernhollow.Preferences;
 
 namespace Fernhollow;
 
 /// <summary>
 /// The facility camera: dragging with the pointer pans it within the box of allowed positions,
-/// and <see cref="CameraMoveToTarget"/> glides it to a room. It sits on the main camera's object.
+/// and <see cref="CameraMoveToTarget"/> glides it to a room, unless the player has asked it not to follow openings. It sits on the main camera's object.
 /// </summary>
 public sealed class CameraMovement : PanningCamera
 {
@@ -23,6 +24,11 @@ public sealed class CameraMovement : PanningCamera
     /// </summary>
     public void CameraMoveToTarget(Vector3 target)
     {
+        if (!PlayerOptions.CameraFollowsOpenings(Stage.Services.Preferences))
+        {
+            return;
+        }
+
         StopRoutine(glide);
         glide = StartRoutine(MoveTotarget(target));
     }

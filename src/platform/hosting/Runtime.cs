@@ -23,6 +23,9 @@ public sealed class Runtime
             Log = setup.Log,
             Analytics = setup.Analytics,
             Carry = setup.Carry,
+            Preferences = setup.Preferences,
+            Statistics = setup.Statistics,
+            Window = setup.Window,
             Strict = setup.Strict,
         };
         Director = new SceneDirector(catalog, Services);

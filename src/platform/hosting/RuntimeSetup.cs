@@ -20,6 +20,14 @@ public sealed class RuntimeSetup
     /// <summary>Export, import and snapshots of the progress, where the store is a file.</summary>
     public IProgressCarry? Carry { get; init; }
 
+    /// <summary>The player's options, apart from the progress.</summary>
+    public ISettingsStore Preferences { get; init; } = new StoredSettings();
+
+    /// <summary>Figures kept over every home played, apart from the progress.</summary>
+    public ISettingsStore Statistics { get; init; } = new StoredSettings();
+
+    public WindowRequests Window { get; init; } = new();
+
     /// <summary>Tests run strict: a fault inside a behaviour step is thrown instead of logged.</summary>
     public bool Strict { get; init; }
 

@@ -20,6 +20,7 @@ public class Timeline(Runtime runtime, float frameTime)
     private readonly float defaultFrameTime = frameTime;
     private Vector2 pointer;
     private bool held;
+    private Key queued;
 
     public Runtime Runtime { get; } = runtime;
 
@@ -37,6 +38,12 @@ public class Timeline(Runtime runtime, float frameTime)
     public void Frame(float frameTime)
     {
         Runtime.Input.BeginFrame(pointer, held);
+        if (queued != Key.None)
+        {
+            Runtime.Input.PressKey(queued);
+            queued = Key.None;
+        }
+
         Runtime.Step(frameTime);
     }
 
@@ -65,6 +72,9 @@ public class Timeline(Runtime runtime, float frameTime)
         Runtime.Input.PressKey(key);
         Runtime.Step(defaultFrameTime);
     }
+
+    /// <summary>The key is pressed in the next frame, whatever the pointer does in it.</summary>
+    public void PressInNextFrame(Key key) => queued = key;
 
     /// <summary>A frame in which a file was dropped on the window.</summary>
     public void Drop(string path)

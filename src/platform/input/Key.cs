@@ -8,4 +8,18 @@ public enum Key
     Escape,
     Enter,
     F11,
+    One,
+    Two,
+    Three,
+    Four,
+    Up,
+    Down,
+    Left,
+    Right,
+    Tab,
+
+    /// <summary>Tab with Shift held: focus moves back.</summary>
+    BackTab,
+    F1,
+    H,
 }

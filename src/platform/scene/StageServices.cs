@@ -2,6 +2,7 @@ using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Timing;
+using Fernhollow.Platform.Viewing;
 
 namespace Fernhollow.Platform.Scene;
 
@@ -30,6 +31,15 @@ public sealed class StageServices
 
     /// <summary>Export and import of the whole progress; null where the game has no store of files.</summary>
     public IProgressCarry? Carry { get; init; }
+
+    /// <summary>The player's options, kept apart from the progress: a reset leaves them.</summary>
+    public ISettingsStore Preferences { get; init; } = new StoredSettings();
+
+    /// <summary>Figures kept over every home played, apart from the progress: a reset leaves them.</summary>
+    public ISettingsStore Statistics { get; init; } = new StoredSettings();
+
+    /// <summary>What the game asks of its window; a headless host reads none of it.</summary>
+    public WindowRequests Window { get; init; } = new();
 
     /// <summary>
     /// Tests run strict: a fault inside a behaviour step is thrown. In play it is logged, the step

@@ -42,21 +42,37 @@ public static class SettingsFile
 
         try
         {
-            var loaded = new SettingsLoader(paths, files, time).Load();
-            if (loaded.Notice is not null)
-            {
-                notices.Post(loaded.Notice);
-            }
-
-            var persister = loaded.Persist ? new SettingsPersister(paths, files, notices, time) : null;
-            var shelf = loaded.Persist ? new SnapshotShelf(paths.Folder, files, notices) : null;
-            return new StoredSettings(loaded.Table, persister, lease, shelf, files, time);
+            return Opened(paths, notices, time, files, lease, snapshots: true);
         }
         catch
         {
             lease.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Opens a file of its own in the folder of an open store, such as the player's preferences: read,
+    /// recovered and written as the store is, under the store's lock, without snapshots. Beside a
+    /// store that saves nothing it is kept in memory only: without the lock nothing keeps another game
+    /// off the file, and a session that will not be saved writes nothing at all.
+    /// </summary>
+    public static StoredSettings OpenBeside(StoredSettings store, string fileName, IPlayerNotices notices) =>
+        store.HeldFolder is { } folder
+            ? Opened(new SettingsPaths(Path.Combine(folder, fileName)), notices, store.Time, store.Files, lease: null, snapshots: false)
+            : new StoredSettings();
+
+    private static StoredSettings Opened(SettingsPaths paths, IPlayerNotices notices, TimeProvider time, IStoreFiles files, SettingsLock? lease, bool snapshots)
+    {
+        var loaded = new SettingsLoader(paths, files, time).Load();
+        if (loaded.Notice is not null)
+        {
+            notices.Post(loaded.Notice);
+        }
+
+        var persister = loaded.Persist ? new SettingsPersister(paths, files, notices, time) : null;
+        var shelf = loaded.Persist && snapshots ? new SnapshotShelf(paths.Folder, files, notices) : null;
+        return new StoredSettings(loaded.Table, persister, lease, shelf, files, time) { HeldFolder = lease is null || persister is null ? null : paths.Folder };
     }
 
     // A store that is a link to a file is saved through to that file, with its backup and lock beside it;

@@ -1,4 +1,5 @@
 using System.Buffers;
+using Fernhollow.Platform.Events;
 using Fernhollow.Platform.Timing;
 
 namespace Fernhollow.Platform.Settings;
@@ -49,6 +50,13 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
     /// <summary>Where the snapshots are kept; null when the store saves nothing.</summary>
     public string? SnapshotFolder => shelf?.Folder;
 
+    /// <summary>The folder of the store whose lock this store holds and which it saves to; null without one.</summary>
+    internal string? HeldFolder { get; init; }
+
+    internal TimeProvider Time => time;
+
+    internal IStoreFiles Files => files;
+
     /// <summary>Null when nothing is saved: in memory only, or the file must not be written over.</summary>
     internal SettingsPersister? Persister => persister;
 
@@ -72,6 +80,9 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
 
     public void Remove(string key) => changed |= table.Remove(key);
 
+    /// <summary>Told after the progress was cleared (<see cref="RemoveAll"/>, as a reset does) or replaced by another (<see cref="Take"/>).</summary>
+    public ChangeNotice Cleared { get; } = new();
+
     /// <summary>Clears every key, after a snapshot of them, from which they can be restored.</summary>
     public void RemoveAll()
     {
@@ -81,6 +92,7 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
         }
 
         changed |= table.Clear();
+        Cleared.Fire();
     }
 
     /// <summary>Keeps a snapshot of the progress as it is now, written in the background; none of an empty store.</summary>
@@ -124,6 +136,7 @@ public sealed class StoredSettings : ISettingsStore, IEndOfFrame, IDisposable
         SnapshotBeforeSave();
         table.ReplaceWith(progress.Table);
         changed = true;
+        Cleared.Fire();
     }
 
     /// <summary>Every key in ordinal order, for a debug dump; a copy, so it allocates.</summary>

@@ -18,6 +18,9 @@ public sealed class UiButton : SceneBehaviour, IPointerTarget
 
     public int PointerLayer { get; set; }
 
+    /// <summary>Whether the keyboard's focus is on it: it is drawn ringed, and Enter or Space press it.</summary>
+    public bool Focused { get; set; }
+
     /// <summary>Listeners run in the order added; one added during a click runs from the next click on.</summary>
     public void AddClickListener(Action listener) => clickListeners.Add(listener);
 
@@ -36,6 +39,18 @@ public sealed class UiButton : SceneBehaviour, IPointerTarget
         {
             Click();
         }
+    }
+
+    /// <summary>A click from the keyboard, under the pointer's guard: raised only while interactable and shown.</summary>
+    public bool Press()
+    {
+        if (!Interactable || !IsRunning)
+        {
+            return false;
+        }
+
+        Click();
+        return true;
     }
 
     protected internal override void OnDisabled() => pressed = false;

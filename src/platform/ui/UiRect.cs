@@ -37,6 +37,15 @@ public sealed class UiRect : SceneBehaviour
     /// </summary>
     public Vector2? FitReference { get; set; }
 
+    /// <summary>On a fitted root: the player's scale of everything inside, 1 as laid out.</summary>
+    public float Zoom { get; set; } = 1f;
+
+    /// <summary>
+    /// On a fitted root: the part of the reference screen that must stay inside the window, so a
+    /// zoom grows what is inside only as far as that still fits (never below the plain fit).
+    /// </summary>
+    public Vector2? ZoomKeepsInside { get; set; }
+
     public ScreenRect ScreenRectFor(Vector2 screenSize)
     {
         var parentRect = FindParentRect();
@@ -62,7 +71,16 @@ public sealed class UiRect : SceneBehaviour
             return parentRect.FitFactor(screenSize);
         }
 
-        return FitReference is { X: > 0, Y: > 0 } reference ? MathF.Min(screenSize.X / reference.X, screenSize.Y / reference.Y) : 1f;
+        if (FitReference is not { X: > 0, Y: > 0 } reference)
+        {
+            return 1f;
+        }
+
+        var fit = MathF.Min(screenSize.X / reference.X, screenSize.Y / reference.Y);
+        var zoomed = fit * Zoom;
+        return ZoomKeepsInside is { X: > 0, Y: > 0 } inside
+            ? MathF.Min(zoomed, MathF.Max(fit, MathF.Min(screenSize.X / inside.X, screenSize.Y / inside.Y)))
+            : zoomed;
     }
 
     private UiRect? FindParentRect()

@@ -123,6 +123,13 @@ internal sealed class WindowSession : IDisposable
         Xdotool("sleep", "0.6", "mouseup", "1");
     }
 
+    /// <summary>Asks the game to end as a closed terminal or a logout does: it saves, and its last frame is the screenshot.</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
     public (int ExitCode, string Out, string Error) WaitForExit(int seconds = 60)
     {
         if (!game.WaitForExit(seconds * 1000))

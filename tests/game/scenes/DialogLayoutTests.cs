@@ -6,7 +6,7 @@ using Fernhollow.Scenes;
 
 namespace Fernhollow.Game.Tests.Scenes;
 
-/// <summary>The HUDs and every dialog of both games, each reached as a player reaches it, laid out at window sizes from 800 × 600 up.</summary>
+/// <summary>The HUDs and every dialog of both games, each reached as a player reaches it, laid out at window sizes from 800 × 600 up and at every UI scale.</summary>
 public sealed class DialogLayoutTests : IDisposable
 {
     private static readonly Vector2[] Windows =
@@ -27,6 +27,13 @@ public sealed class DialogLayoutTests : IDisposable
         { ClassicScene.Name, "Confirm" },
         { ClassicScene.Name, "ResetPanel" },
         { ClassicScene.Name, "WinPanel" },
+        { FacilityScene.Name, OptionsScreen.DialogName },
+        { FacilityScene.Name, StatisticsScreen.DialogName },
+        { FacilityScene.Name, HelpOverlay.DialogName },
+        { ClassicScene.Name, OptionsScreen.DialogName },
+        { ClassicScene.Name, StatisticsScreen.DialogName },
+        { ClassicScene.Name, HelpOverlay.DialogName },
+        { TitleScene.Name, HelpOverlay.DialogName },
         { TitleScene.Name, "Title" },
         { PrototypesScene.Name, "Prototypes" },
         { FacilityScene.Name, "Exported" },
@@ -62,9 +69,21 @@ public sealed class DialogLayoutTests : IDisposable
         Skip.If(font is null, $"the window's font {FontMetrics.WindowFontPath} is not installed");
         var shown = Show(game, view);
 
-        foreach (var window in Windows)
+        // At the player's smallest, plain and largest UI scale: a zoom grows what is shown only as far as it fits.
+        foreach (var scale in new[] { 0.8f, 1f, 1.5f })
         {
-            Check(font, shown, window);
+            foreach (var root in shown.Stage!.Roots)
+            {
+                if (root.Get<UiRect>() is { } canvas)
+                {
+                    canvas.Zoom = scale;
+                }
+            }
+
+            foreach (var window in Windows)
+            {
+                Check(font, shown, window);
+            }
         }
     }
 

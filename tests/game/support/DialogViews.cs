@@ -7,7 +7,8 @@ namespace Fernhollow.Game.Tests.Support;
 /// <summary>
 /// A scene's views as a player reaches them, each named by its root object: a game's "HUD", its Esc
 /// "Menu", the menu's reset question "Confirm", the HUD's reset question "ResetPanel", the classic
-/// "WinPanel"; the "Title" screen; the "Prototypes" workshop's HUD.
+/// "WinPanel", the menu's options and statistics and the keys' help (F1); the "Title" screen; the
+/// "Prototypes" workshop's HUD.
 /// </summary>
 internal static class DialogViews
 {
@@ -37,6 +38,17 @@ internal static class DialogViews
                 break;
             case "ResetPanel":
                 harness.Click(harness.Stage.FindAction(FacilityScene.ResetAction)!);
+                break;
+            case OptionsScreen.DialogName:
+                harness.Press(Key.Escape);
+                harness.Click(harness.Stage.FindByName("Options")!);
+                break;
+            case StatisticsScreen.DialogName:
+                harness.Press(Key.Escape);
+                harness.Click(harness.Stage.FindByName("Statistics")!);
+                break;
+            case HelpOverlay.DialogName:
+                harness.Press(Key.F1);
                 break;
             case "WinPanel":
                 harness.The<UImanager>().winPanel.SetActive(true);

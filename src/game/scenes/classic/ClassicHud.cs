@@ -20,7 +20,7 @@ internal static class ClassicHud
     /// <summary>The HUD, wired to <paramref name="ui"/>, which sits beside the controller.</summary>
     public static void Build(Stage stage, UImanager ui)
     {
-        var hud = Widgets.Canvas(stage, "HUD");
+        var hud = Widgets.Canvas(stage, "HUD", Widgets.HudNeeds);
         var money = Widgets.Panel(hud, "Money", Vector2.Zero, new Vector2(24f, 16f), new Vector2(320f, 72f), Palette.Paper);
 
         // The HUD writes the balance over this as it first becomes active, before the first frame is drawn.

@@ -6,6 +6,7 @@ using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Viewing;
+using Fernhollow.Statistics;
 
 namespace Fernhollow.Scenes;
 
@@ -62,7 +63,8 @@ public static class ClassicScene
         var ui = controllerObject.Add<UImanager>();
         controller._uiManager = ui;
         ClassicHud.Build(stage, ui);
-        GameMenu.AddTo(stage);
+        GameMenu.AddTo(stage, [HappyAction, FurnitureAction, ResidentAction, RoomAction]);
+        StatisticsRecorder.AddTo(stage);
     }
 
     /// <summary>

@@ -21,7 +21,7 @@ internal static class HudBuilder
 
     public static UIManager Build(Stage stage, GameManager manager, int furnitureClicks, int residentClicks)
     {
-        var hud = Widgets.Canvas(stage, "HUD");
+        var hud = Widgets.Canvas(stage, "HUD", Widgets.HudNeeds);
         var ui = hud.Add<UIManager>();
         var money = Widgets.Panel(hud, "Money", TopLeft, new Vector2(24f, 16f), new Vector2(320f, 96f), Palette.Paper);
         ui.balanceText = Widgets.Text(money, "BalanceText", Top, new Vector2(0f, 8f), new Vector2(300f, 48f), "", 40f);

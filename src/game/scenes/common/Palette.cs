@@ -6,6 +6,7 @@ namespace Fernhollow.Scenes;
 public static class Palette
 {
     public static readonly Rgba Ink = new(74, 52, 40);
+    public static readonly Rgba Muted = new(134, 106, 88);
     public static readonly Rgba Cream = new(255, 248, 236);
     public static readonly Rgba Paper = new(250, 238, 218);
     public static readonly Rgba Honey = new(242, 178, 84);

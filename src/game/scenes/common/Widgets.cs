@@ -2,6 +2,7 @@ using System.Numerics;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Ui;
+using Fernhollow.Preferences;
 
 namespace Fernhollow.Scenes;
 
@@ -11,14 +12,21 @@ public static class Widgets
     /// <summary>The layout screen of every HUD; it is scaled to fit the real window.</summary>
     public static readonly Vector2 Reference = new(1280f, 720f);
 
+    /// <summary>What a HUD along the window's edges needs inside it: the row of purchases, the balance and the reset control.</summary>
+    public static readonly Vector2 HudNeeds = new(1140f, 360f);
+
+    /// <summary>What a canvas of dialogs needs inside it: the widest (the snapshots) and the tallest (the options).</summary>
+    public static readonly Vector2 DialogNeeds = new(1170f, 640f);
+
     /// <summary>
     /// A root for a HUD over the whole window: widgets keep to the window's edges, at the sizes of
     /// the reference screen scaled as it fits into the window.
     /// </summary>
-    public static SceneObject Canvas(Stage stage, string name)
+    /// <param name="keepsInside">The part of the reference screen that the player's UI scale keeps inside the window; null for no bound.</param>
+    public static SceneObject Canvas(Stage stage, string name, Vector2? keepsInside = null)
     {
         var node = stage.CreateObject(name);
-        node.Add(new UiRect { Stretch = true, FitReference = Reference });
+        node.Add(new UiRect { Stretch = true, FitReference = Reference, Zoom = PlayerOptions.UiScale(stage.Services.Preferences), ZoomKeepsInside = keepsInside });
         return node;
     }
 

@@ -3,6 +3,7 @@ using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Viewing;
+using Fernhollow.Statistics;
 
 namespace Fernhollow.Scenes;
 
@@ -71,7 +72,8 @@ public static class FacilityScene
         stage.DeclareAction(FurnitureAction, ui.interactiveButton.Owner);
         stage.DeclareAction(ResidentAction, ui.characterButton.Owner);
         stage.DeclareAction(RoomAction, ui.roomButton.Owner);
-        GameMenu.AddTo(stage);
+        GameMenu.AddTo(stage, [HappyAction, FurnitureAction, ResidentAction, RoomAction]);
+        StatisticsRecorder.AddTo(stage);
     }
 
     private static void BuildCamera(Stage stage, HomePlan home)

@@ -4,8 +4,8 @@ using Fernhollow.Platform.Scene;
 namespace Fernhollow.Scenes;
 
 /// <summary>
-/// The menu that Esc opens in a game: resume, back to the title, export the progress, the
-/// snapshots to restore, reset progress (after the reset question), quit. A file dropped on the window asks whether to import it. It also answers Esc for every dialog of the scene, one level a press: Esc
+/// The menu that Esc opens in a game: resume, the options, the statistics, back to the title, export
+/// the progress, the snapshots to restore, reset progress (after the reset question), quit. A file dropped on the window asks whether to import it. It also answers Esc for every dialog of the scene, one level a press: Esc
 /// dismisses the topmost dialog shown (a question is answered "No", so the menu's question goes
 /// back to the menu), and only with none shown opens the menu. While the menu or a question
 /// shows, game time stands still.
@@ -19,6 +19,7 @@ public sealed class GameMenu : SceneBehaviour, IFrameStep
     public Dialog? question;
     public CarryDialogs? carry;
     public SnapshotBrowser? snapshots;
+    public KeyControls? keys;
 
     // Every dialog of the scene, in drawing order: the last one shown is drawn on top.
     private Dialog[] dialogs = [];
@@ -26,23 +27,28 @@ public sealed class GameMenu : SceneBehaviour, IFrameStep
     public bool IsOpen => menu!.IsShown || question!.IsShown;
 
     /// <summary>Adds the menu to a game scene, hidden, on a canvas of its own above the HUD.</summary>
-    public static GameMenu AddTo(Stage stage)
+    /// <param name="purchases">The game's purchase actions, which the keys 1 to 4 press in order.</param>
+    public static GameMenu AddTo(Stage stage, string[]? purchases = null)
     {
-        var canvas = Widgets.Canvas(stage, "GameMenu");
+        var canvas = Widgets.Canvas(stage, "GameMenu", Widgets.DialogNeeds);
         var game = canvas.Add<GameMenu>();
         DialogChoice[] entries =
         [
             new("Resume", "Resume", Palette.Honey),
+            new("Options", "Options", Palette.Sage, () => game.keys!.OpenOptions(game.menu)),
+            new("Statistics", "Statistics", Palette.Sage, () => game.keys!.OpenStatistics(game.menu)),
             new("Title", "Back to the title", Palette.Sage, () => stage.Scenes.LoadFirst()),
             new("Export", "Export progress", Palette.Sage, game.Export),
             new("Snapshots", "Snapshots", Palette.Sage, game.Browse),
             new("Reset", "Reset progress", Palette.Rose, () => game.Ask()),
             new("Quit", "Quit", Palette.Cream, stage.Services.Session.RequestQuit),
         ];
-        game.menu = ModalDialog.Build(canvas, "Menu", MenuLayer, new DialogPlan("Paused", [], entries, Column: true), pauses: true).Dialog;
+        game.menu = ModalDialog.Build(canvas, "Menu", MenuLayer, new DialogPlan("Paused", [], entries, Grid: 2), pauses: true).Dialog;
         game.question = ConfirmedReset.Question(canvas, "Confirm", MenuLayer, game.Reset, "Yes", "No", no: game.BackToMenu).Question;
         game.carry = CarryDialogs.AddTo(canvas, MenuLayer);
         game.snapshots = SnapshotBrowser.AddTo(canvas, MenuLayer, game.carry, game.BackFromSnapshots);
+        game.keys = KeyControls.AddTo(canvas, null, purchases ?? [], answersEscape: false);
+        game.keys.DialogsAdded += () => game.dialogs = SceneDialogs.Of(stage);
         return game;
     }
 
@@ -74,44 +80,12 @@ public sealed class GameMenu : SceneBehaviour, IFrameStep
         }
 
         Stage.Services.Session.Paused = paused;
+        keys?.Refocus();
     }
 
-    protected override void OnFirstActive()
-    {
-        var found = new List<Dialog>();
-        foreach (var root in Stage.Roots)
-        {
-            Collect(root, found);
-        }
+    protected override void OnFirstActive() => dialogs = SceneDialogs.Of(Stage);
 
-        dialogs = [.. found];
-    }
-
-    private static void Collect(SceneObject node, List<Dialog> found)
-    {
-        if (node.Get<Dialog>() is { } dialog)
-        {
-            found.Add(dialog);
-        }
-
-        foreach (var child in node.Children)
-        {
-            Collect(child, found);
-        }
-    }
-
-    private Dialog? Topmost()
-    {
-        for (var i = dialogs.Length - 1; i >= 0; i--)
-        {
-            if (dialogs[i].IsShown)
-            {
-                return dialogs[i];
-            }
-        }
-
-        return null;
-    }
+    private Dialog? Topmost() => SceneDialogs.Topmost(dialogs);
 
     private void Export()
     {

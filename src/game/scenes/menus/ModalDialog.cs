@@ -6,8 +6,8 @@ namespace Fernhollow.Scenes;
 
 /// <summary>
 /// Builds a dialog, hidden: a cover over the whole window that dims it and takes every press, and
-/// on it an opaque panel sized to what it holds, with the heading, the lines under it and the
-/// buttons, in a row or one under another. Buttons stand a fixed gap apart, so none lies over
+/// on it an opaque panel sized to what it holds, with the heading, the lines under it, a body of its
+/// own if the plan has one, and the buttons, in a row, one under another or in a grid. Buttons stand a fixed gap apart, so none lies over
 /// another, and are as wide as the game's longest caption needs; the whole dialog is scaled as
 /// one, so this holds at every window size.
 /// </summary>
@@ -42,11 +42,15 @@ internal static class ModalDialog
         var dialog = cover.Add(new Dialog { pauses = pauses, onDismiss = dismiss });
 
         var count = plan.Choices.Length;
-        var button = plan.Column ? ColumnButton : RowButton;
-        var step = plan.Column ? new Vector2(0f, button.Y + Gap) : new Vector2(button.X + Gap, 0f);
-        var buttons = button + (step * (count - 1));
-        var width = MathF.Max(MathF.Max(plan.Column ? 0f : RowMinimumWidth, plan.Width), buttons.X + (2 * Margin));
-        var buttonsTop = TopSpace + HeadingHeight + (plan.Lines.Length * LineHeight) + AboveButtons;
+        var columns = plan.Grid > 0 ? Math.Min(plan.Grid, count) : plan.Column ? 1 : count;
+        var rows = (count + columns - 1) / columns;
+        var button = columns < count || plan.Column ? ColumnButton : RowButton;
+        var step = button + new Vector2(Gap, Gap);
+        var buttons = new Vector2((step.X * columns) - Gap, (step.Y * rows) - Gap);
+        var body = plan.Body?.Size ?? Vector2.Zero;
+        var width = MathF.Max(MathF.Max(plan.Column ? 0f : RowMinimumWidth, plan.Width), MathF.Max(buttons.X, body.X) + (2 * Margin));
+        var bodyTop = TopSpace + HeadingHeight + (plan.Lines.Length * LineHeight);
+        var buttonsTop = bodyTop + body.Y + AboveButtons;
         var panel = Widgets.Panel(cover, name + "Dialog", Middle, Vector2.Zero, new Vector2(width, buttonsTop + buttons.Y + BottomSpace), Palette.Paper);
 
         var text = new Vector2(width - (2 * Margin), HeadingHeight);
@@ -57,13 +61,16 @@ internal static class ModalDialog
             Widgets.Text(panel, $"Line{i + 1}", TopMiddle, new Vector2(0f, top), text with { Y = LineHeight }, plan.Lines[i], LineFont);
         }
 
+        plan.Body?.Fill(panel, new Vector2((width - body.X) / 2f, bodyTop));
+
         // The buttons are centred: the first one's middle lies half their spread left of the panel's.
         var first = new Vector2(-(buttons.X - button.X) / 2f, buttonsTop);
         var made = new UiButton[count];
         for (var i = 0; i < count; i++)
         {
             var choice = plan.Choices[i];
-            made[i] = Widgets.Button(panel, choice.Name, TopMiddle, first + (step * i), button, choice.Caption, choice.Face, choice.OnClick ?? dialog.Dismiss, layer + 1);
+            var place = first + new Vector2(step.X * (i % columns), step.Y * (i / columns));
+            made[i] = Widgets.Button(panel, choice.Name, TopMiddle, place, button, choice.Caption, choice.Face, choice.OnClick ?? dialog.Dismiss, layer + 1);
         }
 
         cover.SetActive(false);

@@ -64,7 +64,7 @@ public static class PrototypesScene
 
         Figure(room, "Debug resident", new Vector3(0f, 0f, -3f)).Add<PlayerControl>();
 
-        var hud = Widgets.Canvas(stage, "Prototypes");
+        var hud = Widgets.Canvas(stage, "Prototypes", Widgets.Reference);
         Widgets.Text(hud, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(1200f, 32f), "Click a pad to send the runner, Type to set it typing, Space to send the debug resident on", 22f);
         var type = Widgets.Button(hud, "Type", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(220f, 64f), "Type", Palette.Honey, runner.StartComputer);
         stage.DeclareAction(TypeAction, type.Owner);

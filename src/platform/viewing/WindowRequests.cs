@@ -1,0 +1,60 @@
+namespace Fernhollow.Platform.Viewing;
+
+/// <summary>
+/// What the game asks of the window it runs in: fullscreen, the windowed size, the frame cap and
+/// multisampling. The game sets them without knowing the window; a windowed host reads them each
+/// frame and applies what changed (multisampling only as the window opens). Headless, nothing reads them.
+/// </summary>
+public sealed class WindowRequests
+{
+    private bool fullscreen;
+    private int width = DefaultWidth;
+    private int height = DefaultHeight;
+    private int frameCap = DefaultFrameCap;
+
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int DefaultFrameCap = 60;
+
+    /// <summary>Moves on with every change, so a host tells a change by one number.</summary>
+    public int Version { get; private set; }
+
+    public bool Fullscreen
+    {
+        get => fullscreen;
+        set => Change(ref fullscreen, value);
+    }
+
+    public int Width => width;
+
+    public int Height => height;
+
+    /// <summary>Frames a second at most; 0 for as many as the machine can draw.</summary>
+    public int FrameCap
+    {
+        get => frameCap;
+        set => Change(ref frameCap, Math.Max(0, value));
+    }
+
+    /// <summary>Multisampled edges; null lets the host choose by the renderer. Read as the window opens.</summary>
+    public bool? AntiAliasing { get; set; }
+
+    public void Resize(int newWidth, int newHeight)
+    {
+        if (newWidth > 0 && newHeight > 0 && (newWidth != width || newHeight != height))
+        {
+            width = newWidth;
+            height = newHeight;
+            Version++;
+        }
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Version++;
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Fernhollow.Platform.Hosting;
+using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Services;
+using Fernhollow.Platform.Settings;
+using Fernhollow.Platform.Ui;
+using Fernhollow.Preferences;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.Game.Tests.Scenes;
+
+/// <summary>The keyboard's way through the title, the Esc menu and the options, and what the options do at once.</summary>
+public sealed class KeyControlsTests
+{
+    private readonly StoredSettings preferences = new();
+    private readonly Timeline game;
+
+    public KeyControlsTests()
+    {
+        var setup = new RuntimeSetup { Settings = new StoredSettings(), Preferences = preferences, Log = new RecordingDebugLog(), Strict = true, ScreenSize = new Vector2(1280, 720) };
+        game = new Timeline(new Runtime(GameScenes.CreateCatalog(), setup), 1f / 60);
+        game.Runtime.Load(TitleScene.Name);
+        game.Frame();
+    }
+
+    [Fact]
+    public void TheTitleFocusesItsFirstGameMovesWithTheArrowsAndTabAndEnterStartsTheOneFocused()
+    {
+        Assert.Equal("The care home", Focused());
+        game.Press(Key.Down);
+        Assert.Equal("The classic home", Focused());
+        game.Press(Key.BackTab);
+        game.Press(Key.Up);
+        Assert.Equal("Quit", Focused());
+        game.Press(Key.Tab);
+
+        game.Press(Key.Enter);
+        game.Frame();
+
+        Assert.Equal(FacilityScene.Name, game.Stage.Name);
+    }
+
+    [Fact]
+    public void EscapeOnTheTitleClosesWhatShowsAndOnlyThenQuits()
+    {
+        game.Press(Key.F1);
+        Assert.True(Shown(HelpOverlay.DialogName));
+
+        game.Press(Key.Escape);
+        Assert.False(Shown(HelpOverlay.DialogName));
+        Assert.False(game.Services.Session.QuitRequested);
+
+        game.Press(Key.Escape);
+        Assert.True(game.Services.Session.QuitRequested);
+    }
+
+    [Fact]
+    public void InTheMenuTabAndSpaceOpenTheOptionsAndEscapeGoesBackOneLevelAtATime()
+    {
+        game.Runtime.Load(FacilityScene.Name);
+        game.Frame();
+        Assert.Null(Focused());
+
+        game.Press(Key.Escape);
+        Assert.Equal("Resume", Focused());
+        game.Press(Key.Tab);
+        game.Press(Key.Space);
+        Assert.True(Shown(OptionsScreen.DialogName));
+        Assert.Equal("<", Focused());
+
+        game.Press(Key.Escape);
+        Assert.False(Shown(OptionsScreen.DialogName));
+        Assert.Equal("Resume", Focused());
+        game.Press(Key.Escape);
+        Assert.False(game.Services.Session.Paused);
+        Assert.Null(Focused());
+    }
+
+    [Fact]
+    public void AChangedOptionIsKeptAndAppliedAtOnceToTheWindowAndEveryCanvas()
+    {
+        game.Press(Key.Down);
+        game.Press(Key.Down);
+        game.Press(Key.Enter);
+
+        Press("fullscreenMore");
+        Press("uiScaleMore");
+        Press("frameCapMore");
+        Press("cameraFollowsOpeningsLess");
+
+        Assert.Equal(1, preferences.ReadInt(PlayerOptions.FullscreenKey, 0));
+        Assert.True(game.Services.Window.Fullscreen);
+        Assert.Equal(110, preferences.ReadInt(PlayerOptions.UiScaleKey, 0));
+        Assert.All(game.Stage.Roots.Select(r => r.Get<UiRect>()).OfType<UiRect>(), canvas => Assert.Equal(1.1f, canvas.Zoom));
+        Assert.Equal(0, game.Services.Window.FrameCap);
+        Assert.False(PlayerOptions.CameraFollowsOpenings(preferences));
+
+        // F11 is the same switch, kept the same way.
+        game.Press(Key.F11);
+        Assert.Equal(0, preferences.ReadInt(PlayerOptions.FullscreenKey, 1));
+        Assert.False(game.Services.Window.Fullscreen);
+    }
+
+    private void Press(string name) => game.Click(game.Stage.FindByName(name)!);
+
+    private bool Shown(string name) => game.Stage.FindByName(name)?.ActiveInScene ?? false;
+
+    private string? Focused() =>
+        game.Shown<UiButton>().FirstOrDefault(b => b.Focused)?.Owner.GetChild(0).Get<UiText>()?.Text;
+}
