@@ -111,7 +111,7 @@ internal sealed class RaylibWindowHost : IWindowHost
                 KeyboardKey.Escape => Key.Escape,
                 KeyboardKey.Enter => Key.Enter,
                 KeyboardKey.F11 => Key.F11,
-                _ => Key.None,
+                _ => PanKeys.Of((KeyboardKey)pressed),
             };
             if (key == Key.F11)
             {
@@ -123,6 +123,9 @@ internal sealed class RaylibWindowHost : IWindowHost
                 input.PressKey(key);
             }
         }
+
+        PanKeys.Feed(input);
+        input.TurnWheel(Raylib.GetMouseWheelMove());
 
         // One file is asked about at a time: the first of those dropped together.
         if (Raylib.IsFileDropped() && Raylib.GetDroppedFiles() is [var dropped, ..])

@@ -8,4 +8,11 @@ public enum Key
     Escape,
     Enter,
     F11,
+    Left,
+    Right,
+    Up,
+    Down,
+    A,
+    D,
+    O,
 }

@@ -44,6 +44,7 @@ public static class ClassicScene
         camera.LocalRotation = ClassicView.Rotation;
         camera.Add(new ViewCamera { IsMain = true, OrthographicSize = global::CameraMovement.StandardSize });
         var cameraMovement = camera.Add<global::CameraMovement>();
+        camera.Add<KeyPanning>();
 
         stage.CreateObject("GameManager").Add(new GameManager { economy = false });
         var rooms = ClassicHome.BuildRooms(stage, Sparks("Opening sparks", Palette.Honey));

@@ -96,6 +96,14 @@ public static class FacilityScene
             zMin = first.Z - FacilityView.DepthSlack,
             zMax = first.Z + FacilityView.DepthSlack,
         });
+        camera.Add(new ViewZoom
+        {
+            standardSize = FacilityView.OrthographicSize,
+            minSize = FacilityView.ClosestSize,
+            homeLeft = leftmost.X - RoomShape.HalfWidth,
+            homeRight = rightmost.X + RoomShape.HalfWidth,
+        });
+        camera.Add<KeyPanning>();
     }
 
     private static void Check(FacilityTuning tuning, HomePlan home)
