@@ -67,6 +67,7 @@ public static class FacilityScene
 
         var ui = HudBuilder.Build(stage, manager, tuning.FurnitureClicksForOpen, tuning.ResidentClicksForOpen);
         manager.ui = ui;
+        FacilityTooltips.Attach(ui, manager);
         stage.DeclareAction(HappyAction, ui.happyButton.Owner);
         stage.DeclareAction(FurnitureAction, ui.interactiveButton.Owner);
         stage.DeclareAction(ResidentAction, ui.characterButton.Owner);
