@@ -99,14 +99,14 @@ public sealed class TooltipTests
 
         game.PointAt(Centre(room));
         game.Run(Tooltips.HoverSeconds - 0.1);
-        Assert.False(tips.Panel.ActiveSelf);
+        Assert.False(tips.IsShowing);
         game.Run(0.2);
-        Assert.True(tips.Panel.ActiveSelf);
+        Assert.True(tips.IsShowing);
         Assert.Same(room, tips.ShownFor);
 
         game.PointAt(new Vector2(640f, 300f));
         game.Frame();
-        Assert.False(tips.Panel.ActiveSelf);
+        Assert.False(tips.IsShowing);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class TooltipTests
 
         game.Press(Platform.Input.Key.Escape);
         game.Frame();
-        Assert.False(tips.Panel.ActiveSelf);
+        Assert.False(tips.IsShowing);
     }
 
     [SkippableTheory]

@@ -63,7 +63,7 @@ public static class ClassicScene
         var ui = controllerObject.Add<UImanager>();
         controller._uiManager = ui;
         ClassicHud.Build(stage, ui);
-        ClassicTooltips.Attach(ui, controller);
+        ClassicExplanations.Attach(ui, controller);
         GameMenu.AddTo(stage);
     }
 

@@ -33,7 +33,8 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     private static readonly Rgba ReasonColour = new(168, 58, 44);
 
     private readonly List<(SceneObject Target, Func<Tip> Tip)> targets = [];
-    private SceneObject panel = null!;
+    private SceneObject canvas = null!;
+    private SceneObject? panel;
     private UiText heading = null!;
     private UiText[] lines = [];
     private SceneObject? hovered;
@@ -46,17 +47,17 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
 
     public Tip? Shown { get; private set; }
 
-    public SceneObject Panel => panel;
+    /// <summary>Whether a tip shows now.</summary>
+    public bool IsShowing => panel is { ActiveSelf: true };
 
-    /// <summary>The tooltips of the HUD under <paramref name="canvas"/>; its panel lies over every widget built before it.</summary>
+    /// <summary>The panel of the tip; made as the first tip shows, so a game never pointed at carries none.</summary>
+    public SceneObject Panel => panel ??= MakePanel();
+
+    /// <summary>The tooltips of the HUD under <paramref name="canvas"/>; their panel lies over every widget built before it.</summary>
     public static Tooltips Build(SceneObject canvas)
     {
         var tips = canvas.Add<Tooltips>();
-        tips.panel = Widgets.Panel(canvas, "Tooltip", Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f), Palette.Cream);
-        tips.panel.Get<UiPanel>()!.Roundness = 0.15f;
-        tips.heading = Line(tips.panel, "Heading", HeadingSize);
-        tips.lines = [.. Enumerable.Range(0, MostLines).Select(i => Line(tips.panel, "Line" + i, LineSize))];
-        tips.panel.SetActive(false);
+        tips.canvas = canvas;
         return tips;
     }
 
@@ -106,7 +107,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         }
 
         var fit = MathF.Min(screen.X / Widgets.Reference.X, screen.Y / Widgets.Reference.Y);
-        var rect = panel.Get<UiRect>()!;
+        var rect = Panel.Get<UiRect>()!;
         var size = rect.Size * fit;
         var target = ShownFor.Get<UiRect>()!.ScreenRectFor(screen);
         var y = target.Min.Y - (Gap * fit) - size.Y;
@@ -120,6 +121,15 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         rect.Offset = at / fit;
     }
 
+    private SceneObject MakePanel()
+    {
+        var made = Widgets.Panel(canvas, "Tooltip", Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f), Palette.Cream);
+        made.Get<UiPanel>()!.Roundness = 0.15f;
+        heading = Line(made, "Heading", HeadingSize);
+        lines = [.. Enumerable.Range(0, MostLines).Select(i => Line(made, "Line" + i, LineSize))];
+        return made;
+    }
+
     private static UiText Line(SceneObject panel, string name, float size)
     {
         var text = Widgets.Text(panel, name, Vector2.Zero, Vector2.Zero, new Vector2(10f, LineHeight), "", size);
@@ -127,7 +137,8 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         return text;
     }
 
-    private static float WidthOf(string text, float size) => text.Length * size * LetterWidth;
+    /// <summary>A width that the real font's widest lines of this many letters still fit in.</summary>
+    public static float WidthOf(string text, float size) => text.Length * size * LetterWidth;
 
     private Vector2 Screen() => Stage.FindMainCamera()?.ViewportSize ?? Widgets.Reference;
 
@@ -163,6 +174,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     {
         sinceBuilt = 0f;
         ShownFor = target;
+        var panel = Panel;
         Shown = targets.Find(t => t.Target == target).Tip();
         var all = Shown.Lines.Concat(Shown.Reasons).Take(MostLines).ToList();
         var width = all.Select(l => WidthOf(l, LineSize)).Append(WidthOf(Shown.Heading, HeadingSize)).Max() + (2 * Padding);
@@ -198,6 +210,6 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
 
         ShownFor = null;
         Shown = null;
-        panel.SetActive(false);
+        panel?.SetActive(false);
     }
 }

@@ -36,6 +36,7 @@ public static class FacilityScene
         buyingEffect.Add(new Lifetime { Seconds = tuning.BuyingEffectSeconds });
         var rooms = HomeBuilder.BuildRooms(stage, home, tuning, buyingEffect);
         var livingRoom = HomeBuilder.BuildLivingRoom(stage, home);
+        RoomSigns.Put(rooms, livingRoom);
 
         var managerObject = stage.CreateObject("GameManager");
         var manager = managerObject.Add(new GameManager
@@ -67,7 +68,7 @@ public static class FacilityScene
 
         var ui = HudBuilder.Build(stage, manager, tuning.FurnitureClicksForOpen, tuning.ResidentClicksForOpen);
         manager.ui = ui;
-        FacilityTooltips.Attach(ui, manager);
+        FacilityExplanations.Attach(ui, manager);
         stage.DeclareAction(HappyAction, ui.happyButton.Owner);
         stage.DeclareAction(FurnitureAction, ui.interactiveButton.Owner);
         stage.DeclareAction(ResidentAction, ui.characterButton.Owner);

@@ -2,12 +2,13 @@ using Fernhollow.Explanations;
 
 namespace Fernhollow.Scenes;
 
-/// <summary>The classic HUD's tooltips: each purchase button and its bar.</summary>
-internal static class ClassicTooltips
+/// <summary>The classic HUD's explanations: tooltips on each purchase button and its bar, and the banner that tells of openings.</summary>
+internal static class ClassicExplanations
 {
     public static Tooltips Attach(UImanager ui, GameController controller)
     {
-        var tips = Tooltips.Build(ui._currentBaksText.Owner.Parent!.Parent!);
+        var hud = ui._currentBaksText.Owner.Parent!.Parent!;
+        var tips = Tooltips.Build(hud);
         var say = new ClassicTips(controller);
         tips.Add(ui._sliderHappy.Owner, say.HappinessBar);
         tips.Add(ui._sliderInterier.Owner, say.FurnitureBar);
@@ -16,6 +17,7 @@ internal static class ClassicTooltips
         tips.Add(ui._buyInterierBtn.Owner, say.Furniture);
         tips.Add(ui._buyOldmanBtn.Owner, say.Resident);
         tips.Add(ui._buyNextRoomBtn, say.NextRoom);
+        hud.Add(new ClassicOpenings { controller = controller, banner = Banner.Build(hud) });
         return tips;
     }
 }

@@ -2,8 +2,11 @@ using Fernhollow.Explanations;
 
 namespace Fernhollow.Scenes;
 
-/// <summary>The facility HUD's tooltips: each purchase button, both progress bars and the residents' multiplier.</summary>
-internal static class FacilityTooltips
+/// <summary>
+/// The facility HUD's explanations: tooltips on each purchase button, both progress bars and the
+/// residents' multiplier, and the banner that tells of openings.
+/// </summary>
+internal static class FacilityExplanations
 {
     public static Tooltips Attach(UIManager ui, GameManager manager)
     {
@@ -16,6 +19,7 @@ internal static class FacilityTooltips
         tips.Add(ui.interactiveButton.Owner, say.Furniture);
         tips.Add(ui.characterButton.Owner, say.Resident);
         tips.Add(ui.roomButton.Owner, say.Room);
+        ui.Owner.Add(new FacilityOpenings { rooms = manager.rooms, banner = Banner.Build(ui.Owner) });
         return tips;
     }
 }

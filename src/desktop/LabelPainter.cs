@@ -1,0 +1,58 @@
+using System.Numerics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Viewing;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>Draws the stage's world labels over the 3D view and under the HUD, each on its plate, where the main view shows their points.</summary>
+internal sealed class LabelPainter(TextFont font)
+{
+    private ViewCamera view = null!;
+
+    public void Draw(Stage stage)
+    {
+        if (stage.FindMainCamera() is not { } camera)
+        {
+            return;
+        }
+
+        view = camera;
+        var roots = stage.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Draw(roots[i]);
+        }
+    }
+
+    private void Draw(SceneObject node)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        if (node.Get<WorldLabel>() is { Text.Length: > 0 } label)
+        {
+            DrawLabel(label, label.Point);
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Draw(node.GetChild(i));
+        }
+    }
+
+    private void DrawLabel(WorldLabel label, Vector3 at)
+    {
+        var point = view.WorldToScreen(at);
+        var size = label.PixelsThrough(view);
+        var measured = font.Measure(label.Text, size);
+        var pad = new Vector2(size * 0.6f, size * 0.25f);
+        var plate = new Rectangle(point.X - (measured.X / 2) - pad.X, point.Y - (measured.Y / 2) - pad.Y, measured.X + (2 * pad.X), measured.Y + (2 * pad.Y));
+        DrawSubmissions.Add();
+        Raylib.DrawRectangleRounded(plate, 0.4f, 6, Colours.Of(label.Plate));
+        DrawSubmissions.Add();
+        font.Draw(label.Text, new Vector2(point.X - (measured.X / 2), point.Y - (measured.Y / 2)), size, Colours.Of(label.Colour));
+    }
+}

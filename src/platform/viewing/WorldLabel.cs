@@ -1,0 +1,33 @@
+using System.Numerics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Services;
+
+namespace Fernhollow.Platform.Viewing;
+
+/// <summary>
+/// A short name that stands at its object's world point, drawn flat over the view on a small plate.
+/// Its letters follow the zoom between two pixel heights, so it stays readable close up and far out.
+/// </summary>
+public sealed class WorldLabel : SceneBehaviour
+{
+    public string Text { get; set; } = "";
+
+    /// <summary>Where it stands in its object's own space, so that a label needs no object of its own.</summary>
+    public Vector3 Offset { get; set; }
+
+    public Vector3 Point => Owner.TransformPoint(Offset);
+
+    /// <summary>The height of the letters in world units at zooms where neither pixel limit holds.</summary>
+    public float LetterHeight { get; set; } = 0.5f;
+
+    public float FewestPixels { get; set; } = 14f;
+
+    public float MostPixels { get; set; } = 40f;
+
+    public Rgba Colour { get; set; } = new(74, 52, 40);
+
+    public Rgba Plate { get; set; } = new(250, 238, 218, 235);
+
+    /// <summary>The letters' height in pixels through the view.</summary>
+    public float PixelsThrough(ViewCamera view) => Math.Clamp(LetterHeight / view.WorldUnitsPerPixel, FewestPixels, MostPixels);
+}
