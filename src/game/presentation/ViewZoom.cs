@@ -81,9 +81,9 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     {
         StopRoutine(move);
         InOverview = false;
-        var before = view.ScreenToWorld(about);
+        var before = GroundUnder(about);
         view.OrthographicSize = Scalars.Clamp(view.OrthographicSize * MathF.Pow(NotchFactor, notches), minSize, MaxSize);
-        var position = Owner.Position + (before - view.ScreenToWorld(about));
+        var position = Owner.Position + (before - GroundUnder(about));
         var (min, max) = BoundsAt(view.OrthographicSize);
         Owner.Position = Vector3.Clamp(position, min, max);
         Follow(view.OrthographicSize);
@@ -114,6 +114,17 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
         view = Owner.Get<ViewCamera>()!;
         authoredMin = new Vector3(panning.xMin, panning.yMin, panning.zMin);
         authoredMax = new Vector3(panning.xMax, panning.yMax, panning.zMax);
+    }
+
+    /// <summary>
+    /// The floor's point under a pixel. The view's height is locked, so the zoom keeps the floor under
+    /// the pointer, moving the view along the floor, rather than a point of the view's own plane.
+    /// </summary>
+    public Vector3 GroundUnder(Vector2 pixel)
+    {
+        var onPlane = view.ScreenToWorld(pixel);
+        var forward = Vector3.Transform(Vector3.UnitZ, Owner.Rotation);
+        return forward.Y == 0f ? onPlane : onPlane - (forward * (onPlane.Y / forward.Y));
     }
 
     private void Follow(float size)
