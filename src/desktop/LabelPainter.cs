@@ -43,13 +43,23 @@ internal sealed class LabelPainter(TextFont font)
         }
     }
 
+    /// <summary>Whole or not at all: a label slides within its span to stay inside the window, and one that cannot is left out.</summary>
     private void DrawLabel(WorldLabel label, Vector3 at)
     {
         var point = view.WorldToScreen(at);
         var size = label.PixelsThrough(view);
         var measured = font.Measure(label.Text, size);
         var pad = new Vector2(size * 0.6f, size * 0.25f);
-        var plate = new Rectangle(point.X - (measured.X / 2) - pad.X, point.Y - (measured.Y / 2) - pad.Y, measured.X + (2 * pad.X), measured.Y + (2 * pad.Y));
+        var half = (measured.X / 2) + pad.X;
+        var from = Math.Max(view.WorldToScreen(at - new Vector3(label.Slide, 0f, 0f)).X, pad.X) + half;
+        var to = Math.Min(view.WorldToScreen(at + new Vector3(label.Slide, 0f, 0f)).X, view.ViewportSize.X - pad.X) - half;
+        if (from > to + 0.5f || point.Y < 0 || point.Y > view.ViewportSize.Y)
+        {
+            return;
+        }
+
+        point.X = Math.Clamp(point.X, from, Math.Max(from, to));
+        var plate = new Rectangle(point.X - half, point.Y - (measured.Y / 2) - pad.Y, 2 * half, measured.Y + (2 * pad.Y));
         DrawSubmissions.Add();
         Raylib.DrawRectangleRounded(plate, 0.4f, 6, Colours.Of(label.Plate));
         DrawSubmissions.Add();

@@ -17,6 +17,12 @@ public sealed class WorldLabel : SceneBehaviour
 
     public Vector3 Point => Owner.TransformPoint(Offset);
 
+    /// <summary>
+    /// How far along world x either side of its point the label may slide to stay whole in the view,
+    /// as the name of a room half out of the window moves into the half that shows. 0 keeps it in place.
+    /// </summary>
+    public float Slide { get; set; }
+
     /// <summary>The height of the letters in world units at zooms where neither pixel limit holds.</summary>
     public float LetterHeight { get; set; } = 0.5f;
 

@@ -28,7 +28,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     private const float LineHeight = 24f;
 
     // A generous share of the letters' height per letter, so that the real font's widest lines still fit.
-    private const float LetterWidth = 0.64f;
+    private const float LetterWidth = 0.56f;
 
     private static readonly Rgba ReasonColour = new(168, 58, 44);
 

@@ -4,14 +4,18 @@ using Fernhollow.Platform.Viewing;
 namespace Fernhollow.Scenes;
 
 /// <summary>
-/// A name over the back wall of each room, hidden with its room; the living room, shared by every
-/// resident and never bought, is the common room; a plot not yet bought says whose it will be.
+/// A name plate at the front edge of each room's floor, hidden with its room, clear of the HUD along
+/// the top and of the residents' paths; the living room, shared by every resident and never bought,
+/// is the common room; a plot not yet bought says which room it will be.
 /// </summary>
 internal static class RoomSigns
 {
     public const string CommonRoom = "Common room";
 
-    private static readonly Vector3 OverTheBackWall = new(0f, RoomShape.WallHeight + 0.45f, RoomShape.InnerHalfDepth);
+    private static readonly Vector3 AtTheFront = new(0f, 0.05f, 0.5f - RoomShape.HalfDepth);
+
+    /// <summary>A plate slides along its room's front to stay whole in the window, short of the walls.</summary>
+    private const float Slide = RoomShape.HalfWidth - 1.5f;
 
     public static void Put(Rooms rooms, LivingRoom livingRoom)
     {
@@ -24,7 +28,8 @@ internal static class RoomSigns
             room.Get<Room>()!.foundament.Add(new WorldLabel
             {
                 Text = room.Name + " (for sale)",
-                Offset = new Vector3(0f, 0.3f, 0f),
+                Offset = AtTheFront,
+                Slide = Slide,
                 LetterHeight = 0.45f,
                 FewestPixels = 12f,
                 MostPixels = 28f,
@@ -35,6 +40,6 @@ internal static class RoomSigns
 
     private static void Sign(Platform.Scene.SceneObject room, string name)
     {
-        room.Add(new WorldLabel { Text = name, Offset = OverTheBackWall, LetterHeight = 0.55f, FewestPixels = 13f, MostPixels = 36f });
+        room.Add(new WorldLabel { Text = name, Offset = AtTheFront, Slide = Slide, LetterHeight = 0.5f, FewestPixels = 13f, MostPixels = 34f });
     }
 }
