@@ -8,6 +8,8 @@ namespace Fernhollow.Desktop;
 /// <summary>Draws the stage's world labels over the 3D view and under the HUD, each on its plate, where the main view shows their points.</summary>
 internal sealed class LabelPainter(TextFont font)
 {
+    // Kept from frame to frame, so that the walk over the scene allocates nothing.
+    private readonly Stack<SceneObject> toVisit = new();
     private ViewCamera view = null!;
 
     public void Draw(Stage stage)
@@ -18,28 +20,30 @@ internal sealed class LabelPainter(TextFont font)
         }
 
         view = camera;
+
+        // Roots and children are pushed last first, so that labels are drawn in scene order.
         var roots = stage.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        for (var i = roots.Count - 1; i >= 0; i--)
         {
-            Draw(roots[i]);
-        }
-    }
-
-    private void Draw(SceneObject node)
-    {
-        if (!node.ActiveSelf)
-        {
-            return;
+            toVisit.Push(roots[i]);
         }
 
-        if (node.Get<WorldLabel>() is { Text.Length: > 0 } label)
+        while (toVisit.TryPop(out var node))
         {
-            DrawLabel(label, label.Point);
-        }
+            if (!node.ActiveSelf)
+            {
+                continue;
+            }
 
-        for (var i = 0; i < node.ChildCount; i++)
-        {
-            Draw(node.GetChild(i));
+            if (node.Get<WorldLabel>() is { Text.Length: > 0 } label)
+            {
+                DrawLabel(label, label.Point);
+            }
+
+            for (var i = node.ChildCount - 1; i >= 0; i--)
+            {
+                toVisit.Push(node.GetChild(i));
+            }
         }
     }
 
