@@ -55,8 +55,9 @@ internal sealed class LabelPainter(TextFont font)
         var measured = font.Measure(label.Text, size);
         var pad = new Vector2(size * 0.6f, size * 0.25f);
         var half = (measured.X / 2) + pad.X;
-        var from = Math.Max(view.WorldToScreen(at - new Vector3(label.Slide, 0f, 0f)).X, pad.X) + half;
-        var to = Math.Min(view.WorldToScreen(at + new Vector3(label.Slide, 0f, 0f)).X, view.ViewportSize.X - pad.X) - half;
+        // The plate's middle may move along its span, and must keep the whole plate in the window.
+        var from = Math.Max(view.WorldToScreen(at - new Vector3(label.Slide, 0f, 0f)).X, pad.X + half);
+        var to = Math.Min(view.WorldToScreen(at + new Vector3(label.Slide, 0f, 0f)).X, view.ViewportSize.X - pad.X - half);
         if (from > to + 0.5f || point.Y < 0 || point.Y > view.ViewportSize.Y)
         {
             return;

@@ -126,26 +126,40 @@ public sealed class TooltipTests
         Assert.False(tips.IsShowing);
     }
 
+    public static TheoryData<string, int, int> Windows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var game in new[] { FacilityScene.Name, ClassicScene.Name })
+        {
+            foreach (var (width, height) in new[] { (800, 600), (1280, 720), (1920, 1080), (1024, 768), (2560, 1080), (900, 1600) })
+            {
+                data.Add(game, width, height);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>Each control's tip, in a state where each says the most, from the smallest window to wide and tall ones.</summary>
     [SkippableTheory]
-    [InlineData(800, 600)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    [InlineData(900, 1600)]
-    public void EveryTipStaysInsideTheWindowAndItsLinesFitThePanel(int width, int height)
+    [MemberData(nameof(Windows))]
+    public void EveryTipStaysInsideTheWindowAndItsLinesFitThePanel(string scene, int width, int height)
     {
         var font = FontMetrics.Window;
         Skip.If(font is null, $"the window's font {FontMetrics.WindowFontPath} is not installed");
         var window = new Vector2(width, height);
-        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", 10), ("room0Interactives", 4), ("room0Characters", 2)));
+        var game = scene == FacilityScene.Name
+            ? GameHarness.Facility(saved: GameHarness.Stored(("balance", 10), ("room0Interactives", 4), ("room0Characters", 2)))
+            : GameHarness.Classic(GameHarness.Stored(("balanceCurrent", 5)));
         game.Stage.FindMainCamera()!.ViewportSize = window;
         game.Runtime.Pointer.ScreenSize = window;
         game.Frame();
         var tips = game.The<Tooltips>();
-        var ui = game.The<UIManager>();
+        // The purchase buttons stand straight on the HUD, and each bar on its button.
+        var purchases = game.All<UiButton>().Select(b => b.Owner).Where(b => b.Parent?.Name == "HUD" && b.Name != "ResetButton");
+        var targets = purchases.Concat(game.All<UiSlider>().Select(s => s.Owner)).Where(t => t.ActiveInScene).ToList();
 
-        foreach (var target in new[] { ui.happyButton.Owner, ui.interactiveButton.Owner, ui.characterButton.Owner, ui.roomButton.Owner, ui.interactiveSlider.Owner, ui.characterHintText.Owner })
+        foreach (var target in targets)
         {
             game.PointAt(target.Get<UiRect>()!.ScreenRectFor(window).Centre);
             game.Run(Tooltips.HoverSeconds + 0.05);
@@ -158,6 +172,8 @@ public sealed class TooltipTests
                 Assert.True(font.Width(line.Text.Text, size) <= line.Rect.Size.X, $"at {window}: '{line.Text.Text}' does not fit {line.Rect.Size.X}");
             }
         }
+
+        Assert.True(targets.Count >= 6, $"only {targets.Count} controls were tried");
     }
 
     private static Tip Hover(GameHarness game, string action) => Rest(game, game.Stage.FindAction(action)!);

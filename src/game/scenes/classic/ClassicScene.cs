@@ -64,6 +64,7 @@ public static class ClassicScene
         controller._uiManager = ui;
         ClassicHud.Build(stage, ui);
         ClassicExplanations.Attach(ui, controller);
+        ClassicSigns.Put(controller);
         GameMenu.AddTo(stage);
     }
 

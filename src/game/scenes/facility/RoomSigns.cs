@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Viewing;
 
 namespace Fernhollow.Scenes;
@@ -12,34 +13,36 @@ internal static class RoomSigns
 {
     public const string CommonRoom = "Common room";
 
-    private static readonly Vector3 AtTheFront = new(0f, 0.05f, 0.5f - RoomShape.HalfDepth);
+    /// <summary>From a room's middle: the front edge of its floor.</summary>
+    public static readonly Vector3 AtTheFront = new(0f, 0.05f, 0.5f - RoomShape.HalfDepth);
 
     /// <summary>A plate slides along its room's front to stay whole in the window, short of the walls.</summary>
     private const float Slide = RoomShape.HalfWidth - 1.5f;
 
     public static void Put(Rooms rooms, LivingRoom livingRoom)
     {
-        Sign(livingRoom.Owner, CommonRoom);
+        Name(livingRoom.Owner, CommonRoom, AtTheFront);
         var all = rooms.Owner;
         for (var i = 0; i < all.ChildCount; i++)
         {
             var room = all.GetChild(i);
-            Sign(room, room.Name);
-            room.Get<Room>()!.foundament.Add(new WorldLabel
-            {
-                Text = room.Name + " (for sale)",
-                Offset = AtTheFront,
-                Slide = Slide,
-                LetterHeight = 0.45f,
-                FewestPixels = 12f,
-                MostPixels = 28f,
-                Plate = new(214, 204, 186, 220),
-            });
+            Name(room, room.Name, AtTheFront);
+            ForSale(room.Get<Room>()!.foundament, room.Name);
         }
     }
 
-    private static void Sign(Platform.Scene.SceneObject room, string name)
+    /// <summary>The plate of a room whose middle lies at <paramref name="front"/> less the front edge from its object.</summary>
+    public static void Name(SceneObject room, string name, Vector3 front) =>
+        room.Add(new WorldLabel { Text = name, Offset = front, Slide = Slide, LetterHeight = 0.5f, FewestPixels = 13f, MostPixels = 34f });
+
+    public static void ForSale(SceneObject plot, string name) => plot.Add(new WorldLabel
     {
-        room.Add(new WorldLabel { Text = name, Offset = AtTheFront, Slide = Slide, LetterHeight = 0.5f, FewestPixels = 13f, MostPixels = 34f });
-    }
+        Text = name + " (for sale)",
+        Offset = AtTheFront,
+        Slide = Slide,
+        LetterHeight = 0.45f,
+        FewestPixels = 12f,
+        MostPixels = 28f,
+        Plate = new(214, 204, 186, 220),
+    });
 }
