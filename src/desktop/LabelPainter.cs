@@ -64,6 +64,7 @@ internal sealed class LabelPainter(TextFont font)
         }
 
         point.X = Math.Clamp(point.X, from, Math.Max(from, to));
+        point.Y = Math.Min(point.Y, label.LowestMiddle(view.ViewportSize, measured.Y + (2 * pad.Y)));
         var plate = new Rectangle(point.X - half, point.Y - (measured.Y / 2) - pad.Y, 2 * half, measured.Y + (2 * pad.Y));
         DrawSubmissions.Add();
         Raylib.DrawRectangleRounded(plate, 0.4f, 6, Colours.Of(label.Plate));

@@ -32,7 +32,20 @@ public sealed class WorldLabel : SceneBehaviour
 
     public Rgba Colour { get; set; } = new(74, 52, 40);
 
+    /// <summary>
+    /// Pixels at the bottom of a screen of <see cref="FitReference"/>'s size, scaled as that screen
+    /// fits the window, that the plate keeps clear of: where a HUD's row stands. A point lower in the
+    /// view lifts its plate to the edge of that band.
+    /// </summary>
+    public float ClearBelow { get; set; }
+
+    public Vector2 FitReference { get; set; } = ViewCamera.DefaultViewportSize;
+
     public Rgba Plate { get; set; } = new(250, 238, 218, 235);
+
+    /// <summary>The lowest a plate's middle may stand in the window, for a plate of this height.</summary>
+    public float LowestMiddle(Vector2 window, float plateHeight) =>
+        window.Y - (ClearBelow * MathF.Min(window.X / FitReference.X, window.Y / FitReference.Y)) - (plateHeight / 2);
 
     /// <summary>The letters' height in pixels through the view.</summary>
     public float PixelsThrough(ViewCamera view) => Math.Clamp(LetterHeight / view.WorldUnitsPerPixel, FewestPixels, MostPixels);

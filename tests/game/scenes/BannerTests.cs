@@ -1,4 +1,7 @@
+using System.Numerics;
 using Fernhollow.Game.Tests.Support;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Ui;
 using Fernhollow.Scenes;
 
 namespace Fernhollow.Game.Tests.Scenes;
@@ -63,4 +66,37 @@ public sealed class BannerTests
         game.Frame();
         Assert.StartsWith(start, banner.Showing, StringComparison.Ordinal);
     }
+
+    /// <summary>The longest line the home can make, and a short one, at the smallest window and a wide one.</summary>
+    [SkippableTheory]
+    [InlineData("New in the Dining room: Water cooler by the door", 800, 600)]
+    [InlineData("New in the Dining room: Water cooler by the door", 2560, 1080)]
+    [InlineData("Walter has moved in", 800, 600)]
+    public void ABannerStandsClearOfTheBalanceAndTheResetControlAndItsLineFits(string line, int width, int height)
+    {
+        var font = FontMetrics.Window;
+        Skip.If(font is null, $"the window's font {FontMetrics.WindowFontPath} is not installed");
+        var window = new Vector2(width, height);
+        var game = GameHarness.Facility();
+        game.Frame();
+        var banner = game.The<Banner>();
+
+        banner.Say(line);
+        game.Frame();
+
+        var panel = Rect(banner.Panel!, window);
+        foreach (var name in new[] { "Money", "ResetButton" })
+        {
+            var other = Rect(game.Stage.FindByName("HUD")!.Children.Single(c => c.Name == name), window);
+            Assert.False(panel.Min.X < other.Max.X && other.Min.X < panel.Max.X && panel.Min.Y < other.Max.Y && other.Min.Y < panel.Max.Y, $"at {window} the banner {panel} lies over {name} {other}");
+        }
+
+        var text = banner.Panel!.GetChild(0);
+        var area = Rect(text, window);
+        var size = text.Get<UiText>()!.FontSize * area.Size.Y / text.Get<UiRect>()!.Size.Y;
+        Assert.True(font.Width(line, size) <= area.Size.X, $"at {window} '{line}' does not fit {area.Size.X}");
+    }
+
+    private static ScreenRect Rect(SceneObject node, Vector2 window) =>
+        node.Get<UiRect>()!.ScreenRectFor(window);
 }

@@ -19,6 +19,9 @@ public sealed class Banner : SceneBehaviour, IFrameStep
     private const float Height = 52f;
     private const float Padding = 24f;
 
+    /// <summary>Between the balance's panel on the left and the reset control on the right, on the reference screen.</summary>
+    private const float MostWidth = 560f;
+
     private readonly Queue<string> waiting = new();
     private SceneObject canvas = null!;
     private SceneObject? panel;
@@ -75,7 +78,10 @@ public sealed class Banner : SceneBehaviour, IFrameStep
             text = Widgets.Text(panel, "BannerText", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, Height), "", FontSize);
         }
 
-        var width = Tooltips.WidthOf(line, FontSize) + (2 * Padding);
+        // A long line gets smaller letters rather than reach the balance or the reset control.
+        var letters = Tooltips.WidthOf(line, FontSize);
+        text.FontSize = FontSize * MathF.Min(1f, (MostWidth - (2 * Padding)) / letters);
+        var width = MathF.Min(letters, MostWidth - (2 * Padding)) + (2 * Padding);
         panel.Get<UiRect>()!.Size = new Vector2(width, Height);
         text.Owner.Get<UiRect>()!.Size = new Vector2(width - Padding, Height);
         text.Text = line;

@@ -19,6 +19,9 @@ internal static class RoomSigns
     /// <summary>A plate slides along its room's front to stay whole in the window, short of the walls.</summary>
     private const float Slide = RoomShape.HalfWidth - 1.5f;
 
+    /// <summary>The HUD's row of purchase buttons, with a little room above it, on the reference screen.</summary>
+    private const float HudRow = 160f;
+
     public static void Put(Rooms rooms, LivingRoom livingRoom)
     {
         Name(livingRoom.Owner, CommonRoom, AtTheFront);
@@ -33,13 +36,25 @@ internal static class RoomSigns
 
     /// <summary>The plate of a room whose middle lies at <paramref name="front"/> less the front edge from its object.</summary>
     public static void Name(SceneObject room, string name, Vector3 front) =>
-        room.Add(new WorldLabel { Text = name, Offset = front, Slide = Slide, LetterHeight = 0.5f, FewestPixels = 13f, MostPixels = 34f });
+        room.Add(new WorldLabel
+        {
+            Text = name,
+            Offset = front,
+            Slide = Slide,
+            ClearBelow = HudRow,
+            FitReference = Widgets.Reference,
+            LetterHeight = 0.5f,
+            FewestPixels = 13f,
+            MostPixels = 34f,
+        });
 
     public static void ForSale(SceneObject plot, string name) => plot.Add(new WorldLabel
     {
         Text = name + " (for sale)",
         Offset = AtTheFront,
         Slide = Slide,
+        ClearBelow = HudRow,
+        FitReference = Widgets.Reference,
         LetterHeight = 0.45f,
         FewestPixels = 12f,
         MostPixels = 28f,
