@@ -8,6 +8,12 @@ namespace Fernhollow.Desktop;
 /// <summary>Draws the stage's world labels over the 3D view and under the HUD, each on its plate, where the main view shows their points.</summary>
 internal sealed class LabelPainter(TextFont font)
 {
+    // Smaller than this a name cannot be read, and is better left out.
+    private const float SmallestLetters = 8f;
+
+    // The plate's margin either side of the letters, in letter heights.
+    private const float PadAcross = 0.6f;
+
     // Kept from frame to frame, so that the walk over the scene allocates nothing.
     private readonly Stack<SceneObject> toVisit = new();
     private ViewCamera view = null!;
@@ -53,7 +59,20 @@ internal sealed class LabelPainter(TextFont font)
         var point = view.WorldToScreen(at);
         var size = label.PixelsThrough(view);
         var measured = font.Measure(label.Text, size);
-        var pad = new Vector2(size * 0.6f, size * 0.25f);
+        var widest = label.MostWidth / view.WorldUnitsPerPixel;
+        var plateWidth = measured.X + (PadAcross * 2 * size);
+        if (label.MostWidth > 0f && plateWidth > widest)
+        {
+            size *= widest / plateWidth;
+            if (size < SmallestLetters)
+            {
+                return;
+            }
+
+            measured = font.Measure(label.Text, size);
+        }
+
+        var pad = new Vector2(size * PadAcross, size * 0.25f);
         var half = (measured.X / 2) + pad.X;
         // The plate's middle may move along its span, and must keep the whole plate in the window.
         var from = Math.Max(view.WorldToScreen(at - new Vector3(label.Slide, 0f, 0f)).X, pad.X + half);

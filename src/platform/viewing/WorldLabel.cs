@@ -28,6 +28,9 @@ public sealed class WorldLabel : SceneBehaviour
 
     public float FewestPixels { get; set; } = 14f;
 
+    /// <summary>The widest the plate may be, in world units, so that neighbours' plates never meet; 0 sets no limit. Far out its letters shrink below the fewest pixels to keep to it.</summary>
+    public float MostWidth { get; set; }
+
     public float MostPixels { get; set; } = 40f;
 
     public Rgba Colour { get; set; } = new(74, 52, 40);

@@ -22,6 +22,9 @@ internal static class RoomSigns
     /// <summary>The HUD's row of purchase buttons, with a little room above it, on the reference screen.</summary>
     private const float HudRow = 160f;
 
+    /// <summary>A plate stays narrower than its room, with a gap to its neighbour's.</summary>
+    private const float MostWidth = (2f * RoomShape.HalfWidth) - 1f;
+
     public static void Put(Rooms rooms, LivingRoom livingRoom)
     {
         Name(livingRoom.Owner, CommonRoom, AtTheFront);
@@ -42,6 +45,7 @@ internal static class RoomSigns
             Offset = front,
             Slide = Slide,
             ClearBelow = HudRow,
+            MostWidth = MostWidth,
             FitReference = Widgets.Reference,
             LetterHeight = 0.5f,
             FewestPixels = 13f,
@@ -54,6 +58,7 @@ internal static class RoomSigns
         Offset = AtTheFront,
         Slide = Slide,
         ClearBelow = HudRow,
+        MostWidth = MostWidth,
         FitReference = Widgets.Reference,
         LetterHeight = 0.45f,
         FewestPixels = 12f,
