@@ -115,21 +115,20 @@ internal sealed class RaylibWindowHost : IWindowHost
                 KeyboardKey.Two or KeyboardKey.Kp2 => Key.Two,
                 KeyboardKey.Three or KeyboardKey.Kp3 => Key.Three,
                 KeyboardKey.Four or KeyboardKey.Kp4 => Key.Four,
-                KeyboardKey.Up => Key.Up,
-                KeyboardKey.Down => Key.Down,
-                KeyboardKey.Left => Key.Left,
-                KeyboardKey.Right => Key.Right,
                 KeyboardKey.Tab => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.BackTab : Key.Tab,
                 KeyboardKey.F1 => Key.F1,
                 KeyboardKey.H => Key.H,
                 KeyboardKey.KpEnter => Key.Enter,
-                _ => Key.None,
+                _ => PanKeys.Of((KeyboardKey)pressed),
             };
             if (key != Key.None)
             {
                 input.PressKey(key);
             }
         }
+
+        PanKeys.Feed(input);
+        input.TurnWheel(Raylib.GetMouseWheelMove());
 
         // One file is asked about at a time: the first of those dropped together.
         if (Raylib.IsFileDropped() && Raylib.GetDroppedFiles() is [var dropped, ..])

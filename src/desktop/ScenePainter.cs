@@ -12,16 +12,19 @@ internal sealed class ScenePainter : IDisposable
     private readonly TextFont font = new(Console.Error);
     private readonly WorldPainter world = new();
     private readonly HudPainter hud;
+    private readonly LabelPainter labels;
 
     public ScenePainter()
     {
         hud = new HudPainter(font);
+        labels = new LabelPainter(font);
     }
 
     public void Draw(Stage stage, Vector2 screen, Vector2 pointer)
     {
         Raylib.ClearBackground(Backdrop);
         world.Draw(stage);
+        labels.Draw(stage);
         hud.Draw(stage, screen, pointer);
     }
 

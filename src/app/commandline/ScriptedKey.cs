@@ -21,6 +21,9 @@ public sealed record ScriptedKey(Key Key, double Seconds)
         ("Down", Key.Down),
         ("Left", Key.Left),
         ("Right", Key.Right),
+        ("A", Key.A),
+        ("D", Key.D),
+        ("O", Key.O),
         ("F1", Key.F1),
         ("H", Key.H),
     ];

@@ -76,6 +76,14 @@ public class Timeline(Runtime runtime, float frameTime)
     /// <summary>The key is pressed in the next frame, whatever the pointer does in it.</summary>
     public void PressInNextFrame(Key key) => queued = key;
 
+    /// <summary>A frame in which the wheel turned by these notches, away from the player positive.</summary>
+    public void Wheel(float notches)
+    {
+        Runtime.Input.BeginFrame(pointer, held);
+        Runtime.Input.TurnWheel(notches);
+        Runtime.Step(defaultFrameTime);
+    }
+
     /// <summary>A frame in which a file was dropped on the window.</summary>
     public void Drop(string path)
     {

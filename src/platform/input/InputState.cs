@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly bool[] pressed = new bool[ButtonCount];
     private readonly bool[] released = new bool[ButtonCount];
     private readonly bool[] keysPressed = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] keysHeld = new bool[Enum.GetValues<Key>().Length];
 
     /// <summary>Pointer position in screen pixels, origin at the top left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -26,6 +27,12 @@ public sealed class InputState
     public bool WasReleased(int button) => released[button];
 
     public bool WasKeyPressed(Key key) => keysPressed[(int)key];
+
+    /// <summary>Held now, or pressed this frame: a tap shorter than a frame still counts for that frame.</summary>
+    public bool IsKeyHeld(Key key) => keysHeld[(int)key] || keysPressed[(int)key];
+
+    /// <summary>Notches the wheel turned this frame, away from the player positive; 0 when it did not turn.</summary>
+    public float WheelTurn { get; private set; }
 
     /// <summary>The path of a file dropped on the window this frame; null when none was.</summary>
     public string? DroppedFile { get; private set; }
@@ -39,12 +46,19 @@ public sealed class InputState
         Set(2, middleHeld);
         Array.Clear(keysPressed);
         DroppedFile = null;
+        WheelTurn = 0f;
     }
 
     /// <summary>After <see cref="BeginFrame"/>: a file was dropped on the window.</summary>
     public void DropFile(string path) => DroppedFile = path;
 
     public void PressKey(Key key) => keysPressed[(int)key] = true;
+
+    /// <summary>Whether the device holds the key down; it stays so until told otherwise.</summary>
+    public void HoldKey(Key key, bool down) => keysHeld[(int)key] = down;
+
+    /// <summary>After <see cref="BeginFrame"/>: the wheel turned by these notches.</summary>
+    public void TurnWheel(float notches) => WheelTurn += notches;
 
     private void Set(int button, bool now)
     {

@@ -22,4 +22,7 @@ public enum Key
     BackTab,
     F1,
     H,
+    A,
+    D,
+    O,
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Fernhollow.Game.Tests.Support;
+using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Viewing;
+using Fernhollow.Scenes;
 
 namespace Fernhollow.Game.Tests.Classic;
 
@@ -50,6 +52,26 @@ public sealed class ClassicCameraTests
 
         Assert.Equal(new Vector3(endX, endY, 0f), camera.Owner.Position, Near);
         Assert.True(camera.Drag);
+    }
+
+    /// <summary>In the classic scene the pan keys move the view to the same fixed bounds as a drag, and no further.</summary>
+    [Theory]
+    [InlineData(Key.Left, -10f, null)]
+    [InlineData(Key.A, -10f, null)]
+    [InlineData(Key.Right, 0f, null)]
+    [InlineData(Key.Up, null, 1.5f)]
+    [InlineData(Key.Down, null, -2f)]
+    public void ThePanKeysMoveTheClassicViewToItsBounds(Key key, float? x, float? z)
+    {
+        var game = GameHarness.Classic();
+        game.Frame();
+        var view = game.Stage.FindMainCamera()!.Owner;
+
+        game.Services.Input.HoldKey(key, true);
+        game.Run(15);
+
+        Assert.Equal(x ?? ClassicView.Start.X, view.Position.X, 3);
+        Assert.Equal(z ?? ClassicView.Start.Z, view.Position.Z, 3);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ internal static class ClassicHome
     public static readonly Vector3 SecondMiddle = FirstMiddle - new Vector3(RoomShape.Pitch, 0f, 0f);
 
     /// <summary>The camera's glide stops 2 left of the room object it is sent to, so each room's object stands 2 right of its middle.</summary>
-    private static readonly Vector3 FromMiddle = new(2f, 0f, 0f);
+    public static readonly Vector3 FromMiddle = new(2f, 0f, 0f);
 
     private static readonly Vector3[] Middles = [FirstMiddle, SecondMiddle];
 

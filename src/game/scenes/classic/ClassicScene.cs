@@ -45,6 +45,7 @@ public static class ClassicScene
         camera.LocalRotation = ClassicView.Rotation;
         camera.Add(new ViewCamera { IsMain = true, OrthographicSize = global::CameraMovement.StandardSize });
         var cameraMovement = camera.Add<global::CameraMovement>();
+        camera.Add<KeyPanning>();
 
         stage.CreateObject("GameManager").Add(new GameManager());
         var rooms = ClassicHome.BuildRooms(stage, Sparks("Opening sparks", Palette.Honey));
@@ -63,6 +64,8 @@ public static class ClassicScene
         var ui = controllerObject.Add<UImanager>();
         controller._uiManager = ui;
         ClassicHud.Build(stage, ui);
+        ClassicExplanations.Attach(ui, controller);
+        ClassicSigns.Put(controller);
         GameMenu.AddTo(stage, [HappyAction, FurnitureAction, ResidentAction, RoomAction]);
         StatisticsRecorder.AddTo(stage);
     }

@@ -37,6 +37,7 @@ public static class FacilityScene
         buyingEffect.Add(new Lifetime { Seconds = tuning.BuyingEffectSeconds });
         var rooms = HomeBuilder.BuildRooms(stage, home, tuning, buyingEffect);
         var livingRoom = HomeBuilder.BuildLivingRoom(stage, home);
+        RoomSigns.Put(rooms, livingRoom);
 
         var managerObject = stage.CreateObject("GameManager");
         var manager = managerObject.Add(new GameManager
@@ -68,6 +69,7 @@ public static class FacilityScene
 
         var ui = HudBuilder.Build(stage, manager, tuning.FurnitureClicksForOpen, tuning.ResidentClicksForOpen);
         manager.ui = ui;
+        FacilityExplanations.Attach(ui, manager);
         stage.DeclareAction(HappyAction, ui.happyButton.Owner);
         stage.DeclareAction(FurnitureAction, ui.interactiveButton.Owner);
         stage.DeclareAction(ResidentAction, ui.characterButton.Owner);
@@ -98,6 +100,14 @@ public static class FacilityScene
             zMin = first.Z - FacilityView.DepthSlack,
             zMax = first.Z + FacilityView.DepthSlack,
         });
+        camera.Add(new ViewZoom
+        {
+            standardSize = FacilityView.OrthographicSize,
+            minSize = FacilityView.ClosestSize,
+            homeLeft = leftmost.X - RoomShape.HalfWidth,
+            homeRight = rightmost.X + RoomShape.HalfWidth,
+        });
+        camera.Add<KeyPanning>();
     }
 
     private static void Check(FacilityTuning tuning, HomePlan home)

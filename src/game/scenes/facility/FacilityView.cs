@@ -15,6 +15,9 @@ public static class FacilityView
     public const float Distance = 20f;
     public const float OrthographicSize = 6.5f;
 
+    /// <summary>The closest the wheel brings the view: half the standard, a piece of furniture then fills a good part of the screen.</summary>
+    public const float ClosestSize = 3.25f;
+
     /// <summary>The drag may move the view this far toward the back or the front of the rooms.</summary>
     public const float DepthSlack = 3f;
 

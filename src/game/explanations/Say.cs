@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Fernhollow.Explanations;
+
+/// <summary>The small phrases tooltips share: money, counts with their noun, the money a purchase still needs.</summary>
+internal static class Say
+{
+    public static string Money(int value) => "$" + value.ToString(CultureInfo.InvariantCulture);
+
+    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"1 piece", "3 pieces".</summary>
+    public static string Count(int count, string one, string many) => Number(count) + " " + (count == 1 ? one : many);
+
+    /// <summary>"$12 more needed", when the balance falls short of the price; null when it covers it.</summary>
+    public static string? Short(int balance, int price) =>
+        balance >= price ? null : Money((int)Math.Min((long)price - balance, int.MaxValue)) + " more needed";
+
+    /// <summary>"This purchase opens the next piece: Bed", "3 more purchases open the next piece: Bed".</summary>
+    public static string Toward(int left, string verb, string what) =>
+        left <= 1 ? "This purchase " + verb + "s " + what : Number(left) + " more purchases " + verb + " " + what;
+
+    public static Tip Tip(string heading, List<string> lines, string? shortOf, params string?[] reasons)
+    {
+        var why = new List<string>();
+        foreach (var reason in reasons)
+        {
+            if (reason is not null)
+            {
+                why.Add(reason);
+            }
+        }
+
+        if (shortOf is not null)
+        {
+            why.Add(shortOf);
+        }
+
+        return new Tip(heading, lines, why);
+    }
+}

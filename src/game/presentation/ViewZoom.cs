@@ -1,0 +1,157 @@
+using System.Numerics;
+using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Maths;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Timing;
+using Fernhollow.Platform.Viewing;
+
+namespace Fernhollow;
+
+/// <summary>
+/// Zooms the facility view with the wheel, about the point under the pointer, and shows the whole
+/// home at a press of O and goes back at the next. The drag box was authored for the standard size:
+/// at any other size it keeps the view's edges as far out as they reach at the standard size, so a
+/// closer view may pan further and a wider one less, and a view wider than the home stands at its middle.
+/// </summary>
+public sealed class ViewZoom : SceneBehaviour, IFrameStep
+{
+    /// <summary>Each notch of the wheel shows this share of the view before it.</summary>
+    public const float NotchFactor = 0.9f;
+
+    private const float OverviewSeconds = 0.35f;
+
+    /// <summary>The size the drag box was authored for.</summary>
+    public float standardSize;
+
+    /// <summary>The closest view: about a third of a room across, where the furniture still reads whole.</summary>
+    public float minSize;
+
+    /// <summary>The home's left and right ends along x, which the overview must show.</summary>
+    public float homeLeft;
+    public float homeRight;
+
+    private CameraMovement panning = null!;
+    private ViewCamera view = null!;
+    private Vector3 authoredMin;
+    private Vector3 authoredMax;
+    private Vector3 returnPosition;
+    private float returnSize;
+    private RoutineHandle move;
+
+    /// <summary>True from O until the next O, a wheel turn or a glide of the view's own size ends it.</summary>
+    public bool InOverview { get; private set; }
+
+    /// <summary>The widest view: the whole home across the window with a little room on each side, never closer than the standard size.</summary>
+    public float MaxSize => MathF.Max(standardSize, (homeRight - homeLeft) * 0.55f / Aspect);
+
+    private float Aspect => view.ViewportSize.X / view.ViewportSize.Y;
+
+    /// <summary>The drag box for a view of the given size; the authored one at the standard size.</summary>
+    public (Vector3 Min, Vector3 Max) BoundsAt(float size)
+    {
+        var wider = standardSize - size;
+        var depthPerView = MathF.Abs(Vector3.Transform(Vector3.UnitY, Owner.Rotation).Z);
+        var grow = new Vector3(wider * Aspect, 0f, depthPerView > 0f ? wider / depthPerView : 0f);
+        var min = authoredMin - grow;
+        var max = authoredMax + grow;
+        return (Vector3.Min(min, (min + max) / 2), Vector3.Max(max, (min + max) / 2));
+    }
+
+    public void OnFrame()
+    {
+        var input = Stage.Input;
+        if (!Stage.Services.Session.Paused)
+        {
+            if (input.WheelTurn != 0f)
+            {
+                Zoom(input.WheelTurn, input.PointerPosition);
+            }
+
+            if (input.WasKeyPressed(Key.O))
+            {
+                ToggleOverview();
+            }
+        }
+
+        Follow(view.OrthographicSize);
+    }
+
+    /// <summary>Zooms by the notches (in positive) about the screen point, then keeps the view inside the new box.</summary>
+    public void Zoom(float notches, Vector2 about)
+    {
+        StopRoutine(move);
+        InOverview = false;
+        var before = GroundUnder(about);
+        view.OrthographicSize = Scalars.Clamp(view.OrthographicSize * MathF.Pow(NotchFactor, notches), minSize, MaxSize);
+        var position = Owner.Position + (before - GroundUnder(about));
+        var (min, max) = BoundsAt(view.OrthographicSize);
+        Owner.Position = Vector3.Clamp(position, min, max);
+        Follow(view.OrthographicSize);
+    }
+
+    public void ToggleOverview()
+    {
+        StopRoutine(move);
+        if (InOverview)
+        {
+            InOverview = false;
+            move = StartRoutine(Ease(returnPosition, returnSize));
+            return;
+        }
+
+        InOverview = true;
+        returnPosition = Owner.Position;
+        returnSize = view.OrthographicSize;
+        var size = MaxSize;
+        var (min, max) = BoundsAt(size);
+        var middle = Owner.Position with { X = (homeLeft + homeRight) / 2 };
+        move = StartRoutine(Ease(Vector3.Clamp(middle, min, max), size));
+    }
+
+    protected override void OnCreated()
+    {
+        panning = Owner.Get<CameraMovement>()!;
+        view = Owner.Get<ViewCamera>()!;
+        authoredMin = new Vector3(panning.xMin, panning.yMin, panning.zMin);
+        authoredMax = new Vector3(panning.xMax, panning.yMax, panning.zMax);
+    }
+
+    /// <summary>
+    /// The floor's point under a pixel. The view's height is locked, so the zoom keeps the floor under
+    /// the pointer, moving the view along the floor, rather than a point of the view's own plane.
+    /// </summary>
+    public Vector3 GroundUnder(Vector2 pixel)
+    {
+        var onPlane = view.ScreenToWorld(pixel);
+        var forward = Vector3.Transform(Vector3.UnitZ, Owner.Rotation);
+        return forward.Y == 0f ? onPlane : onPlane - (forward * (onPlane.Y / forward.Y));
+    }
+
+    private void Follow(float size)
+    {
+        var (min, max) = BoundsAt(size);
+        (panning.xMin, panning.yMin, panning.zMin) = (min.X, min.Y, min.Z);
+        (panning.xMax, panning.yMax, panning.zMax) = (max.X, max.Y, max.Z);
+    }
+
+    /// <summary>
+    /// Eases size and place together over a fixed time. A room's glide that starts meanwhile moves the
+    /// same camera; once this ends, that glide carries on to its own target.
+    /// </summary>
+    private IEnumerator<Wait> Ease(Vector3 position, float size)
+    {
+        var fromPosition = Owner.Position;
+        var fromSize = view.OrthographicSize;
+        for (var t = 0f; t < OverviewSeconds; t += Clock.FrameTime)
+        {
+            var s = t / OverviewSeconds;
+            s = s * s * (3f - (2f * s));
+            Owner.Position = Vector3.Lerp(fromPosition, position, s);
+            view.OrthographicSize = float.Lerp(fromSize, size, s);
+            yield return Wait.Frame;
+        }
+
+        Owner.Position = position;
+        view.OrthographicSize = size;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Ui;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>
+/// A short line at the top of the HUD that tells of an opening, "The Lounge is open", for a few
+/// seconds; openings that come together follow one another. Its widgets are made with the first.
+/// </summary>
+public sealed class Banner : SceneBehaviour, IFrameStep
+{
+    public const float ShowSeconds = 3f;
+
+    /// <summary>More than this many waiting are not worth reading: the oldest make way.</summary>
+    private const int MostWaiting = 3;
+
+    private const float FontSize = 24f;
+    private const float Height = 52f;
+    private const float Padding = 24f;
+
+    /// <summary>Between the balance's panel on the left and the reset control on the right, on the reference screen.</summary>
+    private const float MostWidth = 560f;
+
+    private readonly Queue<string> waiting = new();
+    private SceneObject canvas = null!;
+    private SceneObject? panel;
+    private UiText text = null!;
+    private float shownFor;
+
+    /// <summary>What the banner says now; null when it shows nothing.</summary>
+    public string? Showing => panel is { ActiveSelf: true } ? text.Text : null;
+
+    public SceneObject? Panel => panel;
+
+    public static Banner Build(SceneObject canvas)
+    {
+        var banner = canvas.Add<Banner>();
+        banner.canvas = canvas;
+        return banner;
+    }
+
+    public void Say(string line)
+    {
+        if (waiting.Count >= MostWaiting)
+        {
+            waiting.Dequeue();
+        }
+
+        waiting.Enqueue(line);
+    }
+
+    public void OnFrame()
+    {
+        if (Showing is not null)
+        {
+            shownFor += Clock.FrameTime;
+            if (shownFor < ShowSeconds)
+            {
+                return;
+            }
+
+            panel!.SetActive(false);
+        }
+
+        if (waiting.TryDequeue(out var next))
+        {
+            Show(next);
+        }
+    }
+
+    private void Show(string line)
+    {
+        if (panel is null)
+        {
+            panel = Widgets.Panel(canvas, "Banner", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, Height), Palette.Cream);
+            panel.Get<UiPanel>()!.Roundness = 0.5f;
+            text = Widgets.Text(panel, "BannerText", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, Height), "", FontSize);
+        }
+
+        // A long line gets smaller letters rather than reach the balance or the reset control.
+        var letters = Tooltips.WidthOf(line, FontSize);
+        text.FontSize = FontSize * MathF.Min(1f, (MostWidth - (2 * Padding)) / letters);
+        var width = MathF.Min(letters, MostWidth - (2 * Padding)) + (2 * Padding);
+        panel.Get<UiRect>()!.Size = new Vector2(width, Height);
+        text.Owner.Get<UiRect>()!.Size = new Vector2(width - Padding, Height);
+        text.Text = line;
+        shownFor = 0f;
+        panel.SetActive(true);
+    }
+}

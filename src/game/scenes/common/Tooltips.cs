@@ -1,0 +1,215 @@
+using System.Numerics;
+using Fernhollow.Explanations;
+using Fernhollow.Platform.Input;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Services;
+using Fernhollow.Platform.Ui;
+using Fernhollow.Platform.Viewing;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>
+/// A HUD's tooltips: resting the pointer on a control for a moment, or focusing it, shows what its
+/// <see cref="Tip"/> says in a panel beside it, kept inside the window at every size. Nothing shows
+/// while game time stands still or a dialog lies over the control. The words are rebuilt only while
+/// one shows, so steady play without one allocates nothing.
+/// </summary>
+public sealed class Tooltips : SceneBehaviour, IFrameStep
+{
+    public const float HoverSeconds = 0.4f;
+    public const int MostLines = 4;
+
+    private const float RefreshSeconds = 0.5f;
+    private const float Padding = 12f;
+    private const float Margin = 8f;
+    private const float Gap = 8f;
+    private const float HeadingSize = 20f;
+    private const float LineSize = 17f;
+    private const float LineHeight = 24f;
+
+    // A generous share of the letters' height per letter, so that the real font's widest lines still fit.
+    private const float LetterWidth = 0.56f;
+
+    private static readonly Rgba ReasonColour = new(168, 58, 44);
+
+    private readonly List<(SceneObject Target, Func<Tip> Tip)> targets = [];
+    private SceneObject canvas = null!;
+    private SceneObject? panel;
+    private UiText heading = null!;
+    private UiText[] lines = [];
+    private SceneObject? hovered;
+    private SceneObject? focused;
+    private float rested;
+    private float sinceBuilt;
+
+    /// <summary>The control whose tip shows now; null when none does.</summary>
+    public SceneObject? ShownFor { get; private set; }
+
+    public Tip? Shown { get; private set; }
+
+    /// <summary>Whether a tip shows now.</summary>
+    public bool IsShowing => panel is { ActiveSelf: true };
+
+    /// <summary>The panel of the tip; made as the first tip shows, so a game never pointed at carries none.</summary>
+    public SceneObject Panel => panel ??= MakePanel();
+
+    /// <summary>The tooltips of the HUD under <paramref name="canvas"/>; their panel lies over every widget built before it.</summary>
+    public static Tooltips Build(SceneObject canvas)
+    {
+        var tips = canvas.Add<Tooltips>();
+        tips.canvas = canvas;
+        return tips;
+    }
+
+    /// <summary>Controls added earlier are found first, so a bar is added before the button it lies on.</summary>
+    public void Add(SceneObject target, Func<Tip> tip) => targets.Add((target, tip));
+
+    /// <summary>Shows the control's tip at once while it has the keyboard's focus; null gives the pointer back the say.</summary>
+    public void Focus(SceneObject? target) => focused = target;
+
+    public void OnFrame()
+    {
+        var screen = Screen();
+        var pointedAt = Stage.Services.Session.Paused ? null : Under(Stage.Input.PointerPosition, screen);
+        if (pointedAt != hovered)
+        {
+            hovered = pointedAt;
+            rested = 0f;
+        }
+        else
+        {
+            rested += Clock.FrameTime;
+        }
+
+        var show = hovered is not null && rested >= HoverSeconds ? hovered
+            : focused is { ActiveInScene: true } && !Stage.Services.Session.Paused ? focused : null;
+        if (show is null)
+        {
+            Hide();
+            return;
+        }
+
+        sinceBuilt += Clock.FrameTime;
+        if (show != ShownFor || sinceBuilt >= RefreshSeconds)
+        {
+            Fill(show);
+        }
+
+        Place(screen);
+    }
+
+    /// <summary>Beside its control: above it where there is room, else below, slid along to stay inside the window.</summary>
+    public void Place(Vector2 screen)
+    {
+        if (ShownFor is null)
+        {
+            return;
+        }
+
+        var fit = MathF.Min(screen.X / Widgets.Reference.X, screen.Y / Widgets.Reference.Y);
+        var rect = Panel.Get<UiRect>()!;
+        var size = rect.Size * fit;
+        var target = ShownFor.Get<UiRect>()!.ScreenRectFor(screen);
+        var y = target.Min.Y - (Gap * fit) - size.Y;
+        if (y < Margin * fit)
+        {
+            y = target.Max.Y + (Gap * fit);
+        }
+
+        var x = target.Centre.X - (size.X / 2);
+        var at = Vector2.Clamp(new Vector2(x, y), new Vector2(Margin * fit), Vector2.Max(new Vector2(Margin * fit), screen - size - new Vector2(Margin * fit)));
+        rect.Offset = at / fit;
+    }
+
+    private SceneObject MakePanel()
+    {
+        var made = Widgets.Panel(canvas, "Tooltip", Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f), Palette.Cream);
+        made.Get<UiPanel>()!.Roundness = 0.15f;
+        heading = Line(made, "Heading", HeadingSize);
+        lines = [.. Enumerable.Range(0, MostLines).Select(i => Line(made, "Line" + i, LineSize))];
+        return made;
+    }
+
+    private static UiText Line(SceneObject panel, string name, float size)
+    {
+        var text = Widgets.Text(panel, name, Vector2.Zero, Vector2.Zero, new Vector2(10f, LineHeight), "", size);
+        text.Alignment = TextAlignment.Left;
+        return text;
+    }
+
+    /// <summary>A width that the real font's widest lines of this many letters still fit in.</summary>
+    public static float WidthOf(string text, float size) => text.Length * size * LetterWidth;
+
+    private Vector2 Screen() => Stage.FindMainCamera()?.ViewportSize ?? Widgets.Reference;
+
+    private SceneObject? Under(Vector2 pointer, Vector2 screen)
+    {
+        foreach (var (target, _) in targets)
+        {
+            if (target.ActiveInScene && target.Get<UiRect>()!.Contains(pointer, screen))
+            {
+                return Covered(pointer, screen) ? null : target;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether a control above the HUD's own, a dialog's cover or button, takes the pointer here.</summary>
+    private bool Covered(Vector2 pointer, Vector2 screen)
+    {
+        var above = Stage.PointerTargets;
+        for (var i = 0; i < above.Count; i++)
+        {
+            if (above[i].IsRunning && above[i] is IPointerTarget { PointerLayer: > 1 } target && target.Contains(pointer, screen))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Fill(SceneObject target)
+    {
+        sinceBuilt = 0f;
+        ShownFor = target;
+        var panel = Panel;
+        Shown = targets.Find(t => t.Target == target).Tip();
+        var all = Shown.Lines.Concat(Shown.Reasons).Take(MostLines).ToList();
+        var width = all.Select(l => WidthOf(l, LineSize)).Append(WidthOf(Shown.Heading, HeadingSize)).Max() + (2 * Padding);
+        width = MathF.Min(width, Widgets.Reference.X - (2 * Margin));
+        heading.Text = Shown.Heading;
+        Set(heading, 0, width);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var shown = i < all.Count;
+            lines[i].Owner.SetActive(shown);
+            lines[i].Text = shown ? all[i] : "";
+            lines[i].Colour = i >= Shown.Lines.Count ? ReasonColour : Palette.Ink;
+            Set(lines[i], i + 1, width);
+        }
+
+        panel.Get<UiRect>()!.Size = new Vector2(width, (2 * Padding) + ((all.Count + 1) * LineHeight));
+        panel.SetActive(true);
+    }
+
+    private static void Set(UiText text, int row, float width)
+    {
+        var rect = text.Owner.Get<UiRect>()!;
+        rect.Offset = new Vector2(Padding, Padding + (row * LineHeight));
+        rect.Size = new Vector2(width - (2 * Padding), LineHeight);
+    }
+
+    private void Hide()
+    {
+        if (ShownFor is null)
+        {
+            return;
+        }
+
+        ShownFor = null;
+        Shown = null;
+        panel?.SetActive(false);
+    }
+}

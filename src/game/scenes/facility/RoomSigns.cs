@@ -1,0 +1,68 @@
+using System.Numerics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Viewing;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>
+/// A name plate at the front edge of each room's floor, hidden with its room, clear of the HUD along
+/// the top and of the residents' paths; the living room, shared by every resident and never bought,
+/// is the common room; a plot not yet bought says which room it will be.
+/// </summary>
+internal static class RoomSigns
+{
+    public const string CommonRoom = "Common room";
+
+    /// <summary>From a room's middle: the front edge of its floor.</summary>
+    public static readonly Vector3 AtTheFront = new(0f, 0.05f, 0.5f - RoomShape.HalfDepth);
+
+    /// <summary>A plate slides along its room's front to stay whole in the window, short of the walls.</summary>
+    private const float Slide = RoomShape.HalfWidth - 1.5f;
+
+    /// <summary>The HUD's row of purchase buttons, with a little room above it, on the reference screen.</summary>
+    private const float HudRow = 160f;
+
+    /// <summary>A plate stays narrower than its room, with a gap to its neighbour's.</summary>
+    private const float MostWidth = (2f * RoomShape.HalfWidth) - 1f;
+
+    public static void Put(Rooms rooms, LivingRoom livingRoom)
+    {
+        Name(livingRoom.Owner, CommonRoom, AtTheFront);
+        var all = rooms.Owner;
+        for (var i = 0; i < all.ChildCount; i++)
+        {
+            var room = all.GetChild(i);
+            Name(room, room.Name, AtTheFront);
+            ForSale(room.Get<Room>()!.foundament, room.Name);
+        }
+    }
+
+    /// <summary>The plate of a room whose middle lies at <paramref name="front"/> less the front edge from its object.</summary>
+    public static void Name(SceneObject room, string name, Vector3 front) =>
+        room.Add(new WorldLabel
+        {
+            Text = name,
+            Offset = front,
+            Slide = Slide,
+            ClearBelow = HudRow,
+            MostWidth = MostWidth,
+            FitReference = Widgets.Reference,
+            LetterHeight = 0.5f,
+            FewestPixels = 13f,
+            MostPixels = 34f,
+        });
+
+    public static void ForSale(SceneObject plot, string name) => plot.Add(new WorldLabel
+    {
+        Text = name + " (for sale)",
+        Offset = AtTheFront,
+        Slide = Slide,
+        ClearBelow = HudRow,
+        MostWidth = MostWidth,
+        FitReference = Widgets.Reference,
+        LetterHeight = 0.45f,
+        FewestPixels = 12f,
+        MostPixels = 28f,
+        Plate = new(214, 204, 186, 220),
+    });
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Fernhollow.Game.Tests.Support;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Ui;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.Game.Tests.Scenes;
+
+/// <summary>The banner that tells of each opening, in both games, and of nothing that was open at the start.</summary>
+public sealed class BannerTests
+{
+    private const int Plenty = 1_000_000;
+
+    [Theory]
+    [InlineData("resident", 1, "Walter has moved in")]
+    [InlineData("furniture", 3, "New in the Bedroom: Wardrobe")]
+    public void AFacilityOpeningShowsItsBannerForAFewSeconds(string action, int purchases, string line)
+    {
+        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", Plenty)));
+        game.Run(1);
+        var banner = game.The<Banner>();
+        Assert.Null(banner.Showing);
+
+        for (var i = 0; i < purchases; i++)
+        {
+            game.Click(game.Stage.FindAction(action)!);
+        }
+
+        game.Frame();
+        Assert.Equal(line, banner.Showing);
+        game.Run(Banner.ShowSeconds + 0.1);
+        Assert.Null(banner.Showing);
+    }
+
+    [Fact]
+    public void ARoomPurchaseNamesTheRoomAloneAndOpeningsTogetherFollowOneAnother()
+    {
+        var home = HomePlan.Default.Rooms[0];
+        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", Plenty), ("room0Interactives", home.Pieces.Count), ("room0Characters", home.Residents.Count)));
+        game.Run(1);
+        var banner = game.The<Banner>();
+
+        game.Click(game.Stage.FindAction("room")!);
+        game.Click(game.Stage.FindAction("resident")!);
+        game.Frame();
+        Assert.Equal("The Lounge is open", banner.Showing);
+
+        game.Run(Banner.ShowSeconds);
+        Assert.Equal("Mabel has moved in", banner.Showing);
+    }
+
+    [Theory]
+    [InlineData("resident", "A new resident has moved in")]
+    [InlineData("furniture", "New in the first room: ")]
+    public void AClassicOpeningShowsItsBanner(string action, string start)
+    {
+        var game = GameHarness.Classic(GameHarness.Stored(("balanceCurrent", Plenty)));
+        game.Run(1);
+        var banner = game.The<Banner>();
+
+        for (var i = 0; i < GameController.CountForNext; i++)
+        {
+            game.Click(game.Stage.FindAction(action)!);
+        }
+
+        game.Frame();
+        Assert.StartsWith(start, banner.Showing, StringComparison.Ordinal);
+    }
+
+    /// <summary>The longest line the home can make, and a short one, at the smallest window and a wide one.</summary>
+    [SkippableTheory]
+    [InlineData("New in the Dining room: Water cooler by the door", 800, 600)]
+    [InlineData("New in the Dining room: Water cooler by the door", 2560, 1080)]
+    [InlineData("Walter has moved in", 800, 600)]
+    public void ABannerStandsClearOfTheBalanceAndTheResetControlAndItsLineFits(string line, int width, int height)
+    {
+        var font = FontMetrics.Window;
+        Skip.If(font is null, $"the window's font {FontMetrics.WindowFontPath} is not installed");
+        var window = new Vector2(width, height);
+        var game = GameHarness.Facility();
+        game.Frame();
+        var banner = game.The<Banner>();
+
+        banner.Say(line);
+        game.Frame();
+
+        var panel = Rect(banner.Panel!, window);
+        foreach (var name in new[] { "Money", "ResetButton" })
+        {
+            var other = Rect(game.Stage.FindByName("HUD")!.Children.Single(c => c.Name == name), window);
+            Assert.False(panel.Min.X < other.Max.X && other.Min.X < panel.Max.X && panel.Min.Y < other.Max.Y && other.Min.Y < panel.Max.Y, $"at {window} the banner {panel} lies over {name} {other}");
+        }
+
+        var text = banner.Panel!.GetChild(0);
+        var area = Rect(text, window);
+        var size = text.Get<UiText>()!.FontSize * area.Size.Y / text.Get<UiRect>()!.Size.Y;
+        Assert.True(font.Width(line, size) <= area.Size.X, $"at {window} '{line}' does not fit {area.Size.X}");
+    }
+
+    private static ScreenRect Rect(SceneObject node, Vector2 window) =>
+        node.Get<UiRect>()!.ScreenRectFor(window);
+}
