@@ -183,6 +183,7 @@ public sealed class GameManager : SceneBehaviour
         {
             yield return Wait.For(1f);
             balance.Change(moneyByTimer);
+            Cheers.In(Stage)?.Earned(moneyByTimer);
         }
     }
 

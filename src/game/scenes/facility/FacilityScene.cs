@@ -83,6 +83,7 @@ public static class FacilityScene
         camera.LocalPosition = first;
         camera.LocalRotation = FacilityView.Rotation;
         camera.Add(new ViewCamera { IsMain = true, OrthographicSize = FacilityView.OrthographicSize });
+        camera.Add<Cheers>();
 
         // Every camera point lies inside the bounds, so a press that does not move leaves the view
         // where a glide put it. The height is locked: a drag up or down the screen moves the view
