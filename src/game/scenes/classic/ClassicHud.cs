@@ -22,7 +22,6 @@ internal static class ClassicHud
     {
         var hud = Widgets.Canvas(stage, "HUD");
         var money = Widgets.Panel(hud, "Money", Vector2.Zero, new Vector2(24f, 16f), new Vector2(320f, 72f), Palette.Paper);
-        HudBuilder.CheerOver(stage, money);
 
         // The HUD writes the balance over this as it first becomes active, before the first frame is drawn.
         ui._currentBaksText = Widgets.Text(money, "BalanceText", new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 56f), "$", 40f);

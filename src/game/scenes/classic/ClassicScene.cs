@@ -43,7 +43,7 @@ public static class ClassicScene
         camera.LocalRotation = ClassicView.Rotation;
         camera.Add(new ViewCamera { IsMain = true, OrthographicSize = global::CameraMovement.StandardSize });
         var cameraMovement = camera.Add<global::CameraMovement>();
-        camera.Add<Cheers>();
+        var cheers = camera.Add<Cheers>();
 
         stage.CreateObject("GameManager").Add(new GameManager { economy = false });
         var rooms = ClassicHome.BuildRooms(stage, Sparks("Opening sparks", Palette.Honey));
@@ -62,6 +62,7 @@ public static class ClassicScene
         var ui = controllerObject.Add<UImanager>();
         controller._uiManager = ui;
         ClassicHud.Build(stage, ui);
+        cheers.Balance = ui._currentBaksText.Owner.Parent;
         GameMenu.AddTo(stage);
     }
 

@@ -24,7 +24,6 @@ internal static class HudBuilder
         var hud = Widgets.Canvas(stage, "HUD");
         var ui = hud.Add<UIManager>();
         var money = Widgets.Panel(hud, "Money", TopLeft, new Vector2(24f, 16f), new Vector2(320f, 96f), Palette.Paper);
-        CheerOver(stage, money);
         ui.balanceText = Widgets.Text(money, "BalanceText", Top, new Vector2(0f, 8f), new Vector2(300f, 48f), "", 40f);
         ui.balanceHintText = Widgets.Text(money, "BalanceHintText", Top, new Vector2(0f, 58f), new Vector2(300f, 30f), "", 22f);
 
@@ -58,15 +57,6 @@ internal static class HudBuilder
         button.AddClickListener(purchase);
         button.AddClickListener(() => Cheers.In(panel.Stage!)?.Bought(panel));
         return (button, price);
-    }
-
-    /// <summary>Payments rise over the balance and coins fly to it, where the scene's camera keeps its cheers.</summary>
-    public static void CheerOver(Stage stage, SceneObject balance)
-    {
-        if (Cheers.In(stage) is { } cheers)
-        {
-            cheers.Balance = balance;
-        }
     }
 
     /// <summary>

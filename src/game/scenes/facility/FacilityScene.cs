@@ -28,7 +28,7 @@ public static class FacilityScene
     public static void Build(Stage stage, FacilityTuning tuning, HomePlan home)
     {
         Check(tuning, home);
-        BuildCamera(stage, home);
+        var cheers = BuildCamera(stage, home);
         var buyingEffect = new SceneObject("Buying effect");
         buyingEffect.Add(new BurstEffect { PlayOnStart = true, Lifetime = tuning.BuyingEffectSeconds, Colour = Palette.Honey, Gravity = new Vector3(0f, -3f, 0f) });
 
@@ -67,6 +67,7 @@ public static class FacilityScene
 
         var ui = HudBuilder.Build(stage, manager, tuning.FurnitureClicksForOpen, tuning.ResidentClicksForOpen);
         manager.ui = ui;
+        cheers.Balance = ui.balanceText.Owner.Parent;
         stage.DeclareAction(HappyAction, ui.happyButton.Owner);
         stage.DeclareAction(FurnitureAction, ui.interactiveButton.Owner);
         stage.DeclareAction(ResidentAction, ui.characterButton.Owner);
@@ -74,7 +75,8 @@ public static class FacilityScene
         GameMenu.AddTo(stage);
     }
 
-    private static void BuildCamera(Stage stage, HomePlan home)
+    /// <summary>The camera, with the cheers that the scene's moments are kept in.</summary>
+    private static Cheers BuildCamera(Stage stage, HomePlan home)
     {
         var first = FacilityView.PointFor(HomeBuilder.CentreOf(0));
         var leftmost = FacilityView.PointFor(HomeBuilder.CentreOf(HomeBuilder.LivingRoomSlot));
@@ -83,7 +85,6 @@ public static class FacilityScene
         camera.LocalPosition = first;
         camera.LocalRotation = FacilityView.Rotation;
         camera.Add(new ViewCamera { IsMain = true, OrthographicSize = FacilityView.OrthographicSize });
-        camera.Add<Cheers>();
 
         // Every camera point lies inside the bounds, so a press that does not move leaves the view
         // where a glide put it. The height is locked: a drag up or down the screen moves the view
@@ -97,6 +98,7 @@ public static class FacilityScene
             zMin = first.Z - FacilityView.DepthSlack,
             zMax = first.Z + FacilityView.DepthSlack,
         });
+        return camera.Add<Cheers>();
     }
 
     private static void Check(FacilityTuning tuning, HomePlan home)
