@@ -95,7 +95,7 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
 
     private void DrawText(UiText text, ScreenRect area, float scale)
     {
-        var value = text.Text;
+        var value = text.Chars;
         if (value.Length == 0)
         {
             return;
