@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
@@ -60,6 +61,9 @@ internal sealed class Celebrations
         bits.Step(seconds);
     }
 
+    /// <summary>Lights the new piece, resident or room while its glow lasts.</summary>
+    public void Light(LampLights lamps) => sparkles.Light(lamps);
+
     public void Draw3D(Camera3D camera)
     {
         Raylib.BeginMode3D(camera);
@@ -74,12 +78,34 @@ internal sealed class Celebrations
     private static Vector2 CentreOf(SceneObject? widget, Vector2 screen, float rise = 0f) =>
         widget?.Get<UiRect>() is { } rect ? rect.ScreenRectFor(screen).Centre - new Vector2(0f, rise) : new Vector2(160f, 60f);
 
+    // The middle of the room's floor, wherever the room's own object stands.
+    private static Vector3 FloorCentre(SceneObject room) =>
+        FloorOf(room) is { } floor ? floor.Owner.TransformPoint(floor.Centre) : room.Position;
+
+    private static WalkableFloor? FloorOf(SceneObject node)
+    {
+        if (node.Get<WalkableFloor>() is { } floor)
+        {
+            return floor;
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (FloorOf(node.GetChild(i)) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     private void Take(in Cheer cheer, Cheers cheers, Vector2 screen)
     {
         switch (cheer.Kind)
         {
             case CheerKind.Income:
-                bits.Earned(cheer.Amount, CentreOf(cheers.Balance, screen) + (new Vector2(118f, 6f) * Unit(screen)));
+                bits.Earned(cheer.Amount, CentreOf(cheers.Balance, screen) + (new Vector2(118f, 14f) * Unit(screen)));
                 break;
             case CheerKind.Purchase:
                 pressed = cheer.Subject;
@@ -90,7 +116,7 @@ internal sealed class Celebrations
                 sparkles.Burst(member.Position, Motion.Thin(36), 1.1f, OpeningSeconds, lights: false);
                 break;
             case CheerKind.RoomOpened when cheer.Subject is { } room:
-                sparkles.Burst(room.Position, Motion.Thin(80), 8f, RoomSeconds, lights: true);
+                sparkles.Burst(FloorCentre(room), Motion.Thin(80), 8f, RoomSeconds, lights: true);
                 break;
             case CheerKind.Won:
                 bits.ConfettiOver(screen, Motion.Thin(220));

@@ -20,7 +20,7 @@ internal static class Poses
                     // Short, careful steps with a slight stoop; the pace follows the walking speed.
                     var stride = Math.Clamp(walkSpeed, 0f, 2f) / 2f;
                     var step = seconds * (4f + (3f * stride));
-                    var swing = MathF.Sin(step) * (12f + (14f * stride));
+                    var swing = MathF.Sin(step) * (9f + (11f * stride));
                     var bob = (1f - MathF.Abs(MathF.Cos(step))) * 0.02f;
                     var arm = look.WalkingStick ? 28f + (swing * 0.3f) : swing * 0.7f;
                     return stand with

@@ -20,6 +20,7 @@ internal sealed class ScenePainter : IDisposable
         celebrations = new Celebrations(font);
         bubbles = new BubblePainter(font);
         hud = new HudPainter(font, celebrations.PressOf);
+        world.MoreLights = celebrations.Light;
     }
 
     /// <summary>The switch that thins the celebrations, for players who want less motion.</summary>
@@ -28,8 +29,8 @@ internal sealed class ScenePainter : IDisposable
     public void Draw(Stage stage, Vector2 screen, Vector2 pointer)
     {
         Raylib.ClearBackground(Backdrop);
-        world.Draw(stage);
         celebrations.Update(stage, screen, MathF.Min(Raylib.GetFrameTime(), 0.1f));
+        world.Draw(stage);
         if (world.View is { } view)
         {
             celebrations.Draw3D(view);

@@ -42,6 +42,18 @@ internal sealed class Sparkles
         }
     }
 
+    /// <summary>Each glow shines on what stands in it, strongest as it starts.</summary>
+    public void Light(LampLights lamps)
+    {
+        for (var i = 0; i < glowing; i++)
+        {
+            ref readonly var g = ref glows[i];
+            var fade = 1f - (g.Age / g.Life);
+            var height = g.Lights ? 2.4f : 1.2f;
+            lamps.Add(WorldSpace.ToRender(g.At + new Vector3(0f, height, g.Lights ? 0.5f : -0.6f)), g.Radius * (g.Lights ? 0.7f : 2.6f) * fade, g.Lights ? Lamp : Gold);
+        }
+    }
+
     public void Step(float seconds)
     {
         for (var i = live - 1; i >= 0; i--)
@@ -81,7 +93,7 @@ internal sealed class Sparkles
         {
             ref readonly var s = ref sparks[i];
             var fade = 1f - (s.Age / s.Life);
-            var size = 0.06f + (0.14f * fade);
+            var size = 0.09f + (0.18f * fade);
             ShadedBox.Draw(WorldSpace.ToRender(s.Position), Quaternion.CreateFromAxisAngle(Vector3.UnitY, s.Age * 6f), new Vector3(size), Colours.Faded(Colours.Lit(s.Colour, 1.1f), MathF.Min(1f, fade * 1.6f)));
         }
     }
@@ -103,9 +115,10 @@ internal sealed class Sparkles
             strength = stutter * (1f - (t * t));
             for (var lamp = -1; lamp <= 1; lamp++)
             {
-                var spot = g.At + new Vector3(lamp * g.Radius * 0.55f, 0.03f, 0.5f);
-                FlatDisc.Draw(WorldSpace.ToRender(spot), g.Radius * 0.42f, Colours.Faded(Lamp, 0.38f * strength));
-                FlatDisc.Draw(WorldSpace.ToRender(spot + new Vector3(0f, 0.005f, 0f)), g.Radius * 0.24f, Colours.Faded(White, 0.45f * strength));
+                // Pools kept inside the room's walls: a room is about as wide as the burst's radius allows.
+                var spot = g.At + new Vector3(lamp * g.Radius * 0.36f, 0.03f, 0.5f);
+                FlatDisc.Draw(WorldSpace.ToRender(spot), g.Radius * 0.25f, Colours.Faded(Lamp, 0.45f * strength));
+                FlatDisc.Draw(WorldSpace.ToRender(spot + new Vector3(0f, 0.005f, 0f)), g.Radius * 0.14f, Colours.Faded(White, 0.5f * strength));
             }
 
             return;
@@ -114,8 +127,8 @@ internal sealed class Sparkles
         var swell = MathF.Min(1f, t * 4f);
         strength = 1f - t;
         var foot = g.At + new Vector3(0f, 0.03f, 0f);
-        FlatDisc.Draw(WorldSpace.ToRender(foot), g.Radius * (0.6f + (0.6f * swell)), Colours.Faded(Gold, 0.45f * strength));
-        FlatDisc.Draw(WorldSpace.ToRender(foot + new Vector3(0f, 0.005f, 0f)), g.Radius * 0.55f * swell, Colours.Faded(White, 0.7f * strength));
+        FlatDisc.Draw(WorldSpace.ToRender(foot), g.Radius * (0.6f + (0.9f * swell)), Colours.Faded(Gold, 0.55f * strength));
+        FlatDisc.Draw(WorldSpace.ToRender(foot + new Vector3(0f, 0.005f, 0f)), g.Radius * 0.7f * swell, Colours.Faded(White, 0.8f * strength));
         ShadedBox.Draw(WorldSpace.ToRender(g.At + new Vector3(0f, 1.3f, 0f)), Quaternion.Identity, new Vector3(g.Radius * 0.5f * swell, 2.6f, g.Radius * 0.5f * swell), Colours.Faded(White, 0.22f * strength));
     }
 

@@ -40,6 +40,9 @@ internal sealed class WorldPainter
     /// <summary>The view the last frame was drawn through, if it had a main camera.</summary>
     public Camera3D? View { get; private set; }
 
+    /// <summary>Lights that are no lamp of the scene's, such as a celebration's glow, added to the lamps each frame.</summary>
+    public Action<LampLights>? MoreLights { get; set; }
+
     public void Draw(Stage stage)
     {
         View = null;
@@ -60,6 +63,7 @@ internal sealed class WorldPainter
             CollectLamps(roots[i]);
         }
 
+        MoreLights?.Invoke(lamps);
         ShadedBox.Lamps = lamps;
         Residents.Clear();
         View = ToRender(camera);
