@@ -100,12 +100,16 @@ internal sealed class Celebrations
         return null;
     }
 
+    // The middle of the widget's right edge, where payments rise clear of the balance in its middle.
+    private static Vector2 RightOf(SceneObject? widget, Vector2 screen) =>
+        widget?.Get<UiRect>() is { } rect ? new Vector2(rect.ScreenRectFor(screen).Max.X, rect.ScreenRectFor(screen).Centre.Y) : new Vector2(320f, 60f);
+
     private void Take(in Cheer cheer, Cheers cheers, Vector2 screen)
     {
         switch (cheer.Kind)
         {
             case CheerKind.Income:
-                bits.Earned(cheer.Amount, CentreOf(cheers.Balance, screen) + (new Vector2(118f, 14f) * Unit(screen)));
+                bits.Earned(cheer.Amount, RightOf(cheers.Balance, screen) + (new Vector2(-12f, 14f) * Unit(screen)));
                 break;
             case CheerKind.Purchase:
                 pressed = cheer.Subject;

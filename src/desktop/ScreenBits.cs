@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// The celebrations drawn over the HUD, from fixed pools: payments rising as "+$N" over the
-/// balance, coins flying from a bought button to the balance, and confetti over a won game.
+/// The celebrations drawn over the HUD, from fixed pools: payments rising as "+$N" beside the
+/// balance, ending at the point given, coins flying from a bought button to the balance, and confetti over a won game.
 /// A payment's text is made once per amount and kept, as a steady income pays the same each second.
 /// </summary>
 internal sealed class ScreenBits(TextFont font)
@@ -103,7 +103,7 @@ internal sealed class ScreenBits(TextFont font)
             var t = f.Age / FloatSeconds;
             var size = 26f * unit;
             var measured = font.Measure(f.Text, size);
-            var at = f.Over + new Vector2(-measured.X / 2f, (-t * 44f * unit) - (measured.Y / 2f));
+            var at = f.Over + new Vector2(-measured.X, (-t * 44f * unit) - (measured.Y / 2f));
             var opacity = t < 0.7f ? 1f : 1f - ((t - 0.7f) / 0.3f);
             DrawSubmissions.Add();
             font.Draw(f.Text, at + new Vector2(unit, unit), size, Colours.Faded(new Color(255, 255, 255, 255), opacity * 0.8f));
