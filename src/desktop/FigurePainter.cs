@@ -25,7 +25,7 @@ internal static class FigurePainter
     private static readonly Color Stick = new(110, 72, 48, 255);
 
     /// <summary>Draws the figure and gives the point just over its head, where its bubble shows.</summary>
-    public static Vector3 Draw(Vector3 position, Quaternion rotation, float scale, in Pose pose, in ResidentLook look)
+    public static Vector3 Draw(Vector3 position, Quaternion rotation, float scale, in Pose pose, in ResidentLook look, Vector3 viewForward)
     {
         var clothes = new Clothes(look);
         scale *= look.Height;
@@ -60,7 +60,12 @@ internal static class FigurePainter
         var neck = Vector3.Transform(new Vector3(0, 0.56f, 0), torso);
         var head = torso * Turn(Vector3.UnitY, pose.HeadYaw) * Turn(Vector3.UnitX, pose.HeadPitch);
         frame.Part(neck, head, new Vector3(0, 0.14f, 0.01f), new Vector3(0.21f, 0.24f, 0.22f), clothes.Skin);
-        Face(frame, neck, head, look, clothes.Skin);
+        if (Vector3.Dot(Vector3.Transform(Vector3.UnitZ, frame.Rotation * head), viewForward) < 0.2f)
+        {
+            // Only a face turned toward the view shows its eyes, mouth and glasses.
+            Face(frame, neck, head, look, clothes.Skin);
+        }
+
         Hair(frame, neck, head, look.Hair, Colours.Of(look.HairColour));
         return frame.At(neck + Vector3.Transform(new Vector3(0, 0.42f, 0), head));
     }

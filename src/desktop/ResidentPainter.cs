@@ -17,14 +17,21 @@ internal sealed class ResidentPainter
 
     public ReadOnlySpan<Bubble> Bubbles => bubbles.AsSpan(0, Count);
 
-    public void Clear() => Count = 0;
+    private Vector3 viewForward = Vector3.UnitZ;
+
+    /// <summary>Starts a frame seen along <paramref name="forward"/>: a face turned away from it is not drawn.</summary>
+    public void Clear(Vector3 forward)
+    {
+        Count = 0;
+        viewForward = forward;
+    }
 
     public void Draw(SceneObject node, Figure figure, WalkingAgent agent, Quaternion level)
     {
         var body = node.ChildCount > 0 ? node.GetChild(0).Get<AnimationStates>() : null;
         var look = figure.Look;
         var pose = FigurePose.Of(figure, body, agent, look, out var main, out var seconds);
-        var head = FigurePainter.Draw(node.Position, level, node.LocalScale.Y, pose, look);
+        var head = FigurePainter.Draw(node.Position, level, node.LocalScale.Y, pose, look, viewForward);
         var feeling = Feelings.At(main, seconds, look.Seed);
         if (feeling == Feeling.None)
         {

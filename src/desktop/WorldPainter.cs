@@ -65,7 +65,7 @@ internal sealed class WorldPainter
 
         MoreLights?.Invoke(lamps);
         ShadedBox.Lamps = lamps;
-        Residents.Clear();
+        Residents.Clear(camera.Owner.Forward);
         View = ToRender(camera);
         Raylib.BeginMode3D(View.Value);
         for (var i = 0; i < roots.Count; i++)
