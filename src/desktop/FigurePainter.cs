@@ -133,7 +133,12 @@ internal static class FigurePainter
         var elbowPoint = pivot + Vector3.Transform(new Vector3(0, -UpperArm, 0), upper);
         var lower = upper * Turn(Vector3.UnitX, -elbow);
         frame.Part(elbowPoint, lower, new Vector3(0, -Forearm / 2, 0), new Vector3(0.09f, Forearm, 0.1f), clothes.Sleeve);
-        frame.Part(elbowPoint, lower, new Vector3(0, -Forearm - 0.03f, 0), new Vector3(0.08f, 0.07f, 0.09f), clothes.Skin);
+        if (clothes.Sleeved)
+        {
+            // A bare forearm already ends in skin; a sleeve needs its hand.
+            frame.Part(elbowPoint, lower, new Vector3(0, -Forearm - 0.03f, 0), new Vector3(0.08f, 0.07f, 0.09f), clothes.Skin);
+        }
+
         if (cup)
         {
             frame.Part(elbowPoint, lower, new Vector3(0, -Forearm - 0.03f, 0.05f), new Vector3(0.08f, 0.1f, 0.08f), CupColour);
@@ -180,6 +185,9 @@ internal static class FigurePainter
         public Color Thigh { get; } = Colours.Of(look.Outfit == Outfit.Dress ? look.Top : look.Bottom);
 
         public Color Shin { get; } = look.Outfit == Outfit.Dress ? Colours.Lit(Colours.Of(look.Skin), 0.82f) : Colours.Of(look.Bottom);
+
+        /// <summary>Whether the forearms are covered: a jumper's sleeves are pushed up.</summary>
+        public bool Sleeved { get; } = look.Outfit != Outfit.Jumper;
 
         public Color Sleeve { get; } = look.Outfit == Outfit.Jumper ? Colours.Of(look.Skin) : Colours.Of(look.Top);
     }
