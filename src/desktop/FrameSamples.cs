@@ -6,16 +6,19 @@ namespace Fernhollow.Desktop;
 internal sealed class FrameSamples
 {
     private const int Capacity = 1 << 15;
+    private const int SettlingFrames = 60;
     private readonly double[] update = new double[Capacity];
     private readonly double[] draw = new double[Capacity];
     private readonly double[] submissions = new double[Capacity];
+    private readonly double[] drawnBytes = new double[Capacity];
     private int count;
 
     public int Frames => count;
 
-    public void Add(long updateTicks, long drawTicks, int drawSubmissions)
+    public void Add(long updateTicks, long drawTicks, int drawSubmissions, long drawnAllocatedBytes)
     {
         var slot = count++ & (Capacity - 1);
+        drawnBytes[slot] = drawnAllocatedBytes;
         update[slot] = Stopwatch.GetElapsedTime(0, updateTicks).TotalMilliseconds;
         draw[slot] = Stopwatch.GetElapsedTime(0, drawTicks).TotalMilliseconds;
         submissions[slot] = drawSubmissions;
@@ -25,6 +28,9 @@ internal sealed class FrameSamples
         Percentile(i => (ofUpdate ? update[i] : 0) + (ofDraw ? draw[i] : 0), fraction);
 
     public double SubmissionsPercentile(double fraction) => Percentile(i => submissions[i], fraction);
+
+    /// <summary>Managed bytes the drawing of a frame allocated; the first second's frames, which build the painters' caches, are left out.</summary>
+    public double DrawnBytesPercentile(double fraction) => Percentile(i => count <= Capacity && count > SettlingFrames && i < SettlingFrames ? 0 : drawnBytes[i], fraction);
 
     private double Percentile(Func<int, double> sample, double fraction)
     {

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Fernhollow.Desktop;
 
 /// <summary>Draws the widgets of a stage over the 3D view, parents before children, as authored.</summary>
-internal sealed class HudPainter(TextFont font)
+internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf)
 {
     private static readonly Color Shadow = new(60, 40, 30, 60);
     private static readonly Color Track = new(90, 64, 50, 70);
@@ -63,6 +63,11 @@ internal sealed class HudPainter(TextFont font)
                 face = !button.Interactable ? Colours.Toward(Colours.Lit(face, 0.8f), Muted, 0.4f)
                     : area.Contains(pointer) ? Colours.Lit(face, 1.12f) : face;
                 Rounded(new Rectangle(box.X, box.Y + 4, box.Width, box.Height), panel.Roundness, Shadow);
+
+                // A pressed button sinks onto its shadow and darkens.
+                var press = pressOf(node);
+                box.Y += 4 * press;
+                face = Colours.Lit(face, 1f - (0.18f * press));
             }
 
             Rounded(box, panel.Roundness, face);
@@ -97,7 +102,7 @@ internal sealed class HudPainter(TextFont font)
 
     private void DrawText(UiText text, ScreenRect area, float scale)
     {
-        var value = text.Text;
+        var value = text.Chars;
         if (value.Length == 0)
         {
             return;

@@ -1,55 +1,84 @@
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// The body states a resident plays, as poses over time. Time is in seconds of the state, so a
-/// walk swings at a steady pace whatever length its clip was given.
+/// The poses a resident's body shows, over time. Time is in seconds of the state, so a walk swings
+/// at a steady pace whatever length its clip was given; the resident's seed sets where in its small
+/// idle movements it is, so that residents standing side by side do not move as one.
 /// </summary>
 internal static class Poses
 {
     private const float Seated = 0.42f;
 
-    public static Pose Sample(string state, float seconds, float walkSpeed)
+    public static Pose Sample(BodyPose pose, float seconds, float walkSpeed, in ResidentLook look)
     {
-        var stand = Pose.Standing;
-        switch (state)
+        var phase = (look.Seed % 628) / 100f;
+        var stand = Pose.Standing with { Lean = 5f, HeadPitch = -3f };
+        switch (pose)
         {
-            case "Walk":
+            case BodyPose.Walk:
                 {
-                    // Elderly steps: a short stride whose pace follows the walking speed.
+                    // Short, careful steps with a slight stoop; the pace follows the walking speed.
                     var stride = Math.Clamp(walkSpeed, 0f, 2f) / 2f;
-                    var swing = MathF.Sin(seconds * (4f + (3f * stride))) * (10f + (16f * stride));
-                    return stand with { Lean = 8, LeftHip = swing, RightHip = -swing, LeftKnee = Math.Max(0, -swing) * 1.2f, RightKnee = Math.Max(0, swing) * 1.2f, LeftShoulder = -swing * 0.8f, RightShoulder = swing * 0.8f, Drop = MathF.Abs(swing) * 0.0015f };
+                    var step = seconds * (4f + (3f * stride));
+                    var swing = MathF.Sin(step) * (9f + (11f * stride));
+                    var bob = (1f - MathF.Abs(MathF.Cos(step))) * 0.02f;
+                    var arm = look.WalkingStick ? 28f + (swing * 0.3f) : swing * 0.7f;
+                    return stand with
+                    {
+                        Lean = 11f,
+                        HeadPitch = -9f,
+                        LeftHip = swing,
+                        RightHip = -swing,
+                        LeftKnee = Math.Max(0, -swing) * 1.3f,
+                        RightKnee = Math.Max(0, swing) * 1.3f,
+                        LeftShoulder = -swing * 0.7f,
+                        RightShoulder = arm,
+                        RightElbow = look.WalkingStick ? 30f : 12f,
+                        Drop = bob,
+                        Sway = MathF.Sin(step * 0.5f) * 1.5f,
+                    };
                 }
 
-            case "Look":
-                return stand with { HeadYaw = MathF.Sin(seconds * 1.3f) * 55f, HeadPitch = 5, LeftElbow = 25, RightElbow = 25 };
-            case "Sleep":
+            case BodyPose.Look:
+                return stand with { HeadYaw = MathF.Sin((seconds * 1.3f) + phase) * 55f, HeadPitch = 5, LeftElbow = 25, RightElbow = 25 };
+            case BodyPose.Sleep:
                 return stand with { Lie = 1, HeadPitch = -5, LeftShoulder = 0, RightShoulder = 0, LeftElbow = 5, RightElbow = 5, Spread = 10, Lean = 0, Sway = MathF.Sin(seconds * 0.8f) * 1.5f };
-            case "Open":
+            case BodyPose.Open:
                 return stand with { LeftShoulder = 75, RightShoulder = 75, LeftElbow = 20, RightElbow = 20, Lean = 10, Spread = 18 };
-            case "Drink":
+            case BodyPose.Drink:
                 {
                     var sip = (MathF.Sin(seconds * 1.4f) + 1f) / 2f;
                     return stand with { RightShoulder = 30 + (25 * sip), RightElbow = 100 + (35 * sip), HeadPitch = -12 * sip, Cup = true };
                 }
 
-            case "TV":
-                return Sitting() with { HeadPitch = -4, LeftElbow = 40, RightElbow = 40, LeftShoulder = 20, RightShoulder = 20, Sway = MathF.Sin(seconds * 0.5f) * 1.5f };
-            case "PC":
-            case "Use":
+            case BodyPose.Watch:
+                return Sitting() with { HeadPitch = -4, LeftElbow = 40, RightElbow = 40, LeftShoulder = 20, RightShoulder = 20, Sway = MathF.Sin(seconds * 0.5f) * 1.5f, HeadYaw = MathF.Sin((seconds * 0.3f) + phase) * 8f };
+            case BodyPose.Type:
                 {
                     var tap = MathF.Sin(seconds * 18f) * 5f;
                     return Sitting() with { Lean = 14, LeftShoulder = 45 + tap, RightShoulder = 45 - tap, LeftElbow = 70, RightElbow = 70, HeadPitch = 8 };
                 }
 
-            case "Dancing":
+            case BodyPose.Dance:
                 {
                     var beat = MathF.Sin(seconds * 5.2f);
                     return stand with { Sway = beat * 9f, Drop = (1f - MathF.Abs(beat)) * 0.05f, LeftShoulder = 120 + (beat * 30), RightShoulder = 120 - (beat * 30), LeftElbow = 40, RightElbow = 40, Spread = 30, LeftHip = beat * 12, RightHip = -beat * 12, LeftKnee = 10, RightKnee = 10, HeadYaw = beat * 15 };
                 }
 
             default:
-                return stand with { Sway = MathF.Sin(seconds * 0.9f) * 1.2f };
+                {
+                    // Standing about: a slow sway, breathing, and now and then a glance aside.
+                    var t = seconds + phase;
+                    var glance = MathF.Max(0f, MathF.Sin(t * 0.45f) - 0.6f) * 2.5f;
+                    return stand with
+                    {
+                        Sway = MathF.Sin(t * 0.9f) * 1.4f,
+                        Drop = (MathF.Sin(t * 1.7f) + 1f) * 0.006f,
+                        HeadYaw = glance * 35f * MathF.Sign(MathF.Sin(t * 0.13f) + 0.01f),
+                        RightShoulder = look.WalkingStick ? 18f : 0f,
+                        RightElbow = look.WalkingStick ? 25f : 10f,
+                    };
+                }
         }
     }
 

@@ -59,10 +59,11 @@ internal sealed class RaylibWindowHost : IWindowHost
                 var started = Stopwatch.GetTimestamp();
                 runtime.Step(Math.Min(Raylib.GetFrameTime(), MaxRealFrameTime));
                 var updated = Stopwatch.GetTimestamp();
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
                 Raylib.BeginDrawing();
                 painter.Draw(runtime.Stage, screen, runtime.Input.PointerPosition);
                 Raylib.EndDrawing();
-                samples.Add(updated - started, Stopwatch.GetTimestamp() - updated, DrawSubmissions.Take());
+                samples.Add(updated - started, Stopwatch.GetTimestamp() - updated, DrawSubmissions.Take(), GC.GetAllocatedBytesForCurrentThread() - allocated);
                 if (samples.Frames == 1)
                 {
                     firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
@@ -85,7 +86,9 @@ internal sealed class RaylibWindowHost : IWindowHost
                 samples.Percentile(ofUpdate: true, ofDraw: false, 0.99),
                 samples.Percentile(ofUpdate: false, ofDraw: true, 0.99),
                 samples.SubmissionsPercentile(0.5),
-                samples.SubmissionsPercentile(0.99));
+                samples.SubmissionsPercentile(0.99),
+                samples.DrawnBytesPercentile(0.99),
+                samples.DrawnBytesPercentile(1.0));
         }
         finally
         {

@@ -12,20 +12,37 @@ internal sealed class ScenePainter : IDisposable
     private readonly TextFont font = new(Console.Error);
     private readonly WorldPainter world = new();
     private readonly HudPainter hud;
+    private readonly Celebrations celebrations;
+    private readonly BubblePainter bubbles;
+
     private readonly LabelPainter labels;
 
     public ScenePainter()
     {
-        hud = new HudPainter(font);
+        celebrations = new Celebrations(font);
+        bubbles = new BubblePainter(font);
         labels = new LabelPainter(font);
+        hud = new HudPainter(font, celebrations.PressOf);
+        world.MoreLights = celebrations.Light;
     }
+
+    /// <summary>The switch that thins the celebrations, for players who want less motion.</summary>
+    public Motion Motion => celebrations.Motion;
 
     public void Draw(Stage stage, Vector2 screen, Vector2 pointer)
     {
         Raylib.ClearBackground(Backdrop);
+        celebrations.Update(stage, screen, MathF.Min(Raylib.GetFrameTime(), 0.1f));
         world.Draw(stage);
+        if (world.View is { } view)
+        {
+            celebrations.Draw3D(view);
+            bubbles.Draw(world.Residents, view, screen.Y);
+        }
+
         labels.Draw(stage);
         hud.Draw(stage, screen, pointer);
+        celebrations.DrawOverlay(screen);
     }
 
     public void Dispose() => font.Dispose();

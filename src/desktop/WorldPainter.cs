@@ -34,8 +34,18 @@ internal sealed class WorldPainter
     private Vector3 across;
     private float halfWidth;
 
+    /// <summary>Residents drawn this frame, with the bubbles they show.</summary>
+    public ResidentPainter Residents { get; } = new();
+
+    /// <summary>The view the last frame was drawn through, if it had a main camera.</summary>
+    public Camera3D? View { get; private set; }
+
+    /// <summary>Lights that are no lamp of the scene's, such as a celebration's glow, added to the lamps each frame.</summary>
+    public Action<LampLights>? MoreLights { get; set; }
+
     public void Draw(Stage stage)
     {
+        View = null;
         if (stage.FindMainCamera() is not { } camera)
         {
             return;
@@ -53,8 +63,11 @@ internal sealed class WorldPainter
             CollectLamps(roots[i]);
         }
 
+        MoreLights?.Invoke(lamps);
         ShadedBox.Lamps = lamps;
-        Raylib.BeginMode3D(ToRender(camera));
+        Residents.Clear(camera.Owner.Forward);
+        View = ToRender(camera);
+        Raylib.BeginMode3D(View.Value);
         for (var i = 0; i < roots.Count; i++)
         {
             Draw(roots[i]);
@@ -150,13 +163,12 @@ internal sealed class WorldPainter
         }
     }
 
-    private static void DrawPiece(SceneObject node, Appearance? appearance)
+    private void DrawPiece(SceneObject node, Appearance? appearance)
     {
-        if (node.Get<WalkingAgent>() is { } agent)
+        if (node.Get<WalkingAgent>() is { } agent && node.Get<Figure>() is { } figure)
         {
-            var body = node.ChildCount > 0 ? node.GetChild(0).Get<AnimationStates>() : null;
             Shadow(node.Position, 0.34f);
-            FigurePainter.Draw(node.Position, Level(node.Rotation), node.LocalScale.Y, FigurePose.Of(body, agent), FigureLook.For(node.Name));
+            Residents.Draw(node, figure, agent, Level(node.Rotation));
         }
         else if (appearance is not null)
         {

@@ -4,7 +4,7 @@ namespace Fernhollow.App.Hosting;
 /// What a windowed run measured: seconds from the process start to the first drawn frame, frame
 /// costs in milliseconds, and how many shapes and lines of text the drawing handed the renderer per frame.
 /// </summary>
-public sealed record WindowFigures(double FirstFrameSeconds, int Frames, double FrameP50, double FrameP99, double UpdateP99, double DrawP99, double DrawSubmissionsP50, double DrawSubmissionsP99)
+public sealed record WindowFigures(double FirstFrameSeconds, int Frames, double FrameP50, double FrameP99, double UpdateP99, double DrawP99, double DrawSubmissionsP50, double DrawSubmissionsP99, double DrawnBytesP99 = 0, double DrawnBytesMax = 0)
 {
     public IEnumerable<(string Name, double Value)> Named() =>
     [
@@ -16,5 +16,7 @@ public sealed record WindowFigures(double FirstFrameSeconds, int Frames, double 
         ("draw-ms-p99", DrawP99),
         ("draw-submissions-p50", DrawSubmissionsP50),
         ("draw-submissions-p99", DrawSubmissionsP99),
+        ("drawn-bytes-p99", DrawnBytesP99),
+        ("drawn-bytes-max", DrawnBytesMax),
     ];
 }

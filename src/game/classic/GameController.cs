@@ -94,6 +94,11 @@ public sealed partial class GameController : SceneBehaviour
         balanceCurrent = Saturating.Add(balanceCurrent, value);
         Settings.WriteInt(BalanceKey, balanceCurrent);
         ChangeBalance.Fire(balanceCurrent);
+        if (value > 0)
+        {
+            Cheers.In(Stage)?.Earned(value);
+        }
+
         CanBuyNextRoom();
         CheckButtonsInteractable();
     }
@@ -161,7 +166,7 @@ public sealed partial class GameController : SceneBehaviour
             if (oldmanCurrentCountForNext >= CountForNext)
             {
                 oldmanCurrentCountForNext = 0;
-                SpawnOldman(_currentRoomIndex);
+                Cheers.In(Stage)?.Opened(SpawnOldman(_currentRoomIndex));
                 if (_currentRoomIndex == 0)
                 {
                     oldmanCountRoom1 = CountSpawn(oldmanCountRoom1, oldmanMaxRoom[0], OldmanMax1Key, OldmanRoom1Key);
@@ -225,6 +230,7 @@ public sealed partial class GameController : SceneBehaviour
         mainCamera?.MoveCameraToTarget(_currentRoom.Owner.Position);
         mainCamera?.ResetCameraScale();
         SpawnOldman(1);
+        Cheers.In(Stage)?.RoomOpened(roomObjects[_currentRoomIndex]);
         oldmanCountRoom2++;
         Settings.WriteInt(OldmanRoom2Key, oldmanCountRoom2);
         Settings.WriteInt(UImanager.FinishKey, 1);
@@ -281,7 +287,7 @@ public sealed partial class GameController : SceneBehaviour
     }
 
     /// <summary>Residents of the first room appear at its spawn point, of the second at the other; any other index at the origin.</summary>
-    private void SpawnOldman(int indexRoom)
+    private SceneObject SpawnOldman(int indexRoom)
     {
         var (at, parent) = indexRoom switch
         {
@@ -293,5 +299,6 @@ public sealed partial class GameController : SceneBehaviour
 
         // Each resident gets a name of its own, by which the window dresses it and a report can tell it apart.
         resident.Name = $"{oldmanTemplate.Name} {++spawned}";
+        return resident;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow;
 using Fernhollow.Platform.Scene;
 
 /// <summary>
@@ -35,6 +36,7 @@ public sealed class Room : SceneBehaviour
 
         var piece = InteractiveObjects.GetChild(openedInteractiveObject);
         piece.SetActive(true);
+        Cheers.In(Stage)?.Opened(piece);
         if (buyEffectTemplate is not null)
         {
             Stage.Spawn(buyEffectTemplate, piece.Position, Quaternion.Identity);

@@ -1,3 +1,4 @@
+using Fernhollow;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Ui;
 
@@ -95,6 +96,7 @@ public sealed class UImanager : SceneBehaviour
         if (Stage.Settings.ReadInt(FinishKey, 0) == 1)
         {
             winPanel.SetActive(true);
+            Cheers.In(Stage)?.Won();
         }
         else
         {

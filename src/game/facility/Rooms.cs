@@ -52,6 +52,7 @@ public sealed class Rooms : OpenSequence
     {
         room[index].CameraFocus();
         Show(index, true);
+        Cheers.In(Stage)?.RoomOpened(Owner.GetChild(index));
     }
 
     /// <summary>Showing a room hides its foundation; hiding one leaves the foundation as it is.</summary>

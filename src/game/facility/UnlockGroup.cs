@@ -25,6 +25,7 @@ public abstract class UnlockGroup : OpenSequence
     protected override void OpenMember(int index)
     {
         Show(index, true);
+        Cheers.In(Stage)?.Opened(Owner.GetChild(index));
         OnMemberOpened(Owner.GetChild(index));
     }
 

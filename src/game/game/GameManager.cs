@@ -108,6 +108,7 @@ public sealed class GameManager : SceneBehaviour
         {
             yield return Wait.For(1f);
             economy!.Pay();
+            Cheers.In(Stage)?.Earned(economy.MoneyByTimer);
         }
     }
 

@@ -33,6 +33,22 @@ internal sealed class Bitmap
         return (bytes[i], bytes[i + 1], bytes[i + 2]);
     }
 
+    /// <summary>The share of the whole image, 0 to 1, that its commonest colour covers.</summary>
+    public double CommonestShare()
+    {
+        var counts = new Dictionary<(byte, byte, byte), int>();
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var pixel = At(x, y);
+                counts[pixel] = counts.GetValueOrDefault(pixel) + 1;
+            }
+        }
+
+        return counts.Values.Max() / (double)(Width * Height);
+    }
+
     public int DistinctColours(int left, int top, int width, int height)
     {
         var seen = new HashSet<(byte, byte, byte)>();

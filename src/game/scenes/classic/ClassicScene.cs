@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernhollow.Platform.Animation;
 using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
@@ -46,6 +45,7 @@ public static class ClassicScene
         camera.Add(new ViewCamera { IsMain = true, OrthographicSize = global::CameraMovement.StandardSize });
         var cameraMovement = camera.Add<global::CameraMovement>();
         camera.Add<KeyPanning>();
+        var cheers = camera.Add<Cheers>();
 
         stage.CreateObject("GameManager").Add(new GameManager());
         var rooms = ClassicHome.BuildRooms(stage, Sparks("Opening sparks", Palette.Honey));
@@ -66,6 +66,7 @@ public static class ClassicScene
         ClassicHud.Build(stage, ui);
         ClassicExplanations.Attach(ui, controller);
         ClassicSigns.Put(controller);
+        cheers.Balance = ui._currentBaksText.Owner.Parent;
         GameMenu.AddTo(stage, [HappyAction, FurnitureAction, ResidentAction, RoomAction]);
         StatisticsRecorder.AddTo(stage);
     }
@@ -74,6 +75,17 @@ public static class ClassicScene
     /// The resident template: its agent, its body with the states it plays, its money effect and the
     /// template of its speed effect, and the capsule that touches furniture. A click on it hurries it.
     /// </summary>
+    /// <summary>The classic resident's body states: an idle one first, no dance.</summary>
+    internal static readonly FigurePoses BodyPoses = new(
+        ("Idle", 2f, BodyPose.Stand),
+        (AnimationNames.Walk, 1f, BodyPose.Walk),
+        (AnimationNames.Look, 3f, BodyPose.Look),
+        (AnimationNames.Sleep, 4f, BodyPose.Sleep),
+        (AnimationNames.Open, 2f, BodyPose.Open),
+        (AnimationNames.Drink, 2f, BodyPose.Drink),
+        (AnimationNames.Tv, 3f, BodyPose.Watch),
+        (AnimationNames.Pc, 2f, BodyPose.Type));
+
     internal static SceneObject Resident()
     {
         var resident = new SceneObject("Resident");
@@ -83,15 +95,8 @@ public static class ClassicScene
         resident.Add(new BurstEffect { Count = 12, Lifetime = 0.9f, Speed = 2.5f, Colour = Palette.Honey, Gravity = new Vector3(0f, -4f, 0f) });
         resident.Add(new GrandMan { _rigidbody = body, speedEffect = SpeedSparks() });
         resident.Add<HurryOnClick>();
-        resident.AddChild("Body").Add<AnimationStates>()
-            .AddState("Idle", 2f)
-            .AddState("Walk", 1f)
-            .AddState("Look", 3f)
-            .AddState("Sleep", 4f)
-            .AddState("Open", 2f)
-            .AddState("Drink", 2f)
-            .AddState("TV", 3f)
-            .AddState("PC", 2f);
+        resident.AddChild("Body").Add(BodyPoses.States());
+        resident.Add(new Figure { Poses = BodyPoses });
         return resident;
     }
 

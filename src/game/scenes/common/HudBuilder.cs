@@ -55,6 +55,7 @@ internal static class HudBuilder
         Widgets.Text(panel, "Title", Top, new Vector2(0f, 8f), LineSize, title, 24f);
         var button = panel.Add<UiButton>();
         button.AddClickListener(purchase);
+        button.AddClickListener(() => Cheers.In(panel.Stage!)?.Bought(panel));
         return (button, price);
     }
 

@@ -29,7 +29,7 @@ public static class FacilityScene
     public static void Build(Stage stage, FacilityTuning tuning, HomePlan home)
     {
         Check(tuning, home);
-        BuildCamera(stage, home);
+        var cheers = BuildCamera(stage, home);
         var buyingEffect = new SceneObject("Buying effect");
         buyingEffect.Add(new BurstEffect { PlayOnStart = true, Lifetime = tuning.BuyingEffectSeconds, Colour = Palette.Honey, Gravity = new Vector3(0f, -3f, 0f) });
 
@@ -70,6 +70,7 @@ public static class FacilityScene
         var ui = HudBuilder.Build(stage, manager, tuning.FurnitureClicksForOpen, tuning.ResidentClicksForOpen);
         manager.ui = ui;
         FacilityExplanations.Attach(ui, manager);
+        cheers.Balance = ui.balanceText.Owner.Parent;
         stage.DeclareAction(HappyAction, ui.happyButton.Owner);
         stage.DeclareAction(FurnitureAction, ui.interactiveButton.Owner);
         stage.DeclareAction(ResidentAction, ui.characterButton.Owner);
@@ -78,7 +79,8 @@ public static class FacilityScene
         StatisticsRecorder.AddTo(stage);
     }
 
-    private static void BuildCamera(Stage stage, HomePlan home)
+    /// <summary>The camera, with the cheers that the scene's moments are kept in.</summary>
+    private static Cheers BuildCamera(Stage stage, HomePlan home)
     {
         var first = FacilityView.PointFor(HomeBuilder.CentreOf(0));
         var leftmost = FacilityView.PointFor(HomeBuilder.CentreOf(HomeBuilder.LivingRoomSlot));
@@ -108,6 +110,7 @@ public static class FacilityScene
             homeRight = rightmost.X + RoomShape.HalfWidth,
         });
         camera.Add<KeyPanning>();
+        return camera.Add<Cheers>();
     }
 
     private static void Check(FacilityTuning tuning, HomePlan home)

@@ -70,26 +70,29 @@ public static class PrototypesScene
         stage.DeclareAction(TypeAction, type.Owner);
     }
 
+    /// <summary>The runner stands in its blend of speeds: only its walk and its typing show as poses.</summary>
+    private static readonly FigurePoses RunnerPoses = new(
+        (testrun.RunningState, 1f, BodyPose.Stand),
+        (AnimationNames.Walk, 1f, BodyPose.Walk),
+        (testrun.TypingState, 1f, BodyPose.Type));
+
     /// <summary>The runner: moved by its mover; its agent is never sent anywhere and only makes it a figure that walkers keep clear of.</summary>
     private static testrun Runner(SceneObject room)
     {
-        var body = new AnimationStates()
-            .AddState(testrun.RunningState, 1f)
-            .AddState(AnimationNames.Walk, 1f)
-            .AddState(testrun.TypingState, 1f)
+        var body = RunnerPoses.States()
             .AddFloat(testrun.SpeedParameter)
             .AddTransition(testrun.RunningState, AnimationNames.Walk, testrun.SpeedParameter, above: true, 0.1f, 0.2f)
             .AddTransition(AnimationNames.Walk, testrun.RunningState, testrun.SpeedParameter, above: false, 0.1f, 0.2f);
-        var runner = Figure(room, "Runner", new Vector3(-1f, 0f, -2f), body);
+        var runner = Figure(room, "Runner", new Vector3(-1f, 0f, -2f), body, RunnerPoses);
         var mover = runner.Add(new CharacterMover { Radius = ResidentBody.Radius });
         return runner.Add(new testrun { speed = 2.5f, characterController = mover, animator = body });
     }
 
     /// <summary>A figure dressed as a resident, without a resident's behaviour: the prototype on it drives it.</summary>
-    private static SceneObject Figure(SceneObject room, string name, Vector3 spot, AnimationStates? states = null)
+    private static SceneObject Figure(SceneObject room, string name, Vector3 spot, AnimationStates? states = null, FigurePoses? poses = null)
     {
         var figure = Place(room.AddChild(name), spot);
-        ResidentBody.Dress(figure, states);
+        ResidentBody.Dress(figure, states, poses);
         return figure;
     }
 

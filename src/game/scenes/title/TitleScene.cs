@@ -4,31 +4,39 @@ using Fernhollow.Platform.Scenes;
 
 namespace Fernhollow.Scenes;
 
-/// <summary>Scene 0: the game's name, a way into each game, the options, and a way out; the keys answer here too.</summary>
+/// <summary>Scene 0: the game's name, a way into each game, the options, and a way out, on a card over a living part of the home; the keys answer here too.</summary>
 public static class TitleScene
 {
     public const string Name = "title";
+
+    private static readonly Vector2 CardSize = new(480f, 544f);
+    private static readonly Vector2 Top = new(0.5f, 0f);
 
     public static SceneDefinition Definition { get; } = new(Name, Build, ["facility", "classic", "options", "quit"]);
 
     private static void Build(Stage stage)
     {
+        TitleHome.Build(stage);
         var screen = Widgets.Canvas(stage, "Title", Widgets.DialogNeeds);
-        Widgets.Text(screen, "Name", new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(800, 90), "Fernhollow", 72f);
-        Widgets.Text(screen, "Tagline", new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(800, 40), "A care home that runs on kindness", 24f);
-        Entry(stage, screen, "facility", "The care home", 0.52f);
-        Entry(stage, screen, "classic", "The classic home", 0.64f);
+
+        // One card in the middle holds the whole menu, so it keeps together at every window size.
+        var card = Widgets.Panel(screen, "Card", new Vector2(0.5f), Vector2.Zero, CardSize, Palette.Paper);
+        card.Get<Platform.Ui.UiPanel>()!.Roundness = 0.12f;
+        Widgets.Text(card, "Name", Top, new Vector2(0f, 28f), new Vector2(440, 90), "Fernhollow", 72f);
+        Widgets.Text(card, "Tagline", Top, new Vector2(0f, 116f), new Vector2(440, 40), "A care home that runs on kindness", 22f);
+        Entry(stage, card, "facility", "The care home", 196f);
+        Entry(stage, card, "classic", "The classic home", 284f);
         var keys = KeyControls.AddTo(screen, screen, [], answersEscape: true);
-        var options = Widgets.Button(screen, "Options", new Vector2(0.5f, 0.76f), Vector2.Zero, new Vector2(320, 56), "Options", Palette.Sage, () => keys.OpenOptions());
+        var options = Widgets.Button(card, "Options", Top, new Vector2(0f, 372f), new Vector2(320, 56), "Options", Palette.Sage, () => keys.OpenOptions());
         stage.DeclareAction("options", options.Owner);
-        var quit = Widgets.Button(screen, "Quit", new Vector2(0.5f, 0.88f), Vector2.Zero, new Vector2(320, 56), "Quit", Palette.Rose, stage.Services.Session.RequestQuit);
+        var quit = Widgets.Button(card, "Quit", Top, new Vector2(0f, 460f), new Vector2(320, 56), "Quit", Palette.Rose, stage.Services.Session.RequestQuit);
         stage.DeclareAction("quit", quit.Owner);
     }
 
     // A game that this build lacks gets no button rather than one that leads nowhere.
-    private static void Entry(Stage stage, SceneObject screen, string scene, string caption, float height)
+    private static void Entry(Stage stage, SceneObject card, string scene, string caption, float top)
     {
-        var button = Widgets.Button(screen, caption, new Vector2(0.5f, height), Vector2.Zero, new Vector2(320, 56), caption, Palette.Honey, () => stage.Scenes.Load(scene));
+        var button = Widgets.Button(card, caption, Top, new Vector2(0f, top), new Vector2(320, 56), caption, Palette.Honey, () => stage.Scenes.Load(scene));
         button.Owner.SetActive(stage.Scenes.Exists(scene));
         stage.DeclareAction(scene, button.Owner);
     }

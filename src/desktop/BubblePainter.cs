@@ -1,0 +1,61 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>
+/// Draws the little bubbles over residents, in screen space after the 3D pass so they stay the
+/// same readable size at any zoom: a heart, "Zz" for a sleeper, a note for a dancer.
+/// </summary>
+internal sealed class BubblePainter(TextFont font)
+{
+    private static readonly Color Face = new(255, 252, 246, 235);
+    private static readonly Color Rim = new(120, 92, 76, 120);
+    private static readonly Color Heart = new(222, 96, 104, 255);
+    private static readonly Color Ink = new(74, 52, 40, 255);
+
+    public void Draw(ResidentPainter residents, Camera3D camera, float screenHeight)
+    {
+        var unit = MathF.Max(screenHeight / 720f, 0.7f);
+        foreach (ref readonly var bubble in residents.Bubbles)
+        {
+            var head = Raylib.GetWorldToScreen(WorldSpace.ToRender(bubble.Head), camera);
+            var bob = MathF.Sin(bubble.Seconds * 2.4f) * 2f * unit;
+            var centre = head + new Vector2(12f * unit, (-14f * unit) + bob);
+            var radius = 13f * unit;
+            DrawSubmissions.Add();
+            Raylib.DrawCircleV(centre, radius + unit, Rim);
+            Raylib.DrawCircleV(centre, radius, Face);
+            Raylib.DrawTriangle(centre + new Vector2(-8f * unit, 6f * unit), centre + new Vector2(-12f * unit, 16f * unit), centre + new Vector2(-2f * unit, 9f * unit), Face);
+            switch (bubble.Feeling)
+            {
+                case Feeling.Heart:
+                    DrawHeart(centre, unit);
+                    break;
+                case Feeling.Sleepy:
+                    DrawSubmissions.Add();
+                    font.Draw("Zz", centre - new Vector2(9f * unit, 9f * unit), 17f * unit, Ink);
+                    break;
+                case Feeling.Music:
+                    DrawNote(centre, unit);
+                    break;
+            }
+        }
+    }
+
+    private static void DrawHeart(Vector2 c, float u)
+    {
+        DrawSubmissions.Add();
+        Raylib.DrawCircleV(c + new Vector2(-3.6f * u, -2f * u), 4.4f * u, Heart);
+        Raylib.DrawCircleV(c + new Vector2(3.6f * u, -2f * u), 4.4f * u, Heart);
+        Raylib.DrawTriangle(c + new Vector2(-7.8f * u, -0.6f * u), c + new Vector2(0f, 8f * u), c + new Vector2(7.8f * u, -0.6f * u), Heart);
+    }
+
+    private static void DrawNote(Vector2 c, float u)
+    {
+        DrawSubmissions.Add();
+        Raylib.DrawCircleV(c + new Vector2(-2.5f * u, 5f * u), 3.6f * u, Ink);
+        Raylib.DrawRectangleV(c + new Vector2(0.4f * u, -8f * u), new Vector2(1.8f * u, 13f * u), Ink);
+        Raylib.DrawTriangle(c + new Vector2(2.2f * u, -8f * u), c + new Vector2(2.2f * u, -2.5f * u), c + new Vector2(7f * u, -4f * u), Ink);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Fernhollow.Platform.Navigation;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Ui;
+using Fernhollow.Platform.Viewing;
+using Fernhollow.Scenes;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>
+/// Shows what the scene's cheers tell, each once by its number: a payment rises over the balance, a
+/// purchase presses its button and sends coins to the balance, an opening bursts and glows where the
+/// new piece or resident stands, a new room's lights come on with a shower of sparks, and a won game
+/// rains confetti. Everything lives in fixed pools, so a frame allocates nothing.
+/// </summary>
+internal sealed class Celebrations
+{
+    private const float PressSeconds = 0.22f;
+    private const float OpeningSeconds = 1.6f;
+    private const float RoomSeconds = 3.2f;
+
+    private readonly Sparkles sparkles = new();
+    private readonly ScreenBits bits;
+    private Cheers? source;
+    private long seen;
+    private SceneObject? pressed;
+    private float pressAge = PressSeconds;
+
+    public Celebrations(TextFont font) => bits = new ScreenBits(font);
+
+    public Motion Motion { get; } = new();
+
+    /// <summary>How far the button is pressed in, 0 to 1.</summary>
+    public float PressOf(SceneObject button) =>
+        ReferenceEquals(button, pressed) && pressAge < PressSeconds ? 1f - (pressAge / PressSeconds) : 0f;
+
+    /// <summary>Takes the new cheers and moves everything on by the frame's time.</summary>
+    public void Update(Stage stage, Vector2 screen, float seconds)
+    {
+        var cheers = stage.FindMainCamera()?.Owner.Get<Cheers>();
+        if (!ReferenceEquals(cheers, source))
+        {
+            // A new scene starts from its own cheers; nothing of the last one carries over.
+            source = cheers;
+            seen = cheers?.Count ?? 0;
+            sparkles.Clear();
+            bits.Clear();
+        }
+
+        if (cheers is not null)
+        {
+            for (seen = Math.Max(seen, cheers.Count - Cheers.Capacity); seen < cheers.Count; seen++)
+            {
+                Take(cheers[seen], cheers, screen);
+            }
+        }
+
+        pressAge += seconds;
+        sparkles.Step(seconds);
+        bits.Step(seconds);
+    }
+
+    /// <summary>Lights the new piece, resident or room while its glow lasts.</summary>
+    public void Light(LampLights lamps) => sparkles.Light(lamps);
+
+    public void Draw3D(Camera3D camera)
+    {
+        Raylib.BeginMode3D(camera);
+        sparkles.Draw(flicker: !Motion.Reduced);
+        Raylib.EndMode3D();
+    }
+
+    public void DrawOverlay(Vector2 screen) => bits.Draw(Unit(screen));
+
+    private static float Unit(Vector2 screen) => MathF.Min(screen.X / Widgets.Reference.X, screen.Y / Widgets.Reference.Y);
+
+    private static Vector2 CentreOf(SceneObject? widget, Vector2 screen, float rise = 0f) =>
+        widget?.Get<UiRect>() is { } rect ? rect.ScreenRectFor(screen).Centre - new Vector2(0f, rise) : new Vector2(160f, 60f);
+
+    // The middle of the room's floor, wherever the room's own object stands.
+    private static Vector3 FloorCentre(SceneObject room) =>
+        FloorOf(room) is { } floor ? floor.Owner.TransformPoint(floor.Centre) : room.Position;
+
+    private static WalkableFloor? FloorOf(SceneObject node)
+    {
+        if (node.Get<WalkableFloor>() is { } floor)
+        {
+            return floor;
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (FloorOf(node.GetChild(i)) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    // The middle of the widget's right edge, where payments rise clear of the balance in its middle.
+    private static Vector2 RightOf(SceneObject? widget, Vector2 screen) =>
+        widget?.Get<UiRect>() is { } rect ? new Vector2(rect.ScreenRectFor(screen).Max.X, rect.ScreenRectFor(screen).Centre.Y) : new Vector2(320f, 60f);
+
+    private void Take(in Cheer cheer, Cheers cheers, Vector2 screen)
+    {
+        switch (cheer.Kind)
+        {
+            case CheerKind.Income:
+                bits.Earned(cheer.Amount, RightOf(cheers.Balance, screen) + (new Vector2(-12f, 14f) * Unit(screen)));
+                break;
+            case CheerKind.Purchase:
+                pressed = cheer.Subject;
+                pressAge = 0f;
+                bits.Coins(CentreOf(cheer.Subject, screen), CentreOf(cheers.Balance, screen), Motion.Thin(12));
+                break;
+            case CheerKind.Opening when cheer.Subject is { } member:
+                sparkles.Burst(member.Position, Motion.Thin(36), 1.1f, OpeningSeconds, lights: false);
+                break;
+            case CheerKind.RoomOpened when cheer.Subject is { } room:
+                sparkles.Burst(FloorCentre(room), Motion.Thin(80), 8f, RoomSeconds, lights: true);
+                break;
+            case CheerKind.Won:
+                bits.ConfettiOver(screen, Motion.Thin(220));
+                break;
+        }
+    }
+}

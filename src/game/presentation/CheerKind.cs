@@ -1,0 +1,19 @@
+namespace Fernhollow;
+
+public enum CheerKind
+{
+    /// <summary>An income payment: its amount rises over the balance.</summary>
+    Income,
+
+    /// <summary>A purchase: its button is pressed and coins fly from it to the balance.</summary>
+    Purchase,
+
+    /// <summary>A piece or a resident has opened where it stands.</summary>
+    Opening,
+
+    /// <summary>A room has opened: its lights come on.</summary>
+    RoomOpened,
+
+    /// <summary>The classic game is won.</summary>
+    Won,
+}

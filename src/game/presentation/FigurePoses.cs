@@ -1,0 +1,39 @@
+using Fernhollow.Platform.Animation;
+
+namespace Fernhollow;
+
+/// <summary>
+/// Body states with the pose each shows, declared together, so that a state is added to a body and
+/// given its pose in one place; a state none declares stands.
+/// </summary>
+public sealed class FigurePoses
+{
+    public static readonly FigurePoses Empty = new([]);
+
+    private readonly Dictionary<string, BodyPose> poses;
+    private readonly (string State, float Length, BodyPose Pose)[] states;
+
+    public FigurePoses(params (string State, float Length, BodyPose Pose)[] states)
+    {
+        this.states = states;
+        poses = new Dictionary<string, BodyPose>(states.Length, StringComparer.Ordinal);
+        foreach (var (state, _, pose) in states)
+        {
+            poses[state] = pose;
+        }
+    }
+
+    public BodyPose Of(string? state) => state is not null && poses.TryGetValue(state, out var pose) ? pose : BodyPose.Stand;
+
+    /// <summary>A fresh set of the body's states, in the order declared.</summary>
+    public AnimationStates States()
+    {
+        var body = new AnimationStates();
+        foreach (var (state, length, _) in states)
+        {
+            body.AddState(state, length);
+        }
+
+        return body;
+    }
+}

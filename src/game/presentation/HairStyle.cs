@@ -1,0 +1,9 @@
+namespace Fernhollow;
+
+public enum HairStyle
+{
+    Short,
+    Bun,
+    Curls,
+    Bald,
+}
