@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Fernhollow.App.CommandLine;
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
@@ -9,6 +10,7 @@ using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
 using Fernhollow.Reporting;
+using Fernhollow.Sound;
 
 namespace Fernhollow.App.Hosting;
 
@@ -102,6 +104,7 @@ public static class GameApp
     private static PlayReport? Play(Options options, SceneDefinition scene, StoredSettings store, string path, GameAppContext context)
     {
         var log = new TextWriterDebugLog(context.Error);
+        var sound = new SoundCounter(GameSounds.CreateBank());
         var runtime = new Runtime(context.Catalog, new RuntimeSetup
         {
             Settings = store,
@@ -111,6 +114,8 @@ public static class GameApp
             Analytics = new OfflineAnalytics(),
             Carry = new StoreCarry(store, StoreCarry.DocumentsOr(path), TimeProvider.System),
             EndOfFrame = [store],
+            Sound = sound,
+            Buttons = new ButtonSounds(),
         });
         var stop = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -124,6 +129,8 @@ public static class GameApp
         {
             runtime.Director.Started += stage => PlayReporters.AttachTo(stage, report);
         }
+
+        runtime.Director.Started += Soundscape.AttachTo;
 
         runtime.Load(scene.Name);
         if (options.Headless)
@@ -145,6 +152,11 @@ public static class GameApp
         // Class-wide notices hold the behaviours that subscribed until their scene ends; a host that
         // runs the game again in the same process would otherwise feed every earlier run's scene.
         runtime.Stage.Teardown();
+        for (var i = 0; i < sound.Bank.Count; i++)
+        {
+            report?.Tally("sound", sound.Bank.NameOf(i), sound.Starts(i));
+        }
+
         return report;
 
         bool Stopping() => Volatile.Read(ref stop) || runtime.Services.Session.QuitRequested;

@@ -23,6 +23,8 @@ public sealed class Runtime
             Log = setup.Log,
             Analytics = setup.Analytics,
             Carry = setup.Carry,
+            Sound = setup.Sound,
+            Buttons = setup.Buttons,
             Strict = setup.Strict,
         };
         Director = new SceneDirector(catalog, Services);

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Timing;
+using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
 
 namespace Fernhollow.Platform.Hosting;
@@ -19,6 +21,10 @@ public sealed class RuntimeSetup
 
     /// <summary>Export, import and snapshots of the progress, where the store is a file.</summary>
     public IProgressCarry? Carry { get; init; }
+
+    public ISoundOutput? Sound { get; init; }
+
+    public IButtonFeedback? Buttons { get; init; }
 
     /// <summary>Tests run strict: a fault inside a behaviour step is thrown instead of logged.</summary>
     public bool Strict { get; init; }

@@ -1,7 +1,9 @@
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Timing;
+using Fernhollow.Platform.Ui;
 
 namespace Fernhollow.Platform.Scene;
 
@@ -30,6 +32,12 @@ public sealed class StageServices
 
     /// <summary>Export and import of the whole progress; null where the game has no store of files.</summary>
     public IProgressCarry? Carry { get; init; }
+
+    /// <summary>Where sounds go; null where the game is built without them.</summary>
+    public ISoundOutput? Sound { get; init; }
+
+    /// <summary>What answers every button's clicks and refused presses, beside its own listeners.</summary>
+    public IButtonFeedback? Buttons { get; init; }
 
     /// <summary>
     /// Tests run strict: a fault inside a behaviour step is thrown. In play it is logged, the step

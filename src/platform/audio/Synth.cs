@@ -1,0 +1,134 @@
+namespace Fernhollow.Platform.Audio;
+
+/// <summary>
+/// Renders sounds into buffers of <see cref="SoundBank.SampleRate"/> samples a second: tones that
+/// may glide, chords, filtered noise. Everything adds into the buffer, so parts layer; a part of a
+/// loop may wrap past its end to its start, which keeps a loop seamless.
+/// </summary>
+public static class Synth
+{
+    private const float Rate = SoundBank.SampleRate;
+
+    public static int Samples(float seconds) => (int)MathF.Ceiling(seconds * Rate);
+
+    public static float[] Silence(float seconds) => new float[Samples(seconds)];
+
+    /// <summary>The frequency of a note of the equal-tempered scale, 69 being the A of 440 Hz.</summary>
+    public static float Hz(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
+
+    /// <summary>A tone held for <paramref name="gate"/> seconds that glides from one frequency to the other while held.</summary>
+    public static void Tone(float[] into, float start, float gate, float from, float to, float level, Envelope envelope, Timbre timbre, bool wrap = false)
+    {
+        var first = (int)(start * Rate);
+        var length = Samples(envelope.Length(gate));
+        var phase = 0.0;
+        for (var i = 0; i < length; i++)
+        {
+            var index = first + i;
+            if (wrap)
+            {
+                index %= into.Length;
+            }
+            else if (index >= into.Length)
+            {
+                break;
+            }
+
+            var t = i / Rate;
+            var frequency = from + ((to - from) * Math.Min(1f, t / Math.Max(gate, 1e-3f)));
+            phase += frequency / Rate;
+            into[index] += Wave(timbre, phase, t) * envelope.At(t, gate) * level;
+        }
+    }
+
+    public static void Note(float[] into, float start, float gate, int note, float level, Envelope envelope, Timbre timbre, bool wrap = false) =>
+        Tone(into, start, gate, Hz(note), Hz(note), level, envelope, timbre, wrap);
+
+    /// <summary>Notes sounded together, each at <paramref name="level"/> shared out among them.</summary>
+    public static void Chord(float[] into, float start, float gate, ReadOnlySpan<int> notes, float level, Envelope envelope, Timbre timbre, bool wrap = false)
+    {
+        foreach (var note in notes)
+        {
+            Note(into, start, gate, note, level / notes.Length, envelope, timbre, wrap);
+        }
+    }
+
+    /// <summary>Noise kept between two cut-offs: low ones rumble or thump, high ones hiss.</summary>
+    public static void Noise(float[] into, float start, float gate, float level, Envelope envelope, float lowHz, float highHz, uint seed)
+    {
+        var first = (int)(start * Rate);
+        var length = Samples(envelope.Length(gate));
+        var source = new NoiseSource(seed);
+        var below = new OnePole(highHz);
+        var above = new OnePole(lowHz);
+        for (var i = 0; i < length && first + i < into.Length; i++)
+        {
+            var filtered = above.HighPass(below.LowPass(source.Next()));
+            into[first + i] += filtered * envelope.At(i / Rate, gate) * level;
+        }
+    }
+
+    /// <summary>
+    /// A sound made ready to play: scaled to <paramref name="peak"/> at its loudest (below full scale),
+    /// with a few milliseconds' fade at both ends so that it starts and ends on silence.
+    /// </summary>
+    public static float[] Finish(float[] buffer, float peak)
+    {
+        Scale(buffer, peak);
+        var fade = Math.Min(Samples(0.004f), buffer.Length / 2);
+        for (var i = 0; i < fade; i++)
+        {
+            var gain = i / (float)fade;
+            buffer[i] *= gain;
+            buffer[buffer.Length - 1 - i] *= gain;
+        }
+
+        return buffer;
+    }
+
+    /// <summary>A loop made ready: only scaled, as its end runs on into its start.</summary>
+    public static float[] FinishLoop(float[] buffer, float peak)
+    {
+        Scale(buffer, peak);
+        return buffer;
+    }
+
+    public static float Peak(ReadOnlySpan<float> buffer)
+    {
+        var peak = 0f;
+        foreach (var sample in buffer)
+        {
+            peak = Math.Max(peak, Math.Abs(sample));
+        }
+
+        return peak;
+    }
+
+    private static void Scale(float[] buffer, float peak)
+    {
+        var loudest = Peak(buffer);
+        if (loudest <= 0f)
+        {
+            return;
+        }
+
+        var gain = peak / loudest;
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] *= gain;
+        }
+    }
+
+    private static float Wave(Timbre timbre, double phase, float t) => timbre switch
+    {
+        Timbre.Triangle => (4f * MathF.Abs((float)(phase - Math.Floor(phase)) - 0.5f)) - 1f,
+        Timbre.Tine => Sine(phase) + (0.3f * Sine(phase * 4.2) * Fall(t, 9f)),
+        Timbre.Keys => Sine(phase) + (0.45f * Sine(2 * phase) * Fall(t, 3f)) + (0.2f * Sine(3 * phase) * Fall(t, 5f)),
+        _ => Sine(phase),
+    };
+
+    // Partials fall off fast, so a cheap curve serves as well as an exponential.
+    private static float Fall(float t, float rate) => 1f / (1f + (t * rate) + (t * t * rate * rate));
+
+    private static float Sine(double phase) => SineTable.At(phase);
+}
