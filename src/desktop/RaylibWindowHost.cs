@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Fernhollow.App.Hosting;
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Viewing;
@@ -26,6 +27,8 @@ internal sealed class RaylibWindowHost : IWindowHost
         {
             throw new WindowUnavailableException("no display to open a window on (DISPLAY is not set); run with --headless to play without a window.");
         }
+
+        using var sound = new WindowSound(runtime.Services.Sound as SoundCounter);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -62,6 +65,7 @@ internal sealed class RaylibWindowHost : IWindowHost
                 Raylib.BeginDrawing();
                 painter.Draw(runtime.Stage, screen, runtime.Input.PointerPosition);
                 Raylib.EndDrawing();
+                sound.Update(Raylib.GetFrameTime());
                 samples.Add(updated - started, Stopwatch.GetTimestamp() - updated, DrawSubmissions.Take());
                 if (samples.Frames == 1)
                 {
@@ -69,6 +73,7 @@ internal sealed class RaylibWindowHost : IWindowHost
 
                     // The icon waits until the first frame is shown: decoding it would delay that frame.
                     WindowIcon.Apply();
+                    sound.Open();
                 }
             }
 
