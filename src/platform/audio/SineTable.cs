@@ -7,14 +7,14 @@ internal static class SineTable
 
     private static readonly float[] Table = Build();
 
-    /// <summary>The sine of a phase counted in whole turns.</summary>
-    public static float At(double phase)
+    /// <summary>The sine of a phase counted in whole turns, from 0 up.</summary>
+    public static float At(float phase)
     {
-        var position = (float)(phase - Math.Floor(phase)) * Size;
+        var position = phase * Size;
         var whole = (int)position;
         var fraction = position - whole;
 
-        // A phase a hair below a whole turn can round up to the table's end.
+        // The turns past the first fall away here.
         var index = whole & (Size - 1);
         return Table[index] + ((Table[index + 1] - Table[index]) * fraction);
     }

@@ -21,23 +21,23 @@ public static class Synth
     {
         var first = (int)(start * Rate);
         var length = Samples(envelope.Length(gate));
-        var phase = 0.0;
+        var glide = (to - from) / Rate / Math.Max(1f, gate * Rate);
+        var step = from / Rate;
+        var last = to / Rate;
+        var colour = new Partials(timbre);
+        var phase = 0f;
         for (var i = 0; i < length; i++)
         {
-            var index = first + i;
-            if (wrap)
-            {
-                index %= into.Length;
-            }
-            else if (index >= into.Length)
+            var index = Place(into, first + i, wrap);
+            if (index < 0)
             {
                 break;
             }
 
-            var t = i / Rate;
-            var frequency = from + ((to - from) * Math.Min(1f, t / Math.Max(gate, 1e-3f)));
-            phase += frequency / Rate;
-            into[index] += Wave(timbre, phase, t) * envelope.At(t, gate) * level;
+            phase += step;
+            phase -= (int)phase;
+            step = glide > 0f ? Math.Min(step + glide, last) : Math.Max(step + glide, last);
+            into[index] += colour.Next(phase) * envelope.At(i / Rate, gate) * level;
         }
     }
 
@@ -104,6 +104,10 @@ public static class Synth
         return peak;
     }
 
+    /// <summary>Where sample <paramref name="index"/> of a part goes: past the end it wraps to the start, or is -1.</summary>
+    private static int Place(float[] into, int index, bool wrap) =>
+        index < into.Length ? index : wrap ? index - into.Length : -1;
+
     private static void Scale(float[] buffer, float peak)
     {
         var loudest = Peak(buffer);
@@ -118,17 +122,4 @@ public static class Synth
             buffer[i] *= gain;
         }
     }
-
-    private static float Wave(Timbre timbre, double phase, float t) => timbre switch
-    {
-        Timbre.Triangle => (4f * MathF.Abs((float)(phase - Math.Floor(phase)) - 0.5f)) - 1f,
-        Timbre.Tine => Sine(phase) + (0.3f * Sine(phase * 4.2) * Fall(t, 9f)),
-        Timbre.Keys => Sine(phase) + (0.45f * Sine(2 * phase) * Fall(t, 3f)) + (0.2f * Sine(3 * phase) * Fall(t, 5f)),
-        _ => Sine(phase),
-    };
-
-    // Partials fall off fast, so a cheap curve serves as well as an exponential.
-    private static float Fall(float t, float rate) => 1f / (1f + (t * rate) + (t * t * rate * rate));
-
-    private static float Sine(double phase) => SineTable.At(phase);
 }
