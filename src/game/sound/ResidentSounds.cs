@@ -87,6 +87,15 @@ internal sealed class ResidentSounds : SceneBehaviour, IFrameStep
 
     protected override void OnFirstActive() => camera = Stage.FindMainCamera();
 
+    /// <summary>The scene ends, and every interaction in it with it.</summary>
+    protected override void OnDisabled()
+    {
+        foreach (var resident in residents)
+        {
+            Quiet(resident, Clock.Time);
+        }
+    }
+
     private void Quiet(Resident resident, double now)
     {
         if (resident.SoundingAt(now))
