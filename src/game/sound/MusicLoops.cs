@@ -43,7 +43,7 @@ internal static class MusicLoops
         for (var i = 0; i < chords.Length; i++)
         {
             var at = i * chordSeconds;
-            Synth.Chord(loop, at, chordSeconds * 0.8f, chords[i], 0.5f, new Envelope(0.4f, 0.5f, 0.7f, chordSeconds * 0.5f), Timbre.Sine, wrap: true);
+            Synth.Chord(loop, at, chordSeconds * 0.8f, chords[i], 0.5f, new Envelope(0.4f, 0.5f, 0.7f, chordSeconds * 0.3f), Timbre.Sine, wrap: true);
             Synth.Note(loop, at, chordSeconds * 0.5f, chords[i][0] - 12, 0.25f, new Envelope(0.02f, 1f, 0.3f, 0.6f), Timbre.Sine, wrap: true);
         }
 

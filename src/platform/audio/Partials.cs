@@ -10,6 +10,40 @@ internal struct Partials(Timbre timbre)
     private readonly float fadeB = Fade(5f);
     private float a = timbre == Timbre.Tine ? 0.3f : 0.45f;
     private float b = 0.2f;
+    private Resonator first;
+    private Resonator second;
+    private Resonator third;
+
+    /// <summary>The partials of one fixed frequency, by recurrence: the fast way for a note that does not glide.</summary>
+    public Partials(Timbre timbre, float frequency)
+        : this(timbre)
+    {
+        first = new Resonator(frequency);
+        second = new Resonator(frequency, timbre == Timbre.Tine ? 4.2f : 2f);
+        third = new Resonator(frequency, 3f);
+    }
+
+    /// <summary>The next sample of the fixed frequency given at the start; a triangle goes by <paramref name="phase"/> still.</summary>
+    public float Next(float phase, bool fixedFrequency)
+    {
+        if (!fixedFrequency || timbre == Timbre.Triangle)
+        {
+            return Next(phase);
+        }
+
+        switch (timbre)
+        {
+            case Timbre.Tine:
+                a *= fadeA;
+                return first.Next() + (a * second.Next());
+            case Timbre.Keys:
+                a *= fadeA;
+                b *= fadeB;
+                return first.Next() + (a * second.Next()) + (b * third.Next());
+            default:
+                return first.Next();
+        }
+    }
 
     /// <summary>The next sample at <paramref name="phase"/>, in turns from 0 to 1.</summary>
     public float Next(float phase)

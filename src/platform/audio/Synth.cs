@@ -9,6 +9,8 @@ public static class Synth
 {
     private const float Rate = SoundBank.SampleRate;
 
+    private const int EnvelopeStep = 16;
+
     public static int Samples(float seconds) => (int)MathF.Ceiling(seconds * Rate);
 
     public static float[] Silence(float seconds) => new float[Samples(seconds)];
@@ -24,8 +26,11 @@ public static class Synth
         var glide = (to - from) / Rate / Math.Max(1f, gate * Rate);
         var step = from / Rate;
         var last = to / Rate;
-        var colour = new Partials(timbre);
+        var fixedFrequency = from == to;
+        var colour = new Partials(timbre, from);
         var phase = 0f;
+        var gain = 0f;
+        var slope = 0f;
         for (var i = 0; i < length; i++)
         {
             var index = Place(into, first + i, wrap);
@@ -34,10 +39,18 @@ public static class Synth
                 break;
             }
 
+            // An envelope moves slowly beside the wave: it is read every few samples and followed straight between.
+            if (i % EnvelopeStep == 0)
+            {
+                gain = envelope.At(i / Rate, gate) * level;
+                slope = ((envelope.At((i + EnvelopeStep) / Rate, gate) * level) - gain) / EnvelopeStep;
+            }
+
             phase += step;
             phase -= (int)phase;
             step = glide > 0f ? Math.Min(step + glide, last) : Math.Max(step + glide, last);
-            into[index] += colour.Next(phase) * envelope.At(i / Rate, gate) * level;
+            into[index] += colour.Next(phase, fixedFrequency) * gain;
+            gain += slope;
         }
     }
 

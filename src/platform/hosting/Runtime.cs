@@ -1,3 +1,4 @@
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
@@ -24,6 +25,7 @@ public sealed class Runtime
             Analytics = setup.Analytics,
             Carry = setup.Carry,
             Sound = setup.Sound,
+            SoundLevels = (setup.Sound as SoundCounter)?.Levels,
             Buttons = setup.Buttons,
             Strict = setup.Strict,
         };

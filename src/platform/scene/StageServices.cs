@@ -36,6 +36,9 @@ public sealed class StageServices
     /// <summary>Where sounds go; null where the game is built without them.</summary>
     public ISoundOutput? Sound { get; init; }
 
+    /// <summary>The player's master, music and effects levels and the mute, for an options screen to set; null without sound.</summary>
+    public SoundLevels? SoundLevels { get; init; }
+
     /// <summary>What answers every button's clicks and refused presses, beside its own listeners.</summary>
     public IButtonFeedback? Buttons { get; init; }
 
