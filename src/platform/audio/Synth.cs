@@ -9,6 +9,7 @@ public static class Synth
 {
     private const float Rate = SoundBank.SampleRate;
 
+    // A power of two.
     private const int EnvelopeStep = 16;
 
     public static int Samples(float seconds) => (int)MathF.Ceiling(seconds * Rate);
@@ -40,15 +41,19 @@ public static class Synth
             }
 
             // An envelope moves slowly beside the wave: it is read every few samples and followed straight between.
-            if (i % EnvelopeStep == 0)
+            if ((i & (EnvelopeStep - 1)) == 0)
             {
                 gain = envelope.At(i / Rate, gate) * level;
                 slope = ((envelope.At((i + EnvelopeStep) / Rate, gate) * level) - gain) / EnvelopeStep;
             }
 
-            phase += step;
-            phase -= (int)phase;
-            step = glide > 0f ? Math.Min(step + glide, last) : Math.Max(step + glide, last);
+            if (!fixedFrequency)
+            {
+                phase += step;
+                phase -= (int)phase;
+                step = glide > 0f ? Math.Min(step + glide, last) : Math.Max(step + glide, last);
+            }
+
             into[index] += colour.Next(phase, fixedFrequency) * gain;
             gain += slope;
         }
