@@ -9,10 +9,12 @@ internal static class FrameSamples
     public const float FrameTime = 1f / 60;
 
     /// <summary>The costs in microseconds, sorted, and the bytes the measured frames allocated.</summary>
-    public static (double[] Microseconds, long Allocated) Measure(Runtime runtime, int warmupFrames, int measuredFrames)
+    /// <param name="eachFrame">What a frame does beside the runtime's step, measured with it.</param>
+    public static (double[] Microseconds, long Allocated) Measure(Runtime runtime, int warmupFrames, int measuredFrames, Action? eachFrame = null)
     {
         for (var i = 0; i < warmupFrames; i++)
         {
+            eachFrame?.Invoke();
             runtime.Step(FrameTime);
         }
 
@@ -21,6 +23,7 @@ internal static class FrameSamples
         for (var i = 0; i < measuredFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();
+            eachFrame?.Invoke();
             runtime.Step(FrameTime);
             samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }

@@ -18,7 +18,8 @@ var results = new List<BenchResult>
     StressBench.Quiet(),
     ClassicBench.SecondRoomFull(),
 };
-var figures = new List<Figure>();
+results.AddRange(SoundBench.WholeHome());
+var figures = new List<Figure> { SoundBench.Synthesis() };
 AloneRun.Spawn(AloneRun.Stress, results, figures);
 results.AddRange(SaveBench.Run());
 AloneRun.Spawn(AloneRun.Headless, results, figures);

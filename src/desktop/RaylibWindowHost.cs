@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Fernhollow.App.Hosting;
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Viewing;
@@ -24,6 +25,8 @@ internal sealed class RaylibWindowHost : IWindowHost
             throw new WindowUnavailableException("no display to open a window on (DISPLAY is not set); run with --headless to play without a window.");
         }
 
+        using var sound = new WindowSound(runtime.Services.Sound as SoundCounter);
+
         var requests = runtime.Services.Window;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (requests.AntiAliasing ?? true ? ConfigFlags.Msaa4xHint : 0));
@@ -36,9 +39,9 @@ internal sealed class RaylibWindowHost : IWindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            var applied = new WindowState(requests, run.Unpaced);
-            applied.Apply();
             using var painter = new ScenePainter();
+            var applied = new WindowState(requests, run.Unpaced, painter.Motion);
+            applied.Apply();
             var samples = new FrameSamples();
             var firstFrame = 0.0;
             while (!Raylib.WindowShouldClose() && !run.StopRequested() && (run.Seconds is not { } limit || runtime.Clock.Time + 1e-9 < limit))
@@ -63,6 +66,7 @@ internal sealed class RaylibWindowHost : IWindowHost
                 Raylib.BeginDrawing();
                 painter.Draw(runtime.Stage, screen, runtime.Input.PointerPosition);
                 Raylib.EndDrawing();
+                sound.Update(Raylib.GetFrameTime());
                 samples.Add(updated - started, Stopwatch.GetTimestamp() - updated, DrawSubmissions.Take(), GC.GetAllocatedBytesForCurrentThread() - allocated);
                 if (samples.Frames == 1)
                 {
@@ -70,6 +74,7 @@ internal sealed class RaylibWindowHost : IWindowHost
 
                     // The icon waits until the first frame is shown: decoding it would delay that frame.
                     WindowIcon.Apply();
+                    sound.Open();
                 }
             }
 

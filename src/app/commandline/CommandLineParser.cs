@@ -24,7 +24,7 @@ public static class CommandLineParser
         new("--dump-settings", null, "at exit, print every stored key as key<TAB>int|float<TAB>value, sorted by key", (o, _) => o with { DumpSettings = true }),
         new("--autoplay", null, "headless: each second, click the first purchase that can be made: room, resident, furniture, happiness", (o, _) => o with { Autoplay = true }),
         new("--unpaced", null, "windowed: draw frames as fast as possible instead of 60 a second, to measure them", (o, _) => o with { Unpaced = true }),
-        new("--report", null, "at exit, print every opening's game time, each minute's balance and income, what the residents did, and where the camera stood, tab-separated", (o, _) => o with { Report = true }),
+        new("--report", null, "at exit, print every opening's game time, each minute's balance and income, what the residents did, how often each sound started, and where the camera stood, tab-separated", (o, _) => o with { Report = true }),
         new("--export", "PATH", "write the progress of both games to this file in the store's format, then exit", (o, v) => o with { ExportPath = FilePath("--export", v) }),
         new("--import", "PATH", "take the progress in this file in place of the store's, after a snapshot, then exit; a file that cannot be taken exits with 2 and changes nothing", (o, v) => o with { ImportPath = FilePath("--import", v) }),
         new("--snapshots", null, "print each snapshot kept beside the store as time<TAB>file, newest first, then exit", (o, _) => o with { ListSnapshots = true }),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Fernhollow.App.CommandLine;
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
@@ -11,6 +12,7 @@ using Fernhollow.Platform.Viewing;
 using Fernhollow.Preferences;
 using Fernhollow.Reporting;
 using Fernhollow.Statistics;
+using Fernhollow.Sound;
 
 namespace Fernhollow.App.Hosting;
 
@@ -113,8 +115,9 @@ public static class GameApp
     {
         var store = stores.Progress;
         var window = new WindowRequests();
-        PlayerOptions.ApplyToWindow(stores.Preferences, window);
         var log = new TextWriterDebugLog(context.Error);
+        var sound = new SoundCounter(GameSounds.CreateBank());
+        PlayerOptions.Apply(stores.Preferences, window, sound.Levels);
         var runtime = new Runtime(context.Catalog, new RuntimeSetup
         {
             Settings = store,
@@ -127,6 +130,8 @@ public static class GameApp
             Statistics = stores.Statistics,
             Window = window,
             EndOfFrame = [store, stores.Preferences, stores.Statistics],
+            Sound = sound,
+            Buttons = new ButtonSounds(),
         });
         var stop = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -140,6 +145,8 @@ public static class GameApp
         {
             runtime.Director.Started += stage => PlayReporters.AttachTo(stage, report);
         }
+
+        runtime.Director.Started += Soundscape.AttachTo;
 
         runtime.Load(scene.Name);
         if (options.Headless)
@@ -161,6 +168,11 @@ public static class GameApp
         // Class-wide notices hold the behaviours that subscribed until their scene ends; a host that
         // runs the game again in the same process would otherwise feed every earlier run's scene.
         runtime.Stage.Teardown();
+        for (var i = 0; i < sound.Bank.Count; i++)
+        {
+            report?.Tally("sound", sound.Bank.NameOf(i), sound.Starts(i));
+        }
+
         return report;
 
         bool Stopping() => Volatile.Read(ref stop) || runtime.Services.Session.QuitRequested;

@@ -1,3 +1,4 @@
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Viewing;
 
@@ -5,8 +6,8 @@ namespace Fernhollow.Preferences;
 
 /// <summary>
 /// The player's options, kept in the preferences apart from the progress, and what reads them: the
-/// window (through its requests), the widgets' scale, the camera's glides. The sound and the effects
-/// read their keys themselves.
+/// window (through its requests, the effects' reduced motion too), the sound's levels, the widgets'
+/// scale, the camera's glides.
 /// </summary>
 public static class PlayerOptions
 {
@@ -57,9 +58,17 @@ public static class PlayerOptions
         }
     }
 
-    /// <summary>Asks the window for what the preferences hold.</summary>
-    public static void ApplyToWindow(ISettingsStore preferences, WindowRequests window)
+    /// <summary>Asks the window and the sound for what the preferences hold.</summary>
+    public static void Apply(ISettingsStore preferences, WindowRequests window, SoundLevels? sound)
     {
+        if (sound is not null)
+        {
+            sound.Master = preferences.ReadFloat(MasterVolumeKey, sound.Master);
+            sound.Music = preferences.ReadFloat(MusicVolumeKey, sound.Music);
+            sound.Effects = preferences.ReadFloat(EffectsVolumeKey, sound.Effects);
+        }
+
+        window.ReducedMotion = ReducedMotion(preferences);
         window.Fullscreen = preferences.ReadInt(FullscreenKey, 0) != 0;
         window.Resize(preferences.ReadInt(WindowWidthKey, WindowRequests.DefaultWidth), preferences.ReadInt(WindowHeightKey, WindowRequests.DefaultHeight));
         window.FrameCap = preferences.ReadInt(FrameCapKey, WindowRequests.DefaultFrameCap);

@@ -44,6 +44,9 @@ public sealed class PlayReport
     /// <summary>Gives a tally its line at 0 if it has none yet, so that what never happened shows too.</summary>
     public void Declare(string section, string name) => tallies.TryAdd((section, name), 0);
 
+    /// <summary>Sets a tally kept elsewhere, 0 included.</summary>
+    public void Tally(string section, string name, int count) => tallies[(section, name)] = count;
+
     public void Count(string section, string name)
     {
         tallies.TryGetValue((section, name), out var count);

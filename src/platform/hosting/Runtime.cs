@@ -1,3 +1,4 @@
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
@@ -26,6 +27,9 @@ public sealed class Runtime
             Preferences = setup.Preferences,
             Statistics = setup.Statistics,
             Window = setup.Window,
+            Sound = setup.Sound,
+            SoundLevels = (setup.Sound as SoundCounter)?.Levels,
+            Buttons = setup.Buttons,
             Strict = setup.Strict,
         };
         Director = new SceneDirector(catalog, Services);

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Timing;
+using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
 
 namespace Fernhollow.Platform.Hosting;
@@ -27,6 +29,10 @@ public sealed class RuntimeSetup
     public ISettingsStore Statistics { get; init; } = new StoredSettings();
 
     public WindowRequests Window { get; init; } = new();
+
+    public ISoundOutput? Sound { get; init; }
+
+    public IButtonFeedback? Buttons { get; init; }
 
     /// <summary>Tests run strict: a fault inside a behaviour step is thrown instead of logged.</summary>
     public bool Strict { get; init; }

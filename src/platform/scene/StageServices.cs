@@ -1,7 +1,9 @@
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Timing;
+using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
 
 namespace Fernhollow.Platform.Scene;
@@ -40,6 +42,15 @@ public sealed class StageServices
 
     /// <summary>What the game asks of its window; a headless host reads none of it.</summary>
     public WindowRequests Window { get; init; } = new();
+
+    /// <summary>Where sounds go; null where the game is built without them.</summary>
+    public ISoundOutput? Sound { get; init; }
+
+    /// <summary>The player's master, music and effects levels and the mute, for an options screen to set; null without sound.</summary>
+    public SoundLevels? SoundLevels { get; init; }
+
+    /// <summary>What answers every button's clicks and refused presses, beside its own listeners.</summary>
+    public IButtonFeedback? Buttons { get; init; }
 
     /// <summary>
     /// Tests run strict: a fault inside a behaviour step is thrown. In play it is logged, the step

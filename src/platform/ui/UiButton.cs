@@ -7,7 +7,7 @@ namespace Fernhollow.Platform.Ui;
 /// <summary>
 /// A pressable widget over the <see cref="UiRect"/> on its object. A click is a press and a release
 /// both over it while it is interactable and shown. A non-interactable button still takes the press,
-/// as it still covers what lies under it, but raises nothing.
+/// as it still covers what lies under it, but raises nothing beyond the stage's button feedback.
 /// </summary>
 public sealed class UiButton : SceneBehaviour, IPointerTarget
 {
@@ -29,7 +29,14 @@ public sealed class UiButton : SceneBehaviour, IPointerTarget
     public bool Contains(Vector2 screenPoint, Vector2 screenSize) =>
         Owner.Get<UiRect>()?.Contains(screenPoint, screenSize) ?? false;
 
-    public void OnPointerPressed() => pressed = Interactable;
+    public void OnPointerPressed()
+    {
+        pressed = Interactable;
+        if (!pressed)
+        {
+            Stage.Services.Buttons?.Refused(this);
+        }
+    }
 
     public void OnPointerReleased(bool over)
     {
@@ -59,6 +66,7 @@ public sealed class UiButton : SceneBehaviour, IPointerTarget
     {
         // The stage is held now: a listener may destroy this button, and the rest of the click still runs.
         var stage = Stage;
+        stage.Services.Buttons?.Clicked(this);
         var count = clickListeners.Count;
         for (var i = 0; i < count; i++)
         {

@@ -1,8 +1,8 @@
 namespace Fernhollow.Platform.Viewing;
 
 /// <summary>
-/// What the game asks of the window it runs in: fullscreen, the windowed size, the frame cap and
-/// multisampling. The game sets them without knowing the window; a windowed host reads them each
+/// What the game asks of the window it runs in: fullscreen, the windowed size, the frame cap,
+/// multisampling and fewer moving flourishes. The game sets them without knowing the window; a windowed host reads them each
 /// frame and applies what changed (multisampling only as the window opens). Headless, nothing reads them.
 /// </summary>
 public sealed class WindowRequests
@@ -11,6 +11,7 @@ public sealed class WindowRequests
     private int width = DefaultWidth;
     private int height = DefaultHeight;
     private int frameCap = DefaultFrameCap;
+    private bool reducedMotion;
 
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -34,6 +35,13 @@ public sealed class WindowRequests
     {
         get => frameCap;
         set => Change(ref frameCap, Math.Max(0, value));
+    }
+
+    /// <summary>Fewer sparks and pops in what the window draws.</summary>
+    public bool ReducedMotion
+    {
+        get => reducedMotion;
+        set => Change(ref reducedMotion, value);
     }
 
     /// <summary>Multisampled edges; null lets the host choose by the renderer. Read as the window opens.</summary>

@@ -153,7 +153,7 @@ public sealed partial class FacilityRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [GeneratedRegex(@"^(open\t\d+\.\d\d\t(room|resident|piece)\t[^\t]+|minute\t\d+\t-?\d+\t-?\d+|(resident|interaction)\t[^\t]+\t\d+|camera(\t-?[\d.E+-]+){3}|figure\t[a-z0-9-]+\t-?[\d.]+)$")]
+    [GeneratedRegex(@"^(open\t\d+\.\d\d\t(room|resident|piece)\t[^\t]+|minute\t\d+\t-?\d+\t-?\d+|(resident|interaction|sound)\t[^\t]+\t\d+|camera(\t-?[\d.E+-]+){3}|figure\t[a-z0-9-]+\t-?[\d.]+)$")]
     private static partial Regex ReportLine();
 
     private string Play(params string[] args) => Run(60, args);

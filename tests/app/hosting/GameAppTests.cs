@@ -44,12 +44,12 @@ public sealed class GameAppTests : IDisposable
     }
 
     [Fact]
-    public void AReportOnASceneWithoutTheFacilityPrintsNothing()
+    public void AReportOnASceneWithoutTheFacilityPrintsOnlyItsSounds()
     {
         var code = Run("--headless", "--seconds", "61", "--report");
 
         Assert.Equal(0, code);
-        Assert.Empty(output.ToString());
+        Assert.All(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), l => Assert.StartsWith("sound\t", l, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ internal sealed class WindowSession : IDisposable
     private readonly Task<string> error;
     private readonly string display;
 
-    public WindowSession(string display, IReadOnlyList<string> args)
+    public WindowSession(string display, IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         this.display = display;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -20,6 +20,11 @@ internal sealed class WindowSession : IDisposable
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            start.Environment[name] = value;
         }
 
         start.Environment["DISPLAY"] = display;

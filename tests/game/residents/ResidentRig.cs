@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernhollow.Game.Tests.Support;
 using Fernhollow.Platform.Animation;
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
@@ -45,7 +46,8 @@ internal sealed class ResidentRig
         int residentsShown = int.MaxValue,
         int[]? draws = null,
         Action<Stage>? authored = null,
-        RoomPlan? next = null)
+        RoomPlan? next = null,
+        ISoundOutput? sound = null)
     {
         var room = new RoomPlan(
             "Room",
@@ -54,7 +56,7 @@ internal sealed class ResidentRig
             [.. Enumerable.Range(0, residents).Select(i => new ResidentPlan($"Resident {i}", new Vector3(-2f + i, 0f, -2.5f)))]);
         var tuning = FacilityTuning.Default with { StartPiecesOpened = Math.Min(shown, pieces.Count), StartResidentsOpened = Math.Min(residentsShown, residents) };
         var home = new HomePlan(next is null ? [room] : [room, next], TestHomes.Room("Living room", 0, 0));
-        return new ResidentRig(GameHarness.Facility(tuning, home, random: new ScriptedRandom(draws ?? [0]), authored: authored));
+        return new ResidentRig(GameHarness.Facility(tuning, home, random: new ScriptedRandom(draws ?? [0]), authored: authored, sound: sound));
     }
 
     public SceneObject Piece(int index) => Game.The<Rooms>().Owner.GetChild(0).Get<Room>()!.interactivesParent.GetChild(index);

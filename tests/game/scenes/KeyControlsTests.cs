@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Services;
@@ -6,6 +7,7 @@ using Fernhollow.Platform.Settings;
 using Fernhollow.Platform.Ui;
 using Fernhollow.Preferences;
 using Fernhollow.Scenes;
+using Fernhollow.Sound;
 
 namespace Fernhollow.Game.Tests.Scenes;
 
@@ -17,7 +19,7 @@ public sealed class KeyControlsTests
 
     public KeyControlsTests()
     {
-        var setup = new RuntimeSetup { Settings = new StoredSettings(), Preferences = preferences, Log = new RecordingDebugLog(), Strict = true, ScreenSize = new Vector2(1280, 720) };
+        var setup = new RuntimeSetup { Settings = new StoredSettings(), Preferences = preferences, Sound = new SoundCounter(GameSounds.CreateBank()), Log = new RecordingDebugLog(), Strict = true, ScreenSize = new Vector2(1280, 720) };
         game = new Timeline(new Runtime(GameScenes.CreateCatalog(), setup), 1f / 60);
         game.Runtime.Load(TitleScene.Name);
         game.Frame();
@@ -77,7 +79,7 @@ public sealed class KeyControlsTests
     }
 
     [Fact]
-    public void AChangedOptionIsKeptAndAppliedAtOnceToTheWindowAndEveryCanvas()
+    public void AChangedOptionIsKeptAndAppliedAtOnceToTheWindowTheSoundAndEveryCanvas()
     {
         game.Press(Key.Down);
         game.Press(Key.Down);
@@ -87,6 +89,10 @@ public sealed class KeyControlsTests
         Press("uiScaleMore");
         Press("frameCapMore");
         Press("cameraFollowsOpeningsLess");
+        Press("masterVolumeLess");
+        Press("musicVolumeMore");
+        Press("effectsVolumeLess");
+        Press("reducedMotionMore");
 
         Assert.Equal(1, preferences.ReadInt(PlayerOptions.FullscreenKey, 0));
         Assert.True(game.Services.Window.Fullscreen);
@@ -94,6 +100,9 @@ public sealed class KeyControlsTests
         Assert.All(game.Stage.Roots.Select(r => r.Get<UiRect>()).OfType<UiRect>(), canvas => Assert.Equal(1.1f, canvas.Zoom));
         Assert.Equal(0, game.Services.Window.FrameCap);
         Assert.False(PlayerOptions.CameraFollowsOpenings(preferences));
+        var levels = game.Services.SoundLevels!;
+        Assert.All([levels.Master, levels.Music, levels.Effects], level => Assert.Equal(0.7f, level, 0.001f));
+        Assert.True(game.Services.Window.ReducedMotion);
 
         // F11 is the same switch, kept the same way.
         game.Press(Key.F11);

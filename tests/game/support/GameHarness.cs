@@ -1,10 +1,12 @@
 using System.Globalization;
+using Fernhollow.Platform.Audio;
 using Fernhollow.Platform.Hosting;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Settings;
 using Fernhollow.Scenes;
+using Fernhollow.Sound;
 
 namespace Fernhollow.Game.Tests.Support;
 
@@ -17,12 +19,13 @@ internal sealed class GameHarness : Timeline
     public const float FrameTime = 0.02f;
 
     /// <param name="log">Where the game's debug lines go; by default they are kept for the test to read.</param>
-    public GameHarness(string sceneName, Action<Stage> build, IRandomSource? random = null, IDebugLog? log = null)
-        : this(new StoredSettings(), sceneName, build, random, log)
+    /// <param name="sound">Where the game's sounds go; with one, every scene started gets its sounds.</param>
+    public GameHarness(string sceneName, Action<Stage> build, IRandomSource? random = null, IDebugLog? log = null, ISoundOutput? sound = null)
+        : this(new StoredSettings(), sceneName, build, random, log, sound: sound)
     {
     }
 
-    private GameHarness(StoredSettings settings, string sceneName, Action<Stage> build, IRandomSource? random, IDebugLog? log, IProgressCarry? carry = null)
+    private GameHarness(StoredSettings settings, string sceneName, Action<Stage> build, IRandomSource? random, IDebugLog? log, IProgressCarry? carry = null, ISoundOutput? sound = null)
         : base(
             new Runtime(
                 new SceneCatalog().Add(new SceneDefinition(sceneName, build, [])),
@@ -34,10 +37,16 @@ internal sealed class GameHarness : Timeline
                     Strict = true,
                     EndOfFrame = [settings],
                     Carry = carry,
+                    Sound = sound,
                 }),
             FrameTime)
     {
         Settings = settings;
+        if (sound is not null)
+        {
+            Director.Started += Soundscape.AttachTo;
+        }
+
         Runtime.Load(sceneName);
     }
 
@@ -52,7 +61,8 @@ internal sealed class GameHarness : Timeline
         HomePlan? home = null,
         Action<ISettingsStore>? saved = null,
         IRandomSource? random = null,
-        Action<Stage>? authored = null)
+        Action<Stage>? authored = null,
+        ISoundOutput? sound = null)
     {
         var prepared = false;
         return new GameHarness(FacilityScene.Name, stage =>
@@ -65,7 +75,7 @@ internal sealed class GameHarness : Timeline
 
             FacilityScene.Build(stage, tuning ?? FacilityTuning.Default, home ?? HomePlan.Default);
             authored?.Invoke(stage);
-        }, random);
+        }, random, sound: sound);
     }
 
     /// <summary>A store on which every room of the home is bought, and every piece and resident in it.</summary>

@@ -89,7 +89,7 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
         {
             var preferences = Stage.Services.Preferences;
             preferences.WriteInt(PlayerOptions.FullscreenKey, Stage.Services.Window.Fullscreen ? 0 : 1);
-            PlayerOptions.ApplyToWindow(preferences, Stage.Services.Window);
+            PlayerOptions.Apply(preferences, Stage.Services.Window, Stage.Services.SoundLevels);
             options?.Refresh();
         }
 

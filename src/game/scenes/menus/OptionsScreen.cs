@@ -76,7 +76,7 @@ public sealed class OptionsScreen : SceneBehaviour
     private void Apply()
     {
         var preferences = Stage.Services.Preferences;
-        PlayerOptions.ApplyToWindow(preferences, Stage.Services.Window);
+        PlayerOptions.Apply(preferences, Stage.Services.Window, Stage.Services.SoundLevels);
         var scale = PlayerOptions.UiScale(preferences);
         foreach (var root in Stage.Roots)
         {
