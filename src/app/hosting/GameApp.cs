@@ -11,8 +11,8 @@ using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
 using Fernhollow.Preferences;
 using Fernhollow.Reporting;
-using Fernhollow.Statistics;
 using Fernhollow.Sound;
+using Fernhollow.Statistics;
 
 namespace Fernhollow.App.Hosting;
 
