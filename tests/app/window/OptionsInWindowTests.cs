@@ -10,9 +10,10 @@ public sealed class OptionsInWindowTests : IDisposable
     private const int ScreenWidth = 1920;
     private const int ScreenHeight = 1080;
 
-    // The title's Quit button, 320 wide on the layout screen, in the middle of the window at 88 % of its height.
+    // The title's Quit button, 320 wide on the layout screen, the card's last row; it is read
+    // 232 layout pixels below the window's middle, under its caption, which would break the run.
     private const int QuitWidth = 320;
-    private const float QuitHeight = 0.88f;
+    private const float QuitBelowMiddle = 232f;
 
     private static readonly (byte, byte, byte) Rose = (222, 126, 110);
     private static readonly (byte, byte, byte) Paper = (250, 238, 218);
@@ -58,7 +59,7 @@ public sealed class OptionsInWindowTests : IDisposable
         {
             Assert.Equal((ScreenWidth, ScreenHeight), (shot.Width, shot.Height));
             var scale = MathF.Min(ScreenWidth / 1170f, ScreenHeight / 640f);
-            Assert.InRange(RunOf(shot, Rose, (int)(ScreenHeight * QuitHeight)), (QuitWidth * scale) - 4, (QuitWidth * scale) + 4);
+            Assert.InRange(RunOf(shot, Rose, (int)((ScreenHeight / 2f) + (QuitBelowMiddle * scale))), (QuitWidth * scale) - 4, (QuitWidth * scale) + 4);
         }
     }
 
