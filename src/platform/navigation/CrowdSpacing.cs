@@ -19,9 +19,21 @@ internal sealed class CrowdSpacing
     // Slack on the ranges of squares looked over, far above the rounding of the floor's coordinates.
     private const float RangeRounding = 1e-3f;
 
+    // How far a step may land from where the walker stood and still find those it must keep out
+    // of among the ones its separation looked over: several times a brisk walker's step.
+    private const float LandingReach = 0.25f;
+
     private readonly AgentGrid neighbours = new();
     private Vector2[] spots = new Vector2[64];
     private float[] radii = new float[64];
+
+    // The walkers near enough to the one that last asked for its separation that a step of up to
+    // the landing reach could bring its body into theirs, by their place in the grid, rising: the
+    // keeping out that follows for the same walker reads them instead of the grid.
+    private int[] close = new int[64];
+    private int closeCount;
+    private int closeOf = -1;
+    private float closeReach;
 
     /// <summary>Takes where the shown agents stand and how wide they are, for this step's pushes.</summary>
     public void Gather(List<WalkingAgent> shownAgents, WalkMap map)
@@ -41,6 +53,7 @@ internal sealed class CrowdSpacing
         }
 
         neighbours.Build(spots.AsSpan(0, count), radii.AsSpan(0, count), map.Min, map.Max);
+        closeOf = -1;
     }
 
     /// <summary>
@@ -58,7 +71,20 @@ internal sealed class CrowdSpacing
         var near = neighbours.Spots;
         var widths = neighbours.Radii;
         var numbers = neighbours.Numbers;
-        var range = new Vector2(SeparationRange(radius, reach));
+        var within = SeparationRange(radius, reach);
+        var range = new Vector2(within);
+
+        // The squares looked over here hold all that a step landing within the reach could keep
+        // out of, when they reach far enough; else keeping out looks over its own.
+        var keep = radius + Spacing + Walkways.DefaultClearance;
+        closeReach = MathF.Min(LandingReach, within - (keep + neighbours.Widest) - RangeRounding);
+        closeOf = closeReach > 0f ? index : -1;
+        closeCount = 0;
+        if (close.Length < spots.Length)
+        {
+            close = new int[spots.Length];
+        }
+
         var (x0, z0, x1, z1) = neighbours.Centres(spot - range, spot + range);
         for (var z = z0; z <= z1; z++)
         {
@@ -67,6 +93,11 @@ internal sealed class CrowdSpacing
             {
                 var away = spot - near[k];
                 var other = widths[k];
+                var closeBy = keep + other + closeReach + RangeRounding;
+                if (MathF.Abs(away.X) <= closeBy && MathF.Abs(away.Y) <= closeBy)
+                {
+                    close[closeCount++] = k;
+                }
 
                 // Only those whose body reaches into the square around this one count, and of
                 // those only the ones near enough to be kept apart from or stepped aside for.
@@ -125,41 +156,54 @@ internal sealed class CrowdSpacing
         var spot = spots[index];
         var radius = radii[index];
         var reach = radius + Spacing + Walkways.DefaultClearance;
-        var near = neighbours.Spots;
-        var widths = neighbours.Radii;
-        var numbers = neighbours.Numbers;
         var start = landing;
+        var shift = Vector2.Abs(landing - spot);
+        if (closeOf == index && shift.X <= closeReach && shift.Y <= closeReach)
+        {
+            for (var c = 0; c < closeCount; c++)
+            {
+                landing = KeptOut(index, close[c], start, landing, spot, radius, reach);
+            }
+
+            return landing;
+        }
+
         var (x0, z0, x1, z1) = neighbours.Squares(landing - new Vector2(reach), landing + new Vector2(reach));
         for (var z = z0; z <= z1; z++)
         {
             var (first, end) = neighbours.Run(z, x0, x1);
             for (var k = first; k < end; k++)
             {
-                var other = near[k];
-                var width = widths[k];
-                var box = start - other;
-                if (MathF.Abs(box.X) > reach + width || MathF.Abs(box.Y) > reach + width)
-                {
-                    continue;
-                }
-
-                // The root is taken only for those near enough: a square at least the wanted one's
-                // has a root at least the wanted distance.
-                var wanted = radius + width;
-                var squared = Vector2.DistanceSquared(landing, other);
-                if (squared >= wanted * wanted)
-                {
-                    continue;
-                }
-
-                var distance = MathF.Sqrt(squared);
-                if (distance < wanted && numbers[k] != index && distance < Vector2.Distance(spot, other) && distance > 1e-5f)
-                {
-                    landing = other + ((landing - other) * (wanted / distance));
-                }
+                landing = KeptOut(index, k, start, landing, spot, radius, reach);
             }
         }
 
         return landing;
+    }
+
+    /// <summary>The landing held out of the body of the walker in sorted place <paramref name="k"/>, if the step would bring it in.</summary>
+    private Vector2 KeptOut(int index, int k, Vector2 start, Vector2 landing, Vector2 spot, float radius, float reach)
+    {
+        var other = neighbours.Spots[k];
+        var width = neighbours.Radii[k];
+        var box = start - other;
+        if (MathF.Abs(box.X) > reach + width || MathF.Abs(box.Y) > reach + width)
+        {
+            return landing;
+        }
+
+        // The root is taken only for those near enough: a square at least the wanted one's
+        // has a root at least the wanted distance.
+        var wanted = radius + width;
+        var squared = Vector2.DistanceSquared(landing, other);
+        if (squared >= wanted * wanted)
+        {
+            return landing;
+        }
+
+        var distance = MathF.Sqrt(squared);
+        return distance < wanted && neighbours.Numbers[k] != index && distance < Vector2.Distance(spot, other) && distance > 1e-5f
+            ? other + ((landing - other) * (wanted / distance))
+            : landing;
     }
 }
