@@ -22,6 +22,13 @@ internal static class StraightWays
             return false;
         }
 
+        // The segment crosses no cell outside the rectangle its ends' cells span: where that holds
+        // no closed cell, as along a corridor or across a room, there is nothing to look over.
+        if (map.AllOpen(Math.Min(x, xEnd), Math.Min(z, zEnd), Math.Max(x, xEnd), Math.Max(z, zEnd)))
+        {
+            return true;
+        }
+
         var origin = map.Origin;
         var local = (from - origin) / map.CellSize;
         var stepZ = Math.Sign(zEnd - z);

@@ -14,6 +14,7 @@ internal sealed class WalkMap
     private bool[] open = [];
     private bool[] roomy = [];
     private readonly RegionLabels regions = new();
+    private readonly ClosedCounts closed = new();
     private ulong[] rowBits = [];
     private ulong[] columnBits = [];
 
@@ -174,14 +175,18 @@ internal sealed class WalkMap
     }
 
     /// <summary>
-    /// Numbers the regions of open cells and packs the open flags into bits for the search's
-    /// scans and the straight ways' tests; after every painting.
+    /// Numbers the regions of open cells, packs the open flags into bits for the search's scans
+    /// and the straight ways' tests, and counts the closed cells for the latter; after every painting.
     /// </summary>
     public void Label()
     {
         Pack();
+        closed.Count(this);
         regions.Label(this);
     }
+
+    /// <inheritdoc cref="ClosedCounts.AllOpen"/>
+    public bool AllOpen(int x0, int z0, int x1, int z1) => closed.AllOpen(x0, z0, x1, z1);
 
     private void Pack()
     {
