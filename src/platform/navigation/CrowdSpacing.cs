@@ -79,11 +79,13 @@ internal sealed class CrowdSpacing
         var keep = radius + Spacing + Walkways.DefaultClearance;
         closeReach = MathF.Min(LandingReach, within - (keep + neighbours.Widest) - RangeRounding);
         closeOf = closeReach > 0f ? index : -1;
-        closeCount = 0;
         if (close.Length < spots.Length)
         {
             close = new int[spots.Length];
         }
+
+        var kept = close;
+        var keptCount = 0;
 
         var (x0, z0, x1, z1) = neighbours.Centres(spot - range, spot + range);
         for (var z = z0; z <= z1; z++)
@@ -93,11 +95,11 @@ internal sealed class CrowdSpacing
             {
                 var away = spot - near[k];
                 var other = widths[k];
+                // Written always and counted only when near, which spares a branch that no
+                // predictor could learn.
                 var closeBy = keep + other + closeReach + RangeRounding;
-                if (MathF.Abs(away.X) <= closeBy && MathF.Abs(away.Y) <= closeBy)
-                {
-                    close[closeCount++] = k;
-                }
+                kept[keptCount] = k;
+                keptCount += MathF.Max(MathF.Abs(away.X), MathF.Abs(away.Y)) <= closeBy ? 1 : 0;
 
                 // Only those whose body reaches into the square around this one count, and of
                 // those only the ones near enough to be kept apart from or stepped aside for.
@@ -132,6 +134,7 @@ internal sealed class CrowdSpacing
             }
         }
 
+        closeCount = keptCount;
         return push;
     }
 
