@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernhollow.Platform.Navigation;
-using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Tests.Support;
 
@@ -16,10 +15,9 @@ public sealed class StraightWaysTests
     public void AWayIsClearJustWhenEveryCellItCrossesIsOpen(int seed)
     {
         var random = new SeededRandom(seed);
-        var game = new Harness(stage => Build(stage, random));
-        var walkways = game.Stage.Walkways;
-        walkways.IsWalkable(Vector3.Zero, Walkways.DefaultClearance);
-        var map = walkways.Map;
+        // Four rooms: a row of the grid is wider than a word of packed flags.
+        var game = new Harness(stage => Home.RoomsInARow(stage, random, rooms: 4, pieces: 12));
+        var map = Home.PaintedMap(game.Stage);
         var clear = 0;
         for (var query = 0; query < 2_000; query++)
         {
@@ -80,24 +78,6 @@ public sealed class StraightWaysTests
             }
 
             x = exit;
-        }
-    }
-
-    /// <summary>A hall wider than a word of flags a row, with walls and pieces across it.</summary>
-    private static void Build(Stage stage, SeededRandom random)
-    {
-        Home.Floor(stage, "floor", 0f, 0f, 40f, 10f);
-        for (var wall = 1; wall <= 3; wall++)
-        {
-            var door = random.Next(1, 8);
-            Home.Wall(stage, $"wall {wall}a", new Vector2(wall * 10f, 0f), new Vector2(wall * 10f, door));
-            Home.Wall(stage, $"wall {wall}b", new Vector2(wall * 10f, door + 1.2f), new Vector2(wall * 10f, 10f));
-        }
-
-        for (var i = 0; i < 12; i++)
-        {
-            var size = new Vector3(random.Next(3, 20) / 10f, 1f, random.Next(3, 20) / 10f);
-            Home.Piece(stage, $"piece {i}", new Vector3(random.Next(0, 400) / 10f, 0f, random.Next(0, 100) / 10f), size, random.Next(0, 360));
         }
     }
 }
