@@ -43,6 +43,7 @@ internal sealed class CrowdSpacing
         {
             spots = new Vector2[count * 2];
             radii = new float[count * 2];
+            close = new int[count * 2];
         }
 
         for (var i = 0; i < count; i++)
@@ -79,11 +80,6 @@ internal sealed class CrowdSpacing
         var keep = radius + Spacing + Walkways.DefaultClearance;
         closeReach = MathF.Min(LandingReach, within - (keep + neighbours.Widest) - RangeRounding);
         closeOf = closeReach > 0f ? index : -1;
-        if (close.Length < spots.Length)
-        {
-            close = new int[spots.Length];
-        }
-
         var kept = close;
         var keptCount = 0;
 
@@ -161,52 +157,52 @@ internal sealed class CrowdSpacing
         var reach = radius + Spacing + Walkways.DefaultClearance;
         var start = landing;
         var shift = Vector2.Abs(landing - spot);
-        if (closeOf == index && shift.X <= closeReach && shift.Y <= closeReach)
+        if (closeOf != index || shift.X > closeReach || shift.Y > closeReach)
         {
-            for (var c = 0; c < closeCount; c++)
+            // Too far for the walkers its separation found: those in the squares around the landing.
+            closeCount = 0;
+            var (x0, z0, x1, z1) = neighbours.Squares(landing - new Vector2(reach), landing + new Vector2(reach));
+            for (var z = z0; z <= z1; z++)
             {
-                landing = KeptOut(index, close[c], start, landing, spot, radius, reach);
-            }
-
-            return landing;
-        }
-
-        var (x0, z0, x1, z1) = neighbours.Squares(landing - new Vector2(reach), landing + new Vector2(reach));
-        for (var z = z0; z <= z1; z++)
-        {
-            var (first, end) = neighbours.Run(z, x0, x1);
-            for (var k = first; k < end; k++)
-            {
-                landing = KeptOut(index, k, start, landing, spot, radius, reach);
+                var (first, end) = neighbours.Run(z, x0, x1);
+                for (var k = first; k < end; k++)
+                {
+                    close[closeCount++] = k;
+                }
             }
         }
 
+        var near = neighbours.Spots;
+        var widths = neighbours.Radii;
+        var numbers = neighbours.Numbers;
+        for (var c = 0; c < closeCount; c++)
+        {
+            var k = close[c];
+            var other = near[k];
+            var width = widths[k];
+            var box = start - other;
+            if (MathF.Abs(box.X) > reach + width || MathF.Abs(box.Y) > reach + width)
+            {
+                continue;
+            }
+
+            // The root is taken only for those near enough: a square at least the wanted one's
+            // has a root at least the wanted distance.
+            var wanted = radius + width;
+            var squared = Vector2.DistanceSquared(landing, other);
+            if (squared >= wanted * wanted)
+            {
+                continue;
+            }
+
+            var distance = MathF.Sqrt(squared);
+            if (distance < wanted && numbers[k] != index && distance < Vector2.Distance(spot, other) && distance > 1e-5f)
+            {
+                landing = other + ((landing - other) * (wanted / distance));
+            }
+        }
+
+        closeOf = -1;
         return landing;
-    }
-
-    /// <summary>The landing held out of the body of the walker in sorted place <paramref name="k"/>, if the step would bring it in.</summary>
-    private Vector2 KeptOut(int index, int k, Vector2 start, Vector2 landing, Vector2 spot, float radius, float reach)
-    {
-        var other = neighbours.Spots[k];
-        var width = neighbours.Radii[k];
-        var box = start - other;
-        if (MathF.Abs(box.X) > reach + width || MathF.Abs(box.Y) > reach + width)
-        {
-            return landing;
-        }
-
-        // The root is taken only for those near enough: a square at least the wanted one's
-        // has a root at least the wanted distance.
-        var wanted = radius + width;
-        var squared = Vector2.DistanceSquared(landing, other);
-        if (squared >= wanted * wanted)
-        {
-            return landing;
-        }
-
-        var distance = MathF.Sqrt(squared);
-        return distance < wanted && neighbours.Numbers[k] != index && distance < Vector2.Distance(spot, other) && distance > 1e-5f
-            ? other + ((landing - other) * (wanted / distance))
-            : landing;
     }
 }
