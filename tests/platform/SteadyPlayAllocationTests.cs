@@ -13,6 +13,7 @@ using Fernhollow.Platform.Viewing;
 namespace Fernhollow.Platform.Tests;
 
 /// <summary>What runs every frame in steady play must not allocate.</summary>
+[Collection(AloneCollection.Name)]
 public sealed class SteadyPlayAllocationTests
 {
     [Theory]

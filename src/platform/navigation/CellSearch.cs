@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -22,18 +21,16 @@ internal sealed class CellSearch
     // along walls into crowds at doorways, so the way found stays the shortest.
     private const float Lean = 1.0001f;
 
-
     private float[] cost = [];
     private int[] came = [];
     private int[] marked = [];
     private int[] closed = [];
-    private ulong[] heap = new ulong[256];
+    private readonly JumpQueue queue = new();
     private bool[] open = [];
     private ulong[] rows = [];
     private ulong[] columns = [];
     private int rowWords;
     private int columnWords;
-    private int heapCount;
     private int search;
     private int width;
     private int goalX;
@@ -60,12 +57,12 @@ internal sealed class CellSearch
         width = map.Width;
         goalX = map.X(goal);
         goalZ = map.Z(goal);
-        heapCount = 0;
+        queue.Clear();
         Opened = 0;
         Reach(start, start, 0f, Estimate(Math.Abs(map.X(start) - goalX), Math.Abs(map.Z(start) - goalZ)));
-        while (heapCount > 0)
+        while (queue.Count > 0)
         {
-            var cell = Pop();
+            var cell = queue.Pop();
             if (closed[cell] == search)
             {
                 continue;
@@ -178,13 +175,13 @@ internal sealed class CellSearch
         }
         else if (dx != 0)
         {
-            var stop = Scan(rows, rowWords, z, x, dx > 0, z == goalZ ? goalX : -1);
+            var stop = LineScan.Scan(rows, rowWords, z, x, dx > 0, z == goalZ ? goalX : -1);
             steps = Math.Abs(stop - x);
             found = stop < 0 ? -1 : cell + (stop - x);
         }
         else
         {
-            var stop = Scan(columns, columnWords, x, z, dz > 0, x == goalX ? goalZ : -1);
+            var stop = LineScan.Scan(columns, columnWords, x, z, dz > 0, x == goalX ? goalZ : -1);
             steps = Math.Abs(stop - z);
             found = stop < 0 ? -1 : cell + ((stop - z) * width);
         }
@@ -224,85 +221,10 @@ internal sealed class CellSearch
             x += dx;
             z += dz;
             if ((x == goalX && z == goalZ)
-                || Scan(rows, rowWords, z, x, dx > 0, z == goalZ ? goalX : -1) >= 0
-                || Scan(columns, columnWords, x, z, dz > 0, x == goalX ? goalZ : -1) >= 0)
+                || LineScan.Scan(rows, rowWords, z, x, dx > 0, z == goalZ ? goalX : -1) >= 0
+                || LineScan.Scan(columns, columnWords, x, z, dz > 0, x == goalX ? goalZ : -1) >= 0)
             {
                 return steps;
-            }
-        }
-    }
-
-    /// <summary>
-    /// Scans one line of packed open flags from <paramref name="at"/> (exclusive) forward or back,
-    /// 64 cells a word, to the first cell that is closed (-1), the goal, or has an open cell on a
-    /// neighbouring line whose cell behind it is closed; returns that cell's place on the line.
-    /// The grid's closed outer ring ends every scan inside the line, and an open cell's
-    /// neighbouring lines are always on the grid.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int Scan(ulong[] lines, int words, int line, int at, bool forward, int goal)
-    {
-        ref var self = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(lines), line * words);
-        ref var after = ref Unsafe.Add(ref self, words);
-        ref var before = ref Unsafe.Subtract(ref self, words);
-        if (forward)
-        {
-            var w = (at + 1) >> 6;
-            var keep = ~0UL << (at + 1);
-            var carryAfter = w > 0 ? Unsafe.Add(ref after, w - 1) >> 63 : 0UL;
-            var carryBefore = w > 0 ? Unsafe.Add(ref before, w - 1) >> 63 : 0UL;
-            var goalWord = goal > at ? goal >> 6 : -1;
-            for (; ; w++)
-            {
-                var here = Unsafe.Add(ref self, w);
-                var next = Unsafe.Add(ref after, w);
-                var previous = Unsafe.Add(ref before, w);
-                var stop = ~here | (next & ~((next << 1) | carryAfter)) | (previous & ~((previous << 1) | carryBefore));
-                if (w == goalWord)
-                {
-                    stop |= 1UL << goal;
-                }
-
-                stop &= keep;
-                if (stop != 0)
-                {
-                    var bit = BitOperations.TrailingZeroCount(stop);
-                    return ((here >> bit) & 1) != 0 ? (w << 6) + bit : -1;
-                }
-
-                keep = ~0UL;
-                carryAfter = next >> 63;
-                carryBefore = previous >> 63;
-            }
-        }
-        else
-        {
-            var w = (at - 1) >> 6;
-            var keep = ~0UL >> (63 - ((at - 1) & 63));
-            var carryAfter = w + 1 < words ? Unsafe.Add(ref after, w + 1) << 63 : 0UL;
-            var carryBefore = w + 1 < words ? Unsafe.Add(ref before, w + 1) << 63 : 0UL;
-            var goalWord = goal >= 0 && goal < at ? goal >> 6 : -1;
-            for (; ; w--)
-            {
-                var here = Unsafe.Add(ref self, w);
-                var next = Unsafe.Add(ref after, w);
-                var previous = Unsafe.Add(ref before, w);
-                var stop = ~here | (next & ~((next >> 1) | carryAfter)) | (previous & ~((previous >> 1) | carryBefore));
-                if (w == goalWord)
-                {
-                    stop |= 1UL << goal;
-                }
-
-                stop &= keep;
-                if (stop != 0)
-                {
-                    var bit = 63 - BitOperations.LeadingZeroCount(stop);
-                    return ((here >> bit) & 1) != 0 ? (w << 6) + bit : -1;
-                }
-
-                keep = ~0UL;
-                carryAfter = next << 63;
-                carryBefore = previous << 63;
             }
         }
     }
@@ -325,7 +247,7 @@ internal sealed class CellSearch
             came = new int[cells];
             marked = new int[cells];
             closed = new int[cells];
-            heap = new ulong[Math.Max(256, cells / 4)];
+            queue.Reserve(cells / 4);
             search = 0;
         }
 
@@ -343,68 +265,6 @@ internal sealed class CellSearch
         marked[cell] = search;
         cost[cell] = through;
         came[cell] = from;
-        Push(cell, key);
-    }
-
-    // A queued cell is one word: its key's bits above its number, so that one comparison orders
-    // two entries (keys are never negative, and such floats order as their bits do).
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Push(int cell, float key)
-    {
-        if (heapCount == heap.Length)
-        {
-            Array.Resize(ref heap, heapCount * 2);
-        }
-
-        var entry = ((ulong)BitConverter.SingleToUInt32Bits(key) << 32) | (uint)cell;
-        var i = heapCount++;
-        while (i > 0)
-        {
-            var parent = (i - 1) >> 1;
-            var above = heap[parent];
-            if (above <= entry)
-            {
-                break;
-            }
-
-            heap[i] = above;
-            i = parent;
-        }
-
-        heap[i] = entry;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int Pop()
-    {
-        var top = heap[0];
-        var last = heap[--heapCount];
-        var count = heapCount;
-        var i = 0;
-        while (true)
-        {
-            var child = (2 * i) + 1;
-            if (child >= count)
-            {
-                break;
-            }
-
-            var least = heap[child];
-            if (child + 1 < count && heap[child + 1] < least)
-            {
-                least = heap[++child];
-            }
-
-            if (least >= last)
-            {
-                break;
-            }
-
-            heap[i] = least;
-            i = child;
-        }
-
-        heap[i] = last;
-        return (int)(uint)top;
+        queue.Push(cell, key);
     }
 }

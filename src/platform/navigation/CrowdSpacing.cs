@@ -19,9 +19,21 @@ internal sealed class CrowdSpacing
     // Slack on the ranges of squares looked over, far above the rounding of the floor's coordinates.
     private const float RangeRounding = 1e-3f;
 
+    // How far a step may land from where the walker stood and still find those it must keep out
+    // of among the ones its separation looked over: several times a brisk walker's step.
+    private const float LandingReach = 0.25f;
+
     private readonly AgentGrid neighbours = new();
     private Vector2[] spots = new Vector2[64];
     private float[] radii = new float[64];
+
+    // The walkers near enough to the one that last asked for its separation that a step of up to
+    // the landing reach could bring its body into theirs, by their place in the grid, rising: the
+    // keeping out that follows for the same walker reads them instead of the grid.
+    private int[] close = new int[64];
+    private int closeCount;
+    private int closeOf = -1;
+    private float closeReach;
 
     /// <summary>Takes where the shown agents stand and how wide they are, for this step's pushes.</summary>
     public void Gather(List<WalkingAgent> shownAgents, WalkMap map)
@@ -31,6 +43,7 @@ internal sealed class CrowdSpacing
         {
             spots = new Vector2[count * 2];
             radii = new float[count * 2];
+            close = new int[count * 2];
         }
 
         for (var i = 0; i < count; i++)
@@ -41,6 +54,7 @@ internal sealed class CrowdSpacing
         }
 
         neighbours.Build(spots.AsSpan(0, count), radii.AsSpan(0, count), map.Min, map.Max);
+        closeOf = -1;
     }
 
     /// <summary>
@@ -58,7 +72,17 @@ internal sealed class CrowdSpacing
         var near = neighbours.Spots;
         var widths = neighbours.Radii;
         var numbers = neighbours.Numbers;
-        var range = new Vector2(SeparationRange(radius, reach));
+        var within = SeparationRange(radius, reach);
+        var range = new Vector2(within);
+
+        // The squares looked over here hold all that a step landing within the reach could keep
+        // out of, when they reach far enough; else keeping out looks over its own.
+        var keep = radius + Spacing + Walkways.DefaultClearance;
+        closeReach = MathF.Min(LandingReach, within - (keep + neighbours.Widest) - RangeRounding);
+        closeOf = closeReach > 0f ? index : -1;
+        var kept = close;
+        var keptCount = 0;
+
         var (x0, z0, x1, z1) = neighbours.Centres(spot - range, spot + range);
         for (var z = z0; z <= z1; z++)
         {
@@ -67,6 +91,11 @@ internal sealed class CrowdSpacing
             {
                 var away = spot - near[k];
                 var other = widths[k];
+                // Written always and counted only when near, which spares a branch that no
+                // predictor could learn.
+                var closeBy = keep + other + closeReach + RangeRounding;
+                kept[keptCount] = k;
+                keptCount += MathF.Max(MathF.Abs(away.X), MathF.Abs(away.Y)) <= closeBy ? 1 : 0;
 
                 // Only those whose body reaches into the square around this one count, and of
                 // those only the ones near enough to be kept apart from or stepped aside for.
@@ -101,6 +130,7 @@ internal sealed class CrowdSpacing
             }
         }
 
+        closeCount = keptCount;
         return push;
     }
 
@@ -125,41 +155,54 @@ internal sealed class CrowdSpacing
         var spot = spots[index];
         var radius = radii[index];
         var reach = radius + Spacing + Walkways.DefaultClearance;
-        var near = neighbours.Spots;
-        var widths = neighbours.Radii;
-        var numbers = neighbours.Numbers;
         var start = landing;
-        var (x0, z0, x1, z1) = neighbours.Squares(landing - new Vector2(reach), landing + new Vector2(reach));
-        for (var z = z0; z <= z1; z++)
+        var shift = Vector2.Abs(landing - spot);
+        if (closeOf != index || shift.X > closeReach || shift.Y > closeReach)
         {
-            var (first, end) = neighbours.Run(z, x0, x1);
-            for (var k = first; k < end; k++)
+            // Too far for the walkers its separation found: those in the squares around the landing.
+            closeCount = 0;
+            var (x0, z0, x1, z1) = neighbours.Squares(landing - new Vector2(reach), landing + new Vector2(reach));
+            for (var z = z0; z <= z1; z++)
             {
-                var other = near[k];
-                var width = widths[k];
-                var box = start - other;
-                if (MathF.Abs(box.X) > reach + width || MathF.Abs(box.Y) > reach + width)
+                var (first, end) = neighbours.Run(z, x0, x1);
+                for (var k = first; k < end; k++)
                 {
-                    continue;
-                }
-
-                // The root is taken only for those near enough: a square at least the wanted one's
-                // has a root at least the wanted distance.
-                var wanted = radius + width;
-                var squared = Vector2.DistanceSquared(landing, other);
-                if (squared >= wanted * wanted)
-                {
-                    continue;
-                }
-
-                var distance = MathF.Sqrt(squared);
-                if (distance < wanted && numbers[k] != index && distance < Vector2.Distance(spot, other) && distance > 1e-5f)
-                {
-                    landing = other + ((landing - other) * (wanted / distance));
+                    close[closeCount++] = k;
                 }
             }
         }
 
+        var near = neighbours.Spots;
+        var widths = neighbours.Radii;
+        var numbers = neighbours.Numbers;
+        for (var c = 0; c < closeCount; c++)
+        {
+            var k = close[c];
+            var other = near[k];
+            var width = widths[k];
+            var box = start - other;
+            if (MathF.Abs(box.X) > reach + width || MathF.Abs(box.Y) > reach + width)
+            {
+                continue;
+            }
+
+            // The root is taken only for those near enough: a square at least the wanted one's
+            // has a root at least the wanted distance.
+            var wanted = radius + width;
+            var squared = Vector2.DistanceSquared(landing, other);
+            if (squared >= wanted * wanted)
+            {
+                continue;
+            }
+
+            var distance = MathF.Sqrt(squared);
+            if (distance < wanted && numbers[k] != index && distance < Vector2.Distance(spot, other) && distance > 1e-5f)
+            {
+                landing = other + ((landing - other) * (wanted / distance));
+            }
+        }
+
+        closeOf = -1;
         return landing;
     }
 }

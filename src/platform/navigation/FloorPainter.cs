@@ -105,7 +105,7 @@ internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
             var margin = new Vector2(map.Clearance + Walkways.CellSize);
             foreach (var (min, max) in changes)
             {
-                map.Paint(min - margin, max + margin, shownFloors, blockers);
+                MapPainting.Paint(map, min - margin, max + margin, shownFloors, blockers);
             }
 
             Changed();
@@ -190,7 +190,7 @@ internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
         }
 
         map.Resize(min, max, clearance);
-        map.Paint(map.Min, map.Max, shownFloors, blockers);
+        MapPainting.Paint(map, map.Min, map.Max, shownFloors, blockers);
         built = true;
         Changed();
     }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using Fernhollow.Platform.Physics;
 
 namespace Fernhollow.Platform.Navigation;
 
@@ -15,8 +13,8 @@ internal sealed class WalkMap
     private bool[] floor = [];
     private bool[] open = [];
     private bool[] roomy = [];
-    private int[] region = [];
-    private int[] stack = [];
+    private readonly RegionLabels regions = new();
+    private readonly ClosedCounts closed = new();
     private ulong[] rowBits = [];
     private ulong[] columnBits = [];
 
@@ -60,8 +58,14 @@ internal sealed class WalkMap
     /// </summary>
     public ReadOnlySpan<bool> Open => open;
 
-    /// <summary>The same flags as an array, for the search to hold while it runs.</summary>
+    /// <summary>The same flags as an array, for the search to hold while it runs, and for painting.</summary>
     public bool[] OpenCells => open;
+
+    /// <summary>On-floor flags by cell, for painting.</summary>
+    public bool[] FloorCells => floor;
+
+    /// <summary>Roomy flags by cell, for painting.</summary>
+    public bool[] RoomyCells => roomy;
 
     /// <summary>Open flags packed 64 to a word, row by row: bit x of row z, <see cref="RowWords"/> words a row.</summary>
     public ulong[] RowBits => rowBits;
@@ -73,7 +77,7 @@ internal sealed class WalkMap
 
     public int ColumnWords { get; private set; }
 
-    public int RegionOf(int cell) => region[cell];
+    public int RegionOf(int cell) => regions.Of(cell);
 
     public int X(int cell) => cell % Width;
 
@@ -114,107 +118,11 @@ internal sealed class WalkMap
         floor = new bool[CellCount];
         open = new bool[CellCount];
         roomy = new bool[CellCount];
-        region = new int[CellCount];
-        stack = new int[CellCount];
+        regions.Resize(CellCount);
         RowWords = (Width + 63) / 64;
         ColumnWords = (Height + 63) / 64;
         rowBits = new ulong[RowWords * Height];
         columnBits = new ulong[ColumnWords * Width];
-    }
-
-    /// <summary>Paints the cells that overlap a rectangle afresh from the shown floors and blockers.</summary>
-    public void Paint(Vector2 min, Vector2 max, List<Footprint> floors, BlockerIndex blockers)
-    {
-        var (x0, z0, x1, z1) = Span(min, max);
-        if (x0 > x1 || z0 > z1)
-        {
-            return;
-        }
-
-        for (var z = z0; z <= z1; z++)
-        {
-            Array.Clear(floor, Cell(x0, z), x1 - x0 + 1);
-        }
-
-        foreach (var print in floors)
-        {
-            var (fmin, fmax) = print.Bounds(0f);
-            ForCells(fmin, fmax, x0, z0, x1, z1, print, static (map, cell, p) =>
-            {
-                if (p.Contains(map.CentreOf(cell)))
-                {
-                    map.floor[cell] = true;
-                }
-            });
-        }
-
-        for (var z = z0; z <= z1; z++)
-        {
-            Array.Copy(floor, Cell(x0, z), open, Cell(x0, z), x1 - x0 + 1);
-        }
-
-        for (var z = z0; z <= z1; z++)
-        {
-            Array.Fill(roomy, true, Cell(x0, z), x1 - x0 + 1);
-        }
-
-        var roomier = Clearance + RoomyMargin;
-        var reach = new Vector2(roomier);
-        foreach (var item in blockers.Near(CentreOf(Cell(x0, z0)) - reach, CentreOf(Cell(x1, z1)) + reach))
-        {
-            var print = blockers[item];
-            var (bmin, bmax) = print.Bounds(roomier);
-            ForCells(bmin, bmax, x0, z0, x1, z1, print, static (map, cell, p) =>
-            {
-                if (!map.floor[cell])
-                {
-                    return;
-                }
-
-                var distance = p.Distance(map.CentreOf(cell));
-                if (distance < map.Clearance + map.RoomyMargin)
-                {
-                    map.roomy[cell] = false;
-                    if (distance < map.Clearance)
-                    {
-                        map.open[cell] = false;
-                    }
-                }
-            });
-        }
-    }
-
-    /// <summary>
-    /// Numbers the regions of open cells, by flood fill across shared sides, and packs the open
-    /// flags into bits for the search's scans.
-    /// </summary>
-    public void Label()
-    {
-        Pack();
-        Array.Clear(region);
-        var next = 0;
-        for (var seed = 0; seed < CellCount; seed++)
-        {
-            if (!open[seed] || region[seed] != 0)
-            {
-                continue;
-            }
-
-            next++;
-            var top = 0;
-            stack[top++] = seed;
-            region[seed] = next;
-            while (top > 0)
-            {
-                var cell = stack[--top];
-                var x = X(cell);
-                var z = Z(cell);
-                Spread(x - 1, z, next, ref top);
-                Spread(x + 1, z, next, ref top);
-                Spread(x, z - 1, next, ref top);
-                Spread(x, z + 1, next, ref top);
-            }
-        }
     }
 
     /// <summary>
@@ -248,7 +156,7 @@ internal sealed class WalkMap
                     }
 
                     var cell = Cell(x, z);
-                    if (!open[cell] || (inRegion != 0 && region[cell] != inRegion))
+                    if (!open[cell] || (inRegion != 0 && regions.Of(cell) != inRegion))
                     {
                         continue;
                     }
@@ -267,51 +175,18 @@ internal sealed class WalkMap
     }
 
     /// <summary>
-    /// Whether every cell that the segment passes through is open, so that no corner of a closed
-    /// cell is cut. Where the segment meets a cell corner exactly it counts as crossing the row
-    /// first. The cells are taken a row at a time, each row's run of them tested at once, so a
-    /// long look down a corridor costs its rows, not its cells.
+    /// Numbers the regions of open cells, packs the open flags into bits for the search's scans
+    /// and the straight ways' tests, and counts the closed cells for the latter; after every painting.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public bool Clear(Vector2 from, Vector2 to)
+    public void Label()
     {
-        var (x, z) = Coordinates(from);
-        var (xEnd, zEnd) = Coordinates(to);
-        if (!Inside(x, z) || !Inside(xEnd, zEnd))
-        {
-            return false;
-        }
-
-        var local = (from - Origin) / CellSize;
-        var stepZ = Math.Sign(zEnd - z);
-        var target = (to - Origin) / CellSize;
-        var slope = zEnd == z ? 0.0 : ((double)target.X - local.X) / ((double)target.Y - local.Y);
-        var (low, high) = (Math.Min(x, xEnd), Math.Max(x, xEnd));
-        var rightward = xEnd > x;
-        for (; ; z += stepZ)
-        {
-            var exit = xEnd;
-            if (z != zEnd)
-            {
-                // Where the segment leaves this row; at a corner exactly, the cell before the corner.
-                var crossing = local.X + (((stepZ > 0 ? z + 1 : z) - local.Y) * slope);
-                exit = Math.Clamp(rightward ? (int)Math.Ceiling(crossing) - 1 : (int)Math.Floor(crossing), low, high);
-            }
-
-            var (first, last) = exit >= x ? (x, exit) : (exit, x);
-            if (open.AsSpan(Cell(first, z), last - first + 1).Contains(false))
-            {
-                return false;
-            }
-
-            if (z == zEnd)
-            {
-                return true;
-            }
-
-            x = exit;
-        }
+        Pack();
+        closed.Count(this);
+        regions.Label(this);
     }
+
+    /// <inheritdoc cref="ClosedCounts.AllOpen"/>
+    public bool AllOpen(int x0, int z0, int x1, int z1) => closed.AllOpen(x0, z0, x1, z1);
 
     private void Pack()
     {
@@ -331,37 +206,11 @@ internal sealed class WalkMap
         }
     }
 
-    private void Spread(int x, int z, int number, ref int top)
-    {
-        if (!Inside(x, z))
-        {
-            return;
-        }
-
-        var cell = Cell(x, z);
-        if (open[cell] && region[cell] == 0)
-        {
-            region[cell] = number;
-            stack[top++] = cell;
-        }
-    }
-
-    private (int X0, int Z0, int X1, int Z1) Span(Vector2 min, Vector2 max)
+    /// <summary>The cells a rectangle overlaps, first and last on each axis, cut to the grid.</summary>
+    public (int X0, int Z0, int X1, int Z1) Span(Vector2 min, Vector2 max)
     {
         var (x0, z0) = Coordinates(min);
         var (x1, z1) = Coordinates(max);
         return (Math.Max(x0, 0), Math.Max(z0, 0), Math.Min(x1, Width - 1), Math.Min(z1, Height - 1));
-    }
-
-    private void ForCells(Vector2 min, Vector2 max, int x0, int z0, int x1, int z1, in Footprint print, Action<WalkMap, int, Footprint> paint)
-    {
-        var (ax, az, bx, bz) = Span(min, max);
-        for (var z = Math.Max(az, z0); z <= Math.Min(bz, z1); z++)
-        {
-            for (var x = Math.Max(ax, x0); x <= Math.Min(bx, x1); x++)
-            {
-                paint(this, Cell(x, z), print);
-            }
-        }
     }
 }

@@ -227,10 +227,15 @@ public sealed class WalkingAgent : SceneBehaviour
         var landing = last && step.Length() >= remaining ? at + (toTarget / distance * remaining) : at + step;
         var moved = walkways.Clamp(at, mindOthers ? walkways.KeepOut(index, landing) : landing, Radius);
         Velocity = new Vector3(velocity.X, 0f, velocity.Y);
+
+        // The rotation is read before the move: moving leaves it as it was, and reading it after
+        // would work out the whole world pose of an object under a parent again.
+        var turning = velocity.LengthSquared() > StandingSpeed * StandingSpeed;
+        var rotation = turning ? owner.Rotation : Quaternion.Identity;
         owner.Position = new Vector3(moved.X, position.Y, moved.Y);
-        if (velocity.LengthSquared() > StandingSpeed * StandingSpeed)
+        if (turning)
         {
-            owner.Rotation = Rotations.TurnToward(owner.Rotation, Rotations.Facing(Velocity), TurningSpeed * stepTime);
+            owner.Rotation = Rotations.TurnToward(rotation, Rotations.Facing(Velocity), TurningSpeed * stepTime);
         }
 
         if (last && Vector2.Distance(moved, target) <= MathF.Max(StoppingDistance, Arrival))

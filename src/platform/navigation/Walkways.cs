@@ -95,7 +95,7 @@ public sealed class Walkways
 
         for (var k = 1; k < cells.Count; k++)
         {
-            if (!map.Clear(anchor, map.CentreOf(cells[k])))
+            if (!StraightWays.Clear(map, anchor, map.CentreOf(cells[k])))
             {
                 anchor = map.CentreOf(cells[k - 1]);
                 Add(corners, anchor, from.Y);
@@ -103,7 +103,7 @@ public sealed class Walkways
         }
 
         var last = map.CentreOf(goalCell);
-        if (anchor != last && !map.Clear(anchor, end))
+        if (anchor != last && !StraightWays.Clear(map, anchor, end))
         {
             Add(corners, last, from.Y);
         }

@@ -30,6 +30,11 @@ internal sealed class AabbHash
     private Vector4[] boxes = new Vector4[64];
     private int[] ids = new int[64];
     private int[] entries = new int[256];
+
+    // The id and rectangle of each entry's item beside it, so that a look over a bucket reads one
+    // run of memory instead of an item's place in three.
+    private int[] entryIds = new int[256];
+    private Vector4[] entryBoxes = new Vector4[256];
     private int[] seen = new int[64];
     private int[] found = new int[64];
     private int stamp;
@@ -58,14 +63,21 @@ internal sealed class AabbHash
         return Count++;
     }
 
-    /// <summary>The number the caller gave an item.</summary>
-    public int IdOf(int item) => ids[item];
-
-    /// <summary>The items of the bucket that cell (<paramref name="x"/>, <paramref name="z"/>) falls in, in the order added; other cells may share it.</summary>
-    public ReadOnlySpan<int> ItemsAt(int x, int z)
+    /// <summary>
+    /// The ids of the items in <paramref name="bucket"/> and their rectangles, in the order added; the
+    /// bucket of a cell is <see cref="BucketOf"/>, and other cells may share it.
+    /// </summary>
+    public ReadOnlySpan<int> ItemsIn(int bucket, out ReadOnlySpan<Vector4> boxes)
     {
-        var bucket = buckets[BucketOf(x, z)];
-        return bucket.Built == build ? entries.AsSpan(bucket.Start, bucket.Count) : default;
+        var at = buckets[bucket];
+        if (at.Built != build)
+        {
+            boxes = default;
+            return default;
+        }
+
+        boxes = entryBoxes.AsSpan(at.Start, at.Count);
+        return entryIds.AsSpan(at.Start, at.Count);
     }
 
     /// <summary>The cells a rectangle spans, first and last on each axis.</summary>
@@ -100,6 +112,8 @@ internal sealed class AabbHash
             // Room for every item to straddle a few buckets, so that bodies wandering over bucket
             // edges in steady play do not keep growing it.
             entries = new int[Math.Max(total * 2, Count * 4)];
+            entryIds = new int[entries.Length];
+            entryBoxes = new Vector4[entries.Length];
         }
 
         var next = 0;
@@ -118,7 +132,10 @@ internal sealed class AabbHash
             {
                 for (var z = z0; z <= z1; z++)
                 {
-                    entries[cursor[BucketOf(x, z)]++] = i;
+                    var entry = cursor[BucketOf(x, z)]++;
+                    entries[entry] = i;
+                    entryIds[entry] = ids[i];
+                    entryBoxes[entry] = boxes[i];
                 }
             }
         }
@@ -149,7 +166,7 @@ internal sealed class AabbHash
                 for (var e = bucket.Start; e < end; e++)
                 {
                     var item = entries[e];
-                    if (seen[item] != stamp && Overlaps(item, min, max))
+                    if (seen[item] != stamp && Overlaps(entryBoxes[e], min, max))
                     {
                         seen[item] = stamp;
                         found[count++] = item;
@@ -179,11 +196,9 @@ internal sealed class AabbHash
         slot.Count++;
     }
 
-    public bool Overlaps(int item, Vector2 min, Vector2 max)
-    {
-        var box = boxes[item];
-        return box.X <= max.X && box.Z >= min.X && box.Y <= max.Y && box.W >= min.Y;
-    }
+    /// <summary>Whether an item's rectangle, as (min x, min z, max x, max z), overlaps the given one.</summary>
+    public static bool Overlaps(in Vector4 box, Vector2 min, Vector2 max) =>
+        box.X <= max.X && box.Z >= min.X && box.Y <= max.Y && box.W >= min.Y;
 
     private (int X0, int Z0, int X1, int Z1) CellsOf(Vector4 box)
     {
@@ -191,7 +206,7 @@ internal sealed class AabbHash
         return ((int)MathF.Floor(cells.X), (int)MathF.Floor(cells.Y), (int)MathF.Floor(cells.Z), (int)MathF.Floor(cells.W));
     }
 
-    private static int BucketOf(int x, int z) => ((x * 73_856_093) ^ (z * 19_349_663)) & BucketMask;
+    public static int BucketOf(int x, int z) => ((x * 73_856_093) ^ (z * 19_349_663)) & BucketMask;
 
     private struct Bucket
     {

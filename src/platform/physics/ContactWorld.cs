@@ -91,12 +91,14 @@ public sealed class ContactWorld
     }
 
     // Ends first, so that a handler that sets something on an end and again on a touch that goes
-    // on (a lamp two residents share) leaves the going-on state.
+    // on (a lamp two residents share) leaves the going-on state. A pair whose two sides have no
+    // handler for a step is not looked at for it: most touches go on between pieces and bodies
+    // that mind only their beginnings.
     private void Report()
     {
         foreach (var pair in previous)
         {
-            if (!Touches(current, pair, step))
+            if ((Want(pair) & ContactSteps.End) != 0 && !Touches(current, pair, step))
             {
                 Tell(pair, ContactPhase.End);
             }
@@ -104,9 +106,21 @@ public sealed class ContactWorld
 
         foreach (var pair in current)
         {
-            Tell(pair, Touches(previous, pair, step - 1) ? ContactPhase.Continue : ContactPhase.Begin);
+            var want = Want(pair);
+            if (want == 0)
+            {
+                continue;
+            }
+
+            var goesOn = Touches(previous, pair, step - 1);
+            if ((want & (goesOn ? ContactSteps.Continue : ContactSteps.Begin)) != 0)
+            {
+                Tell(pair, goesOn ? ContactPhase.Continue : ContactPhase.Begin);
+            }
         }
     }
+
+    private ContactSteps Want(in ContactPair pair) => pair.BodyShape.ContactHandlersWant(step) | pair.Volume.ContactHandlersWant(step);
 
     /// <summary>Whether the pair's body touched the pair's volume in the given step, whose pairs are <paramref name="pairs"/>.</summary>
     private static bool Touches(List<ContactPair> pairs, in ContactPair pair, int inStep)

@@ -45,19 +45,20 @@ internal sealed class LayeredHash(float cellSize)
         {
             for (var z = z0; z <= z1; z++)
             {
-                var still = Still.ItemsAt(x, z);
-                var moving = Moving.ItemsAt(x, z);
+                var bucket = AabbHash.BucketOf(x, z);
+                var still = Still.ItemsIn(bucket, out var stillBoxes);
+                var moving = Moving.ItemsIn(bucket, out var movingBoxes);
                 if (moving.IsEmpty)
                 {
-                    Take(Still, still, min, max, ref count);
+                    Take(still, stillBoxes, min, max, ref count);
                 }
                 else if (still.IsEmpty)
                 {
-                    Take(Moving, moving, min, max, ref count);
+                    Take(moving, movingBoxes, min, max, ref count);
                 }
                 else
                 {
-                    Merge(still, moving, min, max, ref count);
+                    Merge(still, stillBoxes, moving, movingBoxes, min, max, ref count);
                 }
             }
         }
@@ -65,40 +66,37 @@ internal sealed class LayeredHash(float cellSize)
         return found.AsSpan(0, count);
     }
 
-    private void Take(AabbHash layer, ReadOnlySpan<int> items, Vector2 min, Vector2 max, ref int count)
+    private void Take(ReadOnlySpan<int> ids, ReadOnlySpan<Vector4> boxes, Vector2 min, Vector2 max, ref int count)
     {
-        foreach (var item in items)
+        for (var i = 0; i < ids.Length; i++)
         {
-            Take(layer, item, min, max, ref count);
+            Take(ids[i], boxes[i], min, max, ref count);
         }
     }
 
     /// <summary>Both layers' items of one bucket, by rising number.</summary>
-    private void Merge(ReadOnlySpan<int> still, ReadOnlySpan<int> moving, Vector2 min, Vector2 max, ref int count)
+    private void Merge(ReadOnlySpan<int> still, ReadOnlySpan<Vector4> stillBoxes, ReadOnlySpan<int> moving, ReadOnlySpan<Vector4> movingBoxes, Vector2 min, Vector2 max, ref int count)
     {
         int s = 0, m = 0;
-        var nextMoving = Moving.IdOf(moving[0]);
         while (s < still.Length)
         {
-            var item = still[s];
-            if (m < moving.Length && nextMoving < Still.IdOf(item))
+            if (m < moving.Length && moving[m] < still[s])
             {
-                Take(Moving, moving[m++], min, max, ref count);
-                nextMoving = m < moving.Length ? Moving.IdOf(moving[m]) : 0;
+                Take(moving[m], movingBoxes[m], min, max, ref count);
+                m++;
                 continue;
             }
 
-            Take(Still, item, min, max, ref count);
+            Take(still[s], stillBoxes[s], min, max, ref count);
             s++;
         }
 
-        Take(Moving, moving[m..], min, max, ref count);
+        Take(moving[m..], movingBoxes[m..], min, max, ref count);
     }
 
-    private void Take(AabbHash layer, int item, Vector2 min, Vector2 max, ref int count)
+    private void Take(int id, in Vector4 box, Vector2 min, Vector2 max, ref int count)
     {
-        var id = layer.IdOf(item);
-        if (seen[id] != stamp && layer.Overlaps(item, min, max))
+        if (seen[id] != stamp && AabbHash.Overlaps(box, min, max))
         {
             seen[id] = stamp;
             found[count++] = id;

@@ -16,6 +16,7 @@ public abstract class Volume : SceneBehaviour
     // (behaviours are only ever added), so that telling of a touch tests no types.
     private SceneBehaviour[] handlers = [];
     private ContactSteps[] handlerSteps = [];
+    private ContactSteps handlersWant;
     private int handlersOf = -1;
     private int handlersLooked = int.MinValue;
     private Vector3 centre;
@@ -37,6 +38,7 @@ public abstract class Volume : SceneBehaviour
     {
         handlers = [];
         handlerSteps = [];
+        handlersWant = default;
         handlersOf = -1;
         handlersLooked = int.MinValue;
     }
@@ -50,6 +52,17 @@ public abstract class Volume : SceneBehaviour
     /// has not run its first-active step yet, so it would not be told anything in it.
     /// </summary>
     internal ReadOnlySpan<SceneBehaviour> ContactHandlers(int step) => handlersLooked == step ? handlers : LookOverHandlers(step);
+
+    /// <summary>The steps that any of the handlers of <see cref="ContactHandlers"/> in step <paramref name="step"/> has a body for.</summary>
+    internal ContactSteps ContactHandlersWant(int step)
+    {
+        if (handlersLooked != step)
+        {
+            LookOverHandlers(step);
+        }
+
+        return handlersWant;
+    }
 
     // Kept apart from the answer for a step already looked over, so that the call made for every
     // touch told is small enough to inline.
@@ -67,6 +80,7 @@ public abstract class Volume : SceneBehaviour
 
             handlers = count == 0 ? [] : new SceneBehaviour[count];
             handlerSteps = count == 0 ? [] : new ContactSteps[count];
+            handlersWant = default;
             count = 0;
             for (var i = 0; i < behaviours.Count; i++)
             {
@@ -74,6 +88,7 @@ public abstract class Volume : SceneBehaviour
                 if (behaviour is IContactHandler handler)
                 {
                     handlerSteps[count] = handler.Steps | ContactSteps.Begin;
+                    handlersWant |= handlerSteps[count];
                     handlers[count++] = behaviour;
                 }
             }

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Fernhollow.Platform.Navigation;
-using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Tests.Support;
 
@@ -19,10 +17,8 @@ public sealed class CellSearchTests
     public void PathsAreAsShortAsAPlainSearchFindsAndStepFromCellToNeighbouringCell(int seed)
     {
         var random = new SeededRandom(seed);
-        var game = new Harness(stage => Build(stage, random));
-        var walkways = game.Stage.Walkways;
-        walkways.IsWalkable(Vector3.Zero, Walkways.DefaultClearance);
-        var map = walkways.Map;
+        var game = new Harness(stage => Home.RoomsInARow(stage, random, rooms: 3, pieces: 18));
+        var map = Home.PaintedMap(game.Stage);
         var search = new CellSearch();
         var cells = new List<int>();
         for (var query = 0; query < 40; query++)
@@ -117,24 +113,6 @@ public sealed class CellSearchTests
             {
                 return cell;
             }
-        }
-    }
-
-    /// <summary>Three rooms in a row, joined by doorways, with pieces of random size and turn.</summary>
-    private static void Build(Stage stage, SeededRandom random)
-    {
-        Home.Floor(stage, "floor", 0f, 0f, 30f, 10f);
-        for (var wall = 1; wall <= 2; wall++)
-        {
-            var door = random.Next(1, 8);
-            Home.Wall(stage, $"wall {wall}a", new Vector2(wall * 10f, 0f), new Vector2(wall * 10f, door));
-            Home.Wall(stage, $"wall {wall}b", new Vector2(wall * 10f, door + 1.2f), new Vector2(wall * 10f, 10f));
-        }
-
-        for (var i = 0; i < 18; i++)
-        {
-            var size = new Vector3(random.Next(3, 20) / 10f, 1f, random.Next(3, 20) / 10f);
-            Home.Piece(stage, $"piece {i}", new Vector3(random.Next(0, 300) / 10f, 0f, random.Next(0, 100) / 10f), size, random.Next(0, 360));
         }
     }
 }

@@ -3,6 +3,7 @@ using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Services;
 
 namespace Fernhollow.Platform.Tests.Support;
 
@@ -17,6 +18,34 @@ internal static class Home
         floor.Position = new Vector3((x0 + x1) / 2f, 0f, (z0 + z1) / 2f);
         floor.Add(new WalkableFloor { Size = new Vector2(x1 - x0, z1 - z0) });
         return floor;
+    }
+
+    /// <summary>
+    /// Rooms of 10 by 10 in a row, each wall between two with a doorway 1.2 wide at a random
+    /// place, and pieces of random size and turn anywhere along them.
+    /// </summary>
+    public static void RoomsInARow(Stage stage, SeededRandom random, int rooms, int pieces)
+    {
+        Floor(stage, "floor", 0f, 0f, rooms * 10f, 10f);
+        for (var wall = 1; wall < rooms; wall++)
+        {
+            var door = random.Next(1, 8);
+            Wall(stage, $"wall {wall}a", new Vector2(wall * 10f, 0f), new Vector2(wall * 10f, door));
+            Wall(stage, $"wall {wall}b", new Vector2(wall * 10f, door + 1.2f), new Vector2(wall * 10f, 10f));
+        }
+
+        for (var i = 0; i < pieces; i++)
+        {
+            var size = new Vector3(random.Next(3, 20) / 10f, 1f, random.Next(3, 20) / 10f);
+            Piece(stage, $"piece {i}", new Vector3(random.Next(0, rooms * 100) / 10f, 0f, random.Next(0, 100) / 10f), size, random.Next(0, 360));
+        }
+    }
+
+    /// <summary>The stage's walk map, painted for bodies of the default clearance.</summary>
+    public static WalkMap PaintedMap(Stage stage)
+    {
+        stage.Walkways.IsWalkable(Vector3.Zero, Walkways.DefaultClearance);
+        return stage.Walkways.Map;
     }
 
     /// <summary>A wall from one floor point to another, 0.2 thick.</summary>
