@@ -14,9 +14,6 @@ namespace Fernhollow.Desktop;
 /// </summary>
 internal sealed class RaylibWindowHost : IWindowHost
 {
-    private const int DefaultWidth = 1280;
-    private const int DefaultHeight = 720;
-
     // A stall (a dragged window, a slow disk) slows the game instead of jumping it forward.
     private const float MaxRealFrameTime = 0.1f;
 
@@ -28,8 +25,7 @@ internal sealed class RaylibWindowHost : IWindowHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Fernhollow");
+        var multisampled = WindowOpening.Open(run.AntiAliasing);
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException("the window could not be opened; run with --headless to play without a window.");
@@ -41,6 +37,7 @@ internal sealed class RaylibWindowHost : IWindowHost
             Raylib.SetTargetFPS(run.Unpaced ? 0 : 60);
             using var painter = new ScenePainter();
             var samples = new FrameSamples();
+            var allocations = new SteadyAllocations();
             var firstFrame = 0.0;
             while (!Raylib.WindowShouldClose() && !run.StopRequested() && (run.Seconds is not { } limit || runtime.Clock.Time + 1e-9 < limit))
             {
@@ -56,6 +53,7 @@ internal sealed class RaylibWindowHost : IWindowHost
                     camera.ViewportSize = screen;
                 }
 
+                var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 var started = Stopwatch.GetTimestamp();
                 runtime.Step(Math.Min(Raylib.GetFrameTime(), MaxRealFrameTime));
                 var updated = Stopwatch.GetTimestamp();
@@ -63,6 +61,7 @@ internal sealed class RaylibWindowHost : IWindowHost
                 painter.Draw(runtime.Stage, screen, runtime.Input.PointerPosition);
                 Raylib.EndDrawing();
                 samples.Add(updated - started, Stopwatch.GetTimestamp() - updated, DrawSubmissions.Take());
+                allocations.Add(runtime.Clock.Time, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
                 if (samples.Frames == 1)
                 {
                     firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
@@ -85,7 +84,11 @@ internal sealed class RaylibWindowHost : IWindowHost
                 samples.Percentile(ofUpdate: true, ofDraw: false, 0.99),
                 samples.Percentile(ofUpdate: false, ofDraw: true, 0.99),
                 samples.SubmissionsPercentile(0.5),
-                samples.SubmissionsPercentile(0.99));
+                samples.SubmissionsPercentile(0.99))
+            {
+                Multisampled = multisampled ? 1 : 0,
+                AllocatedBytesPerFrame = allocations.PerFrame,
+            };
         }
         finally
         {
