@@ -62,7 +62,7 @@ internal static class FurnitureModels
         // The desk keeps a hand's breadth clear of the wall behind it, so that two desks back to back across a wall read as two.
         [ModelKind.ComputerDesk] =
         [
-            P(0, 0.37f, -0.47f, 1.2f, 0.06f, 0.5f, Oak), P(-0.55f, 0.18f, -0.47f, 0.06f, 0.36f, 0.45f, DarkOak), P(0.55f, 0.18f, -0.47f, 0.06f, 0.36f, 0.45f, DarkOak),
+            R(0, 0.37f, -0.46f, 1.2f, 0.06f, 0.46f, Oak, PartRole.Finish), R(-0.55f, 0.18f, -0.46f, 0.06f, 0.36f, 0.42f, DarkOak, PartRole.Finish), R(0.55f, 0.18f, -0.46f, 0.06f, 0.36f, 0.42f, DarkOak, PartRole.Finish),
             P(0, 0.68f, -0.64f, 0.55f, 0.4f, 0.05f, Case), R(0, 0.69f, -0.612f, 0.49f, 0.32f, 0.01f, Screen, PartRole.Monitor), P(0, 0.44f, -0.64f, 0.1f, 0.1f, 0.06f, Case),
             P(0, 0.42f, -0.36f, 0.45f, 0.03f, 0.16f, Steel), P(0, 0.22f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.55f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard),
         ],

@@ -90,8 +90,9 @@ internal sealed class HudPainter(TextFont font)
 
     private void DrawText(UiText text, ScreenRect area, float scale)
     {
-        var value = text.Text;
-        if (value.Length == 0)
+        // The characters, not the string, so that a counter that changed builds none.
+        var value = text.Chars;
+        if (value.IsEmpty)
         {
             return;
         }

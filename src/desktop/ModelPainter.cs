@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Scene;
+using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
@@ -10,7 +11,7 @@ namespace Fernhollow.Desktop;
 /// </summary>
 internal static class ModelPainter
 {
-    public static void Draw(SceneObject node, Vector3 front, ModelPart[] parts, float open, bool inUse, float seconds)
+    public static void Draw(SceneObject node, Vector3 front, ModelPart[] parts, float open, bool inUse, float seconds, Color finish)
     {
         front.Y = 0;
         var facing = front.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(front)) : Quaternion.Identity;
@@ -32,7 +33,7 @@ internal static class ModelPainter
                 rotation = facing * swing;
             }
 
-            ShadedBox.Draw(WorldSpace.ToRender(origin + Vector3.Transform(centre, facing)), WorldSpace.ToRender(rotation), part.Size, PieceLife.Colour(part, inUse, seconds, seed));
+            ShadedBox.Draw(WorldSpace.ToRender(origin + Vector3.Transform(centre, facing)), WorldSpace.ToRender(rotation), part.Size, PieceLife.Colour(part, inUse, seconds, seed, finish));
         }
     }
 }

@@ -5,6 +5,9 @@ internal enum PartRole
 {
     Plain,
 
+    /// <summary>Wears the piece's declared finish where it has one, else its own colour.</summary>
+    Finish,
+
     /// <summary>A television's screen: dark, and glowing with a flicker while watched.</summary>
     Television,
 

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>How a model's part looks as its piece is used: screens glow, lights pulse, covers are pulled up, a fridge lights inside.</summary>
+/// <summary>How a model's part looks as its piece is used (screens glow, lights pulse, covers are pulled up, a fridge lights inside), and in its finish.</summary>
 internal static class PieceLife
 {
     private static readonly Color TelevisionGlow = new(170, 206, 236, 255);
@@ -21,10 +21,12 @@ internal static class PieceLife
     };
 
     /// <summary>The part's colour at a moment; <paramref name="seed"/> keeps neighbouring pieces out of step.</summary>
-    public static Color Colour(in ModelPart part, bool inUse, float seconds, float seed)
+    public static Color Colour(in ModelPart part, bool inUse, float seconds, float seed, Color finish)
     {
         switch (part.Role)
         {
+            case PartRole.Finish when finish.A > 0:
+                return finish;
             case PartRole.Television when inUse:
                 var flicker = Motion.Reduced ? 0f : (0.5f * MathF.Sin((seconds * 23f) + seed)) + (0.5f * MathF.Sin((seconds * 7.3f) + (seed * 1.7f)));
                 return Colours.Lit(TelevisionGlow, 1.08f + (0.1f * flicker));

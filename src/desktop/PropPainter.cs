@@ -23,8 +23,8 @@ internal static class PropPainter
         switch (prop.Kind)
         {
             case PropKind.Rug:
-                FlatQuad.Draw(at.X - (size.X / 2f), at.Z - (size.Z / 2f), at.X + (size.X / 2f), at.Z + (size.Z / 2f), at.Y + 0.006f, Colours.Lit(colour, 0.8f));
-                FlatQuad.Draw(at.X - (size.X / 2f) + 0.15f, at.Z - (size.Z / 2f) + 0.15f, at.X + (size.X / 2f) - 0.15f, at.Z + (size.Z / 2f) - 0.15f, at.Y + 0.009f, colour);
+                FlatQuad.DrawLit(at.X - (size.X / 2f), at.Z - (size.Z / 2f), at.X + (size.X / 2f), at.Z + (size.Z / 2f), at.Y + 0.006f, Colours.Lit(colour, 0.8f));
+                FlatQuad.DrawLit(at.X - (size.X / 2f) + 0.15f, at.Z - (size.Z / 2f) + 0.15f, at.X + (size.X / 2f) - 0.15f, at.Z + (size.Z / 2f) - 0.15f, at.Y + 0.009f, colour);
                 break;
             case PropKind.Plant:
                 Box(at, new Vector3(0f, 0.18f, 0f), new Vector3(0.34f, 0.36f, 0.34f), Pot);
@@ -43,7 +43,6 @@ internal static class PropPainter
                 Box(at, new Vector3(0f, 0.45f, 0f), new Vector3(0.03f, 0.7f, 0.03f), Cord);
                 Box(at, new Vector3(0f, 0.05f, 0f), new Vector3(size.X, 0.2f, size.Z), Shade);
                 Box(at, new Vector3(0f, -0.08f, 0f), new Vector3(0.14f, 0.06f, 0.14f), Colours.Lit(colour, 1.3f));
-                FlatDisc.Draw(WorldSpace.ToRender(at with { Y = 0.014f }), 1.2f, Colours.Faded(colour, 0.16f));
                 break;
             case PropKind.Bookshelf:
                 Books(at, size, colour);

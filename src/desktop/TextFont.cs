@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
@@ -26,6 +27,7 @@ internal sealed class TextFont : IDisposable
 
     private readonly string? path = Array.Find(Candidates, File.Exists);
     private readonly Font?[] bySize = new Font?[LargestSize + 1];
+    private byte[] utf8 = new byte[256];
 
     public TextFont(TextWriter log)
     {
@@ -35,12 +37,22 @@ internal sealed class TextFont : IDisposable
         }
     }
 
-    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(At(size, out var pixels), text, pixels, Spacing(pixels));
-
-    public void Draw(string text, Vector2 at, float size, Color colour)
+    public unsafe Vector2 Measure(ReadOnlySpan<char> text, float size)
     {
         var font = At(size, out var pixels);
-        Raylib.DrawTextEx(font, text, at, pixels, Spacing(pixels), colour);
+        fixed (byte* bytes = Terminated(text))
+        {
+            return Raylib.MeasureTextEx(font, (sbyte*)bytes, pixels, Spacing(pixels));
+        }
+    }
+
+    public unsafe void Draw(ReadOnlySpan<char> text, Vector2 at, float size, Color colour)
+    {
+        var font = At(size, out var pixels);
+        fixed (byte* bytes = Terminated(text))
+        {
+            Raylib.DrawTextEx(font, (sbyte*)bytes, at, pixels, Spacing(pixels), colour);
+        }
     }
 
     public void Dispose()
@@ -74,4 +86,17 @@ internal sealed class TextFont : IDisposable
     }
 
     private static float Spacing(int pixels) => pixels / 48f;
+
+    // The text as the library reads it, UTF-8 ending in a zero, in a buffer kept from frame to frame.
+    private byte[] Terminated(ReadOnlySpan<char> text)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed)
+        {
+            utf8 = new byte[needed * 2];
+        }
+
+        utf8[Encoding.UTF8.GetBytes(text, utf8)] = 0;
+        return utf8;
+    }
 }

@@ -17,7 +17,8 @@ internal static class WallPainter
     private const float PanelHeight = 0.9f;
 
     private static readonly Color Trim = new(140, 94, 66, 255);
-    private static readonly Color Cap = new(176, 128, 92, 255);
+    // The cut top of a wall, light against the floors and furniture on either side of it.
+    private static readonly Color Cap = new(250, 242, 228, 255);
 
     public static void Draw(SceneObject node, BoxVolume volume, Appearance appearance, RoomLook? look)
     {

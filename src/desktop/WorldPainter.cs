@@ -104,8 +104,10 @@ internal sealed class WorldPainter
         var centre = node.Position;
         floors.Add(centre, look.InnerHalfSize);
         front = MathF.Min(front, centre.Z - look.InnerHalfSize.Y);
-        foreach (var prop in look.Props)
+        var props = look.Props;
+        for (var i = 0; i < props.Count; i++)
         {
+            var prop = props[i];
             if (prop.Kind == PropKind.CeilingLamp && Visible(node.TransformPoint(prop.Position), prop.Size.Y))
             {
                 lamps.Add(WorldSpace.ToRender(node.TransformPoint(prop.Position)), prop.Size.Y, Colours.Of(prop.Colour));
@@ -176,22 +178,27 @@ internal sealed class WorldPainter
             return;
         }
 
-        Box(node, floor.Centre - new Vector3(0, FloorThickness / 2, 0), size, room is null ? Floor : Colours.Of(room.FloorColour));
-        if (room is not null)
+        if (room is null)
         {
-            var centre = node.TransformPoint(floor.Centre);
-            var half = room.InnerHalfSize;
-            FloorPainter.Lay(room, new Vector4(centre.X - half.X, centre.Z - half.Y, centre.X + half.X, centre.Z + half.Y), centre.Y);
+            Box(node, floor.Centre - new Vector3(0, FloorThickness / 2, 0), size, Floor);
+            return;
         }
+
+        // A dressed floor is laid between the walls, which stand over the rest, to the open front; its box shows only as the front edge.
+        var centre = node.TransformPoint(floor.Centre);
+        var half = room.InnerHalfSize;
+        FloorPainter.Lay(room, new Vector4(centre.X - (size.X / 2f), centre.Z - (size.Z / 2f), centre.X + (size.X / 2f), centre.Z + half.Y), centre.Y);
+        Box(node, floor.Centre + new Vector3(0f, -FloorThickness / 2, (0.1f - size.Z) / 2f), size with { Z = 0.1f }, Colours.Of(room.FloorAccent));
     }
 
     private void DrawProps(SceneObject node, RoomLook look)
     {
-        foreach (var prop in look.Props)
+        var props = look.Props;
+        for (var i = 0; i < props.Count; i++)
         {
-            if (Visible(node.TransformPoint(prop.Position), Reach))
+            if (Visible(node.TransformPoint(props[i].Position), Reach))
             {
-                PropPainter.Draw(node, prop, seconds);
+                PropPainter.Draw(node, props[i], seconds);
             }
         }
     }
@@ -237,7 +244,7 @@ internal sealed class WorldPainter
             if (FurnitureModels.TryGet(appearance.Model, out var parts))
             {
                 var inUse = node.Get<PieceUse>() is { InUse: true };
-                ModelPainter.Draw(node, Vector3.Transform(appearance.Front, node.Rotation), parts, Opening.Of(node.Get<AnimationStates>(), appearance), inUse, seconds);
+                ModelPainter.Draw(node, Vector3.Transform(appearance.Front, node.Rotation), parts, Opening.Of(node.Get<AnimationStates>(), appearance), inUse, seconds, Colours.Of(appearance.Colour));
             }
         }
 

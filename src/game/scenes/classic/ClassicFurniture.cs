@@ -46,7 +46,8 @@ public static class ClassicFurniture
             "Day room",
             [
                 Armchair("Armchair", new Vector3(-1.5f, 0f, -0.5f)),
-                Computer("Computer", WallSpot.Right(1f)),
+                // Painted, so that it and the first room's desk, back to back across the wall, read as two.
+                Computer("Computer", WallSpot.Right(1f)) with { Finish = Palette.Sage },
                 Bed("Bed", WallSpot.Back(3f)),
                 WaterCooler("Water cooler", WallSpot.Left(2.2f)),
                 Wardrobe("Wardrobe", WallSpot.Back(-3.3f)),

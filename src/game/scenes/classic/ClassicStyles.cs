@@ -6,8 +6,8 @@ namespace Fernhollow.Scenes;
 public static class ClassicStyles
 {
     public static RoomStyle Room { get; } = new(FloorKind.Carpet, Palette.Rosewood, Palette.RosewoodDark, Palette.Blush, Palette.Rose,
-        [Picture(-1.5f, 1.7f, 0.7f, 0.5f, Palette.Sage), Clock(1.9f, 1.9f), Plant(4.55f, 3.3f), CeilingLamp(0f)]);
+        [Picture(-1.5f, 1.7f, 0.7f, 0.5f, Palette.Sage), Clock(1.9f, 1.9f), Plant(4.55f, 3.3f), CeilingLamp(-2.4f)]);
 
     public static RoomStyle DayRoom { get; } = new(FloorKind.Wood, Palette.Boards, Palette.BoardsDark, Palette.Meadow, Palette.Sage,
-        [Picture(1.5f, 1.7f, 0.7f, 0.5f, Palette.Rose), Clock(-1.9f, 1.9f), Plant(-4.55f, 3.3f), CeilingLamp(0f)]);
+        [Picture(1.5f, 1.7f, 0.7f, 0.5f, Palette.Rose), Clock(-1.9f, 1.9f), Plant(-4.55f, 3.3f), CeilingLamp(2.4f)]);
 }

@@ -124,6 +124,7 @@ internal static class HomeBuilder
             item.Add(new Appearance
             {
                 Model = piece.Model,
+                Colour = piece.Finish,
                 Front = piece.Front,
                 CastsShadow = piece.CastsShadow,
                 OpenState = piece.OpenState,

@@ -25,13 +25,13 @@ public static class Palette
     public static readonly Rgba RosewoodDark = new(170, 100, 94);
     public static readonly Rgba Oak = new(216, 170, 120);
     public static readonly Rgba OakDark = new(207, 161, 113);
-    public static readonly Rgba Heather = new(190, 150, 170);
-    public static readonly Rgba HeatherDark = new(164, 124, 148);
+    public static readonly Rgba Heather = new(204, 156, 146);
+    public static readonly Rgba HeatherDark = new(184, 136, 128);
     public static readonly Rgba Terracotta = new(214, 150, 112);
     public static readonly Rgba TileCream = new(242, 228, 204);
     public static readonly Rgba TileBlue = new(176, 204, 214);
     public static readonly Rgba TileWhite = new(236, 242, 240);
-    public static readonly Rgba Blush = new(240, 218, 214);
+    public static readonly Rgba Blush = new(250, 230, 220);
     public static readonly Rgba Mint = new(214, 234, 222);
     public static readonly Rgba Butter = new(248, 232, 190);
     public static readonly Rgba Mist = new(218, 224, 232);
