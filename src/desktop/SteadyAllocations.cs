@@ -2,11 +2,11 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// What the frames of steady play allocate: the managed bytes of each frame's step and drawing, summed
-/// from a few game seconds in, once the scene's first frames have made what they keep.
+/// from ten game seconds in, once the first frames and the first uses of each piece have made what they keep.
 /// </summary>
 internal sealed class SteadyAllocations
 {
-    private const double SettleSeconds = 3;
+    private const double SettleSeconds = 10;
 
     private long bytes;
     private int frames;

@@ -10,7 +10,7 @@ public sealed record WindowFigures(double FirstFrameSeconds, int Frames, double 
     /// <summary>1 where the window was opened multisampled, 0 where not.</summary>
     public int Multisampled { get; init; }
 
-    /// <summary>Managed bytes allocated per frame, step and drawing, averaged over the frames after the first seconds.</summary>
+    /// <summary>Managed bytes allocated per frame, step and drawing, averaged over the frames after the first ten game seconds.</summary>
     public double AllocatedBytesPerFrame { get; init; }
 
     public IEnumerable<(string Name, double Value)> Named() =>
