@@ -1,6 +1,6 @@
 using System.Numerics;
-using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Services;
 
 namespace Fernhollow;
 

@@ -94,7 +94,8 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
             Furniture.Jukebox("Jukebox", WallSpot.Right(1f)),
         ],
         [],
-        []) { Style = RoomStyles.LivingRoom });
+        [])
+    { Style = RoomStyles.LivingRoom });
 
     private static ResidentPlan Resident(string name, float x, float z) => new(name, new Vector3(x, 0f, z));
 }
