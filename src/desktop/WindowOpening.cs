@@ -31,8 +31,12 @@ internal static class WindowOpening
             return false;
         }
 
-        Raylib.CloseWindow();
-        Init(multisampled: true);
+        using (new DisplayHold())
+        {
+            Raylib.CloseWindow();
+            Init(multisampled: true);
+        }
+
         return true;
     }
 
