@@ -61,14 +61,16 @@ internal sealed class WorldPainter
 
         ShadedBox.Lamps = lamps;
         Raylib.BeginMode3D(ToRender(camera));
-        if (front < float.MaxValue)
-        {
-            GardenPainter.Draw(eye.X - halfWidth - 1f, eye.X + halfWidth + 1f, front);
-        }
-
         for (var i = 0; i < roots.Count; i++)
         {
             Draw(roots[i]);
+        }
+
+        // The garden last: where the home already stands in front of it, its pixels fail the depth test
+        // before they are shaded, which on a software renderer saves about half a screen's fill.
+        if (front < float.MaxValue)
+        {
+            GardenPainter.Draw(eye.X - halfWidth - 1f, eye.X + halfWidth + 1f, front);
         }
 
         Raylib.EndMode3D();
