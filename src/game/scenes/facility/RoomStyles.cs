@@ -21,7 +21,7 @@ public static class RoomStyles
         [Rug(0f, 0.6f, 4f, 2f, Palette.Navy), Bookshelf(-1.5f, 1.0f), Bookshelf(1.5f, 1.0f), Clock(-1.5f, 2.25f), Plant(4.55f, 3.3f), CeilingLamp(-3f), CeilingLamp(3f)]);
 
     public static RoomStyle DanceHall { get; } = new(FloorKind.Wood, Palette.Oak, Palette.OakDark, Palette.Peach, Palette.Rose,
-        [Rug(0f, 0.8f, 3.5f, 2.5f, Palette.Honey), Picture(-1.5f, 1.8f, 0.8f, 0.6f, Palette.Rose), Plant(-4.5f, 3.3f), CeilingLamp(-0.9f), CeilingLamp(0.9f)]);
+        [Rug(0f, 0.8f, 3.5f, 2.5f, Palette.Rosewood), Picture(-1.5f, 1.8f, 0.8f, 0.6f, Palette.Rose), Plant(-4.5f, 3.3f), CeilingLamp(-0.9f), CeilingLamp(0.9f)]);
 
     /// <summary>The common room everyone shares: a big rug, books, the notice board, plants in both corners, two lamps.</summary>
     public static RoomStyle LivingRoom { get; } = new(FloorKind.Wood, Palette.Oak, Palette.OakDark, Palette.Butter, Palette.Timber,
