@@ -16,6 +16,12 @@ internal static class GardenPainter
     private static readonly Color Mown = new(150, 178, 116, 255);
     private static readonly Color Paving = new(222, 206, 180, 255);
 
+    /// <summary>
+    /// The lawn's colour under everything a camera shows, for where the view looks at ground behind its
+    /// own near plane (the classic camera stands low): the frame is cleared to it before the view is drawn.
+    /// </summary>
+    public static void Underlay() => Raylib.ClearBackground(Mown);
+
     /// <summary>The garden across the view, from <paramref name="fromX"/> to <paramref name="toX"/>; the path runs along the given front.</summary>
     public static void Draw(float fromX, float toX, float front)
     {

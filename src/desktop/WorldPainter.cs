@@ -60,6 +60,7 @@ internal sealed class WorldPainter
         }
 
         ShadedBox.Lamps = lamps;
+        GardenPainter.Underlay();
         Raylib.BeginMode3D(ToRender(camera));
         for (var i = 0; i < roots.Count; i++)
         {
