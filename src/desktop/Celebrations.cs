@@ -29,8 +29,6 @@ internal sealed class Celebrations
 
     public Celebrations(TextFont font) => bits = new ScreenBits(font);
 
-    public Motion Motion { get; } = new();
-
     /// <summary>How far the button is pressed in, 0 to 1.</summary>
     public float PressOf(SceneObject button) =>
         ReferenceEquals(button, pressed) && pressAge < PressSeconds ? 1f - (pressAge / PressSeconds) : 0f;

@@ -11,6 +11,16 @@ internal static class FlatDisc
 {
     private const int Quads = 0x0007;
     private const float Inset = 0.4142f;
+    private static readonly Vector4 Unclipped = new(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+    private static Vector4 clip = Unclipped;
+
+    /// <summary>The disc within a rectangle of the renderer's x and z, (min x, min z, max x, max z): its corners are pulled in to it.</summary>
+    public static void Draw(Vector3 centre, float radius, Color colour, Vector4 within)
+    {
+        clip = within;
+        Draw(centre, radius, colour);
+        clip = Unclipped;
+    }
 
     public static void Draw(Vector3 centre, float radius, Color colour)
     {
@@ -29,9 +39,12 @@ internal static class FlatDisc
     // Corners wind counter-clockwise seen from above, so the disc faces up.
     private static void Quad(Vector3 c, float y, (float X, float Z) a, (float X, float Z) b, (float X, float Z) d, (float X, float Z) e)
     {
-        Rlgl.Vertex3f(c.X + a.X, y, c.Z + a.Z);
-        Rlgl.Vertex3f(c.X + b.X, y, c.Z + b.Z);
-        Rlgl.Vertex3f(c.X + d.X, y, c.Z + d.Z);
-        Rlgl.Vertex3f(c.X + e.X, y, c.Z + e.Z);
+        Corner(c, y, a);
+        Corner(c, y, b);
+        Corner(c, y, d);
+        Corner(c, y, e);
     }
+
+    private static void Corner(Vector3 c, float y, (float X, float Z) offset) =>
+        Rlgl.Vertex3f(Math.Clamp(c.X + offset.X, clip.X, clip.Z), y, Math.Clamp(c.Z + offset.Z, clip.Y, clip.W));
 }

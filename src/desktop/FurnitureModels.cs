@@ -22,28 +22,81 @@ internal static class FurnitureModels
     private static readonly Color Plum = new(150, 96, 128, 255);
     private static readonly Color Enamel = new(226, 230, 230, 255);
     private static readonly Color DoorOak = Oak with { R = 190 };
+    private static readonly Color Case = new(70, 64, 62, 255);
+    private static readonly Color Curtain = new(214, 150, 128, 255);
+    private static readonly Color Water = new(190, 214, 222, 255);
+    private static readonly Color Frame = new(140, 94, 66, 255);
 
     private static readonly Dictionary<ModelKind, ModelPart[]> Models = new()
     {
-        // The bed lies along the piece's right axis with the pillow at that end, where a sleeper's head goes.
-        [ModelKind.Bed] = [P(0, 0.2f, 0, 2.0f, 0.4f, 1.0f, DarkOak), P(0, 0.45f, 0, 1.9f, 0.12f, 0.92f, Linen), P(-0.25f, 0.53f, 0, 1.35f, 0.06f, 0.94f, Quilt), P(0.75f, 0.55f, 0, 0.35f, 0.1f, 0.7f, Linen), P(1.0f, 0.55f, 0, 0.08f, 0.7f, 1.0f, DarkOak)],
-        [ModelKind.Window] = [P(0, 1.5f, -0.05f, 1.3f, 1.1f, 0.08f, Glass), P(0, 2.06f, -0.02f, 1.42f, 0.08f, 0.14f, Linen), P(0, 0.94f, 0.02f, 1.5f, 0.08f, 0.22f, Linen), P(-0.69f, 1.5f, -0.02f, 0.08f, 1.2f, 0.14f, Linen), P(0.69f, 1.5f, -0.02f, 0.08f, 1.2f, 0.14f, Linen), P(0, 1.5f, -0.02f, 0.05f, 1.1f, 0.1f, Linen)],
+        // The bed lies along the piece's right axis with the pillow at that end, where a sleeper's head goes;
+        // a sleeper lies under the covers, pulled up over the body.
+        [ModelKind.Bed] =
+        [
+            P(0, 0.2f, 0, 2.0f, 0.4f, 1.0f, DarkOak), P(0, 0.45f, 0, 1.9f, 0.12f, 0.92f, Linen), R(-0.25f, 0.53f, 0, 1.35f, 0.06f, 0.94f, Quilt, PartRole.WhileFree),
+            R(-0.24f, 0.7f, 0, 1.48f, 0.26f, 0.98f, Quilt, PartRole.WhileUsed), P(0.75f, 0.55f, 0, 0.35f, 0.1f, 0.7f, Linen), P(1.0f, 0.55f, 0, 0.08f, 0.7f, 1.0f, DarkOak),
+            P(-1.0f, 0.4f, 0, 0.06f, 0.4f, 1.0f, DarkOak),
+        ],
+        [ModelKind.Window] =
+        [
+            P(0, 1.5f, -0.05f, 1.3f, 1.1f, 0.08f, Glass), P(0, 2.06f, -0.02f, 1.42f, 0.08f, 0.14f, Linen), P(0, 0.94f, 0.02f, 1.5f, 0.08f, 0.22f, Linen),
+            P(-0.69f, 1.5f, -0.02f, 0.08f, 1.2f, 0.14f, Linen), P(0.69f, 1.5f, -0.02f, 0.08f, 1.2f, 0.14f, Linen), P(0, 1.5f, -0.02f, 0.05f, 1.1f, 0.1f, Linen),
+            P(-0.86f, 1.45f, 0.04f, 0.22f, 1.35f, 0.05f, Curtain), P(0.86f, 1.45f, 0.04f, 0.22f, 1.35f, 0.05f, Curtain), P(0, 2.16f, 0.03f, 2.0f, 0.05f, 0.06f, Frame),
+        ],
         [ModelKind.Wardrobe] = [P(0, 1.0f, -0.1f, 1.2f, 2.0f, 0.55f, Oak), Door(-0.3f, 0.6f, -90f), Door(0.3f, 0.6f, 90f), P(0, 2.03f, -0.1f, 1.26f, 0.06f, 0.6f, DarkOak)],
         [ModelKind.WaterCooler] = [P(0, 0.45f, 0, 0.4f, 0.9f, 0.4f, Porcelain), P(0, 1.1f, 0, 0.32f, 0.4f, 0.32f, Glass), P(0, 0.8f, 0.21f, 0.08f, 0.06f, 0.06f, Steel)],
-        [ModelKind.Washbasin] = [P(0, 0.4f, -0.1f, 0.18f, 0.8f, 0.18f, Porcelain), P(0, 0.85f, -0.05f, 0.6f, 0.14f, 0.45f, Porcelain), P(0, 1.4f, -0.24f, 0.5f, 0.6f, 0.04f, Glass)],
-        [ModelKind.Armchair] = [P(0, 0.22f, 0, 0.9f, 0.44f, 0.85f, Sage), P(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage), P(-0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage), P(0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage), P(0, 0.3f, 2.1f, 1.0f, 0.6f, 0.45f, DarkOak), P(0, 0.95f, 2.15f, 1.1f, 0.65f, 0.08f, Screen)],
-        [ModelKind.ComputerDesk] = [P(0, 0.37f, -0.55f, 1.2f, 0.06f, 0.6f, Oak), P(-0.55f, 0.18f, -0.55f, 0.06f, 0.36f, 0.55f, DarkOak), P(0.55f, 0.18f, -0.55f, 0.06f, 0.36f, 0.55f, DarkOak), P(0, 0.68f, -0.72f, 0.55f, 0.4f, 0.05f, Screen), P(0, 0.42f, -0.4f, 0.45f, 0.03f, 0.16f, Steel), P(0, 0.22f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.55f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard)],
+
+        // A basin on its pedestal with a tap over the bowl, and a framed mirror on the wall behind.
+        [ModelKind.Washbasin] =
+        [
+            P(0, 0.4f, -0.1f, 0.18f, 0.8f, 0.18f, Porcelain), P(0, 0.85f, -0.05f, 0.6f, 0.14f, 0.45f, Porcelain), P(0, 0.925f, -0.02f, 0.42f, 0.02f, 0.3f, Water),
+            P(0, 1.0f, -0.2f, 0.05f, 0.16f, 0.05f, Steel), P(0, 1.06f, -0.14f, 0.05f, 0.04f, 0.12f, Steel),
+            P(0, 1.45f, -0.235f, 0.58f, 0.68f, 0.03f, Frame), P(0, 1.45f, -0.215f, 0.5f, 0.6f, 0.02f, Glass),
+        ],
+        [ModelKind.Armchair] =
+        [
+            P(0, 0.22f, 0, 0.9f, 0.44f, 0.85f, Sage), P(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage), P(-0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage), P(0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage),
+            P(0, 0.3f, 2.1f, 1.0f, 0.6f, 0.45f, DarkOak), P(0, 0.95f, 2.17f, 1.1f, 0.65f, 0.06f, Case), R(0, 0.96f, 2.13f, 0.98f, 0.53f, 0.02f, Screen, PartRole.Television),
+        ],
+
+        // The desk keeps a hand's breadth clear of the wall behind it, so that two desks back to back across a wall read as two.
+        [ModelKind.ComputerDesk] =
+        [
+            R(0, 0.37f, -0.46f, 1.2f, 0.06f, 0.46f, Oak, PartRole.Finish), R(-0.55f, 0.18f, -0.46f, 0.06f, 0.36f, 0.42f, DarkOak, PartRole.Finish), R(0.55f, 0.18f, -0.46f, 0.06f, 0.36f, 0.42f, DarkOak, PartRole.Finish),
+            P(0, 0.68f, -0.64f, 0.55f, 0.4f, 0.05f, Case), R(0, 0.69f, -0.612f, 0.49f, 0.32f, 0.01f, Screen, PartRole.Monitor), P(0, 0.44f, -0.64f, 0.1f, 0.1f, 0.06f, Case),
+            P(0, 0.42f, -0.36f, 0.45f, 0.03f, 0.16f, Steel), P(0, 0.22f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.55f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard),
+        ],
         [ModelKind.Bench] = [P(0, 0.22f, 0, 1.6f, 0.08f, 0.45f, Oak), P(0, 0.55f, -0.22f, 1.6f, 0.4f, 0.06f, Oak), P(-0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak), P(0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak)],
-        [ModelKind.ToiletCubicle] = [P(0, 0.2f, -0.05f, 0.4f, 0.4f, 0.55f, Porcelain), P(0, 0.42f, -0.05f, 0.42f, 0.04f, 0.55f, Porcelain), P(0, 0.65f, -0.35f, 0.45f, 0.45f, 0.18f, Porcelain), P(-0.55f, 1.0f, -0.1f, 0.05f, 2.0f, 1.1f, Plum), P(0.55f, 1.0f, -0.1f, 0.05f, 2.0f, 1.1f, Plum), P(0, 1.0f, -0.66f, 1.1f, 2.0f, 0.05f, Plum)],
+
+        // A toilet with its wooden seat and cistern, a roll on the partition, between plum partitions.
+        [ModelKind.ToiletCubicle] =
+        [
+            P(0, 0.2f, -0.05f, 0.4f, 0.4f, 0.55f, Porcelain), P(0, 0.42f, -0.02f, 0.42f, 0.04f, 0.5f, Oak), P(0, 0.65f, -0.35f, 0.45f, 0.45f, 0.18f, Porcelain),
+            P(0, 0.9f, -0.35f, 0.1f, 0.04f, 0.06f, Steel), P(-0.5f, 0.75f, 0.15f, 0.06f, 0.12f, 0.12f, Linen),
+            P(-0.55f, 0.9f, -0.1f, 0.05f, 1.8f, 1.1f, Plum), P(0.55f, 0.9f, -0.1f, 0.05f, 1.8f, 1.1f, Plum), P(0, 0.9f, -0.66f, 1.1f, 1.8f, 0.05f, Plum),
+            P(-0.55f, 1.82f, -0.1f, 0.08f, 0.04f, 1.12f, Frame), P(0.55f, 1.82f, -0.1f, 0.08f, 0.04f, 1.12f, Frame),
+        ],
         [ModelKind.DiningChair] = [P(0, 0.22f, 0, 0.45f, 0.06f, 0.45f, Oak), P(0, 0.55f, -0.2f, 0.45f, 0.6f, 0.05f, Oak), P(0, 0.37f, 0.7f, 1.0f, 0.06f, 0.8f, DarkOak), P(0, 0.18f, 0.7f, 0.1f, 0.36f, 0.1f, DarkOak), P(0, 0.42f, 0.6f, 0.25f, 0.03f, 0.25f, Porcelain)],
-        // One door over the whole front, hinged at the left edge; its handle swings with it.
-        [ModelKind.Fridge] = [P(0, 0.9f, -0.1f, 0.7f, 1.8f, 0.55f, Porcelain), Door(-0.01f, 0.68f, -100f, 1.76f, 0.9f, Enamel), Handle(new Vector3(0.25f, 1.2f, 0.24f), -0.35f, -100f)],
-        [ModelKind.Jukebox] = [P(0, 0.6f, 0, 0.9f, 1.2f, 0.5f, Plum), P(0, 1.25f, 0, 0.9f, 0.3f, 0.5f, Mustard), P(0, 0.75f, 0.26f, 0.6f, 0.4f, 0.03f, Glass), P(0, 0.3f, 0.26f, 0.5f, 0.2f, 0.03f, Screen)],
+
+        // One door over the whole front, hinged at the left edge; its handle swings with it, and the inside lights while it is open.
+        [ModelKind.Fridge] =
+        [
+            P(0, 0.9f, -0.1f, 0.7f, 1.8f, 0.55f, Porcelain), R(0, 0.92f, 0.178f, 0.6f, 1.6f, 0.004f, Linen, PartRole.InsideLight),
+            Door(-0.01f, 0.68f, -100f, 1.76f, 0.9f, Enamel), Handle(new Vector3(0.25f, 1.2f, 0.24f), -0.35f, -100f),
+        ],
+        [ModelKind.Jukebox] =
+        [
+            P(0, 0.6f, 0, 0.9f, 1.2f, 0.5f, Plum), R(0, 1.25f, 0, 0.9f, 0.3f, 0.5f, Mustard, PartRole.Lights), R(0, 0.75f, 0.26f, 0.6f, 0.4f, 0.03f, Glass, PartRole.Lights),
+            P(0, 0.3f, 0.26f, 0.5f, 0.2f, 0.03f, Screen), R(-0.4f, 0.7f, 0.26f, 0.06f, 1.0f, 0.03f, Mustard, PartRole.Lights), R(0.4f, 0.7f, 0.26f, 0.06f, 1.0f, 0.03f, Mustard, PartRole.Lights),
+        ],
     };
 
     public static bool TryGet(ModelKind kind, out ModelPart[] parts) => Models.TryGetValue(kind, out parts!);
 
     private static ModelPart P(float x, float y, float z, float w, float h, float d, Color colour) => new(new Vector3(x, y, z), new Vector3(w, h, d), colour);
+
+    private static ModelPart R(float x, float y, float z, float w, float h, float d, Color colour, PartRole role) =>
+        new(new Vector3(x, y, z), new Vector3(w, h, d), colour, Role: role);
 
     // A door at the front, hinged at its outer edge, swinging open toward the user.
     private static ModelPart Door(float x, float width, float swing, float height = 1.8f, float y = 0.95f, Color? face = null)

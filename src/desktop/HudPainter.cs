@@ -102,8 +102,9 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
 
     private void DrawText(UiText text, ScreenRect area, float scale)
     {
+        // The characters, not the string, so that a counter that changed builds none.
         var value = text.Chars;
-        if (value.Length == 0)
+        if (value.IsEmpty)
         {
             return;
         }

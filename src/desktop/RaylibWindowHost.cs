@@ -29,8 +29,7 @@ internal sealed class RaylibWindowHost : IWindowHost
 
         var requests = runtime.Services.Window;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (requests.AntiAliasing ?? true ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(requests.Width, requests.Height, "Fernhollow");
+        var multisampled = WindowOpening.Open(run.AntiAliasing);
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException("the window could not be opened; run with --headless to play without a window.");
@@ -40,7 +39,7 @@ internal sealed class RaylibWindowHost : IWindowHost
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             using var painter = new ScenePainter();
-            var applied = new WindowState(requests, run.Unpaced, painter.Motion);
+            var applied = new WindowState(requests, run.Unpaced);
             applied.Apply();
             var samples = new FrameSamples();
             var firstFrame = 0.0;
@@ -93,7 +92,10 @@ internal sealed class RaylibWindowHost : IWindowHost
                 samples.SubmissionsPercentile(0.5),
                 samples.SubmissionsPercentile(0.99),
                 samples.DrawnBytesPercentile(0.99),
-                samples.DrawnBytesPercentile(1.0));
+                samples.DrawnBytesPercentile(1.0))
+            {
+                Multisampled = multisampled ? 1 : 0,
+            };
         }
         finally
         {

@@ -26,9 +26,6 @@ internal sealed class ScenePainter : IDisposable
         world.MoreLights = celebrations.Light;
     }
 
-    /// <summary>The switch that thins the celebrations, for players who want less motion.</summary>
-    public Motion Motion => celebrations.Motion;
-
     public void Draw(Stage stage, Vector2 screen, Vector2 pointer)
     {
         Raylib.ClearBackground(Backdrop);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Platform.Scene;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
@@ -52,6 +53,10 @@ internal static class ShadedBox
 
         Rlgl.End();
     }
+
+    /// <summary>Draws a box at a point of an object's own frame, turned with it.</summary>
+    public static void Draw(SceneObject node, Vector3 localCentre, Vector3 size, Color colour) =>
+        Draw(WorldSpace.ToRender(node.TransformPoint(localCentre)), WorldSpace.ToRender(node.Rotation), size, colour);
 
     private static void Corner(Vector3 centre, Quaternion rotation, Vector3 local)
     {

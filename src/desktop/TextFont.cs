@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
@@ -90,18 +91,16 @@ internal sealed class TextFont : IDisposable
 
     private static float Spacing(int pixels) => pixels / 48f;
 
-    // The text as the library takes it, UTF-8 ending in a zero, in a buffer kept between calls:
-    // handing it strings would have each line of text copied anew every frame.
+    // The text as the library reads it, UTF-8 ending in a zero, in a buffer kept from frame to frame.
     private byte[] Terminated(ReadOnlySpan<char> text)
     {
-        var needed = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (utf8.Length < needed)
         {
             utf8 = new byte[needed * 2];
         }
 
-        var length = System.Text.Encoding.UTF8.GetBytes(text, utf8);
-        utf8[length] = 0;
+        utf8[Encoding.UTF8.GetBytes(text, utf8)] = 0;
         return utf8;
     }
 }

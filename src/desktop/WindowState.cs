@@ -7,7 +7,7 @@ namespace Fernhollow.Desktop;
 /// What the window was last set to from the game's requests: each change is applied once, as it
 /// comes. The window opens at the asked size; a size asked later is set out of fullscreen.
 /// </summary>
-internal sealed class WindowState(WindowRequests requests, bool unpaced, Motion motion)
+internal sealed class WindowState(WindowRequests requests, bool unpaced)
 {
     private int version = -1;
     private int width = requests.Width;
@@ -21,7 +21,7 @@ internal sealed class WindowState(WindowRequests requests, bool unpaced, Motion 
         }
 
         version = requests.Version;
-        motion.Reduced = requests.ReducedMotion;
+        Motion.Reduced = requests.ReducedMotion;
         Raylib.SetTargetFPS(unpaced ? 0 : requests.FrameCap);
 
         // Only a size asked anew is set: one the player dragged the window to stays until then.

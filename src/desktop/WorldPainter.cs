@@ -26,10 +26,13 @@ internal sealed class WorldPainter
     private const float SparkSize = 0.16f;
 
     private static readonly Color Floor = new(222, 190, 150, 255);
-    private static readonly Color Stake = new(232, 170, 80, 255);
     private static readonly Color ShadowColour = new(70, 50, 40, 70);
 
     private readonly LampLights lamps = new();
+    private readonly FloorAreas floors = new();
+    private RoomLook? room;
+    private float seconds;
+    private float front = float.MaxValue;
     private Vector3 eye;
     private Vector3 across;
     private float halfWidth;
@@ -57,7 +60,10 @@ internal sealed class WorldPainter
         across = camera.Owner.Right;
         halfWidth = camera.OrthographicSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
         var roots = stage.Roots;
+        seconds = (float)Raylib.GetTime();
         lamps.Clear();
+        floors.Clear();
+        front = float.MaxValue;
         for (var i = 0; i < roots.Count; i++)
         {
             CollectLamps(roots[i]);
@@ -66,11 +72,19 @@ internal sealed class WorldPainter
         MoreLights?.Invoke(lamps);
         ShadedBox.Lamps = lamps;
         Residents.Clear(camera.Owner.Forward);
+        GardenPainter.Underlay();
         View = ToRender(camera);
         Raylib.BeginMode3D(View.Value);
         for (var i = 0; i < roots.Count; i++)
         {
             Draw(roots[i]);
+        }
+
+        // The garden last: where the home already stands in front of it, its pixels fail the depth test
+        // before they are shaded, which on a software renderer saves about half a screen's fill.
+        if (front < float.MaxValue)
+        {
+            GardenPainter.Draw(eye.X - halfWidth - 1f, eye.X + halfWidth + 1f, front);
         }
 
         Raylib.EndMode3D();
@@ -89,9 +103,31 @@ internal sealed class WorldPainter
             lamps.Add(WorldSpace.ToRender(node.Position), lamp.Range, Colours.Of(lamp.Colour));
         }
 
+        if (node.Get<RoomLook>() is { } look)
+        {
+            CollectRoom(node, look);
+        }
+
         for (var i = 0; i < node.ChildCount; i++)
         {
             CollectLamps(node.GetChild(i));
+        }
+    }
+
+    // A room's floor keeps shadows, its hanging lamps light what is near them, and its front edge lays the garden path.
+    private void CollectRoom(SceneObject node, RoomLook look)
+    {
+        var centre = node.Position;
+        floors.Add(centre, look.InnerHalfSize);
+        front = MathF.Min(front, centre.Z - look.InnerHalfSize.Y);
+        var props = look.Props;
+        for (var i = 0; i < props.Count; i++)
+        {
+            var prop = props[i];
+            if (prop.Kind == PropKind.CeilingLamp && Visible(node.TransformPoint(prop.Position), prop.Size.Y))
+            {
+                lamps.Add(WorldSpace.ToRender(node.TransformPoint(prop.Position)), prop.Size.Y, Colours.Of(prop.Colour));
+            }
         }
     }
 
@@ -118,17 +154,16 @@ internal sealed class WorldPainter
             return;
         }
 
+        var outer = room;
+        var look = node.Get<RoomLook>();
+        room = look ?? room;
         if (node.Get<WalkableFloor>() is { } floor)
         {
-            var size = new Vector3(floor.Size.X, FloorThickness, floor.Size.Y) * node.WorldScale;
-            if (Visible(node.Position, size.Length() / 2))
-            {
-                Box(node, floor.Centre - new Vector3(0, FloorThickness / 2, 0), size, Floor);
-            }
+            DrawFloor(node, floor);
         }
 
         var appearance = node.Get<Appearance>();
-        if (appearance is { Model: ModelKind.Box or ModelKind.Plot } && node.Get<BoxVolume>() is { } volume)
+        if (appearance is { Model: ModelKind.Box or ModelKind.Plot or ModelKind.Wall or ModelKind.LowWall } && node.Get<BoxVolume>() is { } volume)
         {
             DrawVolume(node, volume, appearance);
         }
@@ -138,9 +173,49 @@ internal sealed class WorldPainter
             DrawPiece(node, appearance);
         }
 
+        if (look is not null)
+        {
+            DrawProps(node, look);
+        }
+
         for (var i = 0; i < node.ChildCount; i++)
         {
             Draw(node.GetChild(i));
+        }
+
+        room = outer;
+    }
+
+    private void DrawFloor(SceneObject node, WalkableFloor floor)
+    {
+        var size = new Vector3(floor.Size.X, FloorThickness, floor.Size.Y) * node.WorldScale;
+        if (!Visible(node.Position, size.Length() / 2))
+        {
+            return;
+        }
+
+        if (room is null)
+        {
+            Box(node, floor.Centre - new Vector3(0, FloorThickness / 2, 0), size, Floor);
+            return;
+        }
+
+        // A dressed floor is laid between the walls, which stand over the rest, to the open front; its box shows only as the front edge.
+        var centre = node.TransformPoint(floor.Centre);
+        var half = room.InnerHalfSize;
+        FloorPainter.Lay(room, new Vector4(centre.X - (size.X / 2f), centre.Z - (size.Z / 2f), centre.X + (size.X / 2f), centre.Z + half.Y), centre.Y);
+        Box(node, floor.Centre + new Vector3(0f, -FloorThickness / 2, (0.1f - size.Z) / 2f), size with { Z = 0.1f }, Colours.Of(room.FloorAccent));
+    }
+
+    private void DrawProps(SceneObject node, RoomLook look)
+    {
+        var props = look.Props;
+        for (var i = 0; i < props.Count; i++)
+        {
+            if (Visible(node.TransformPoint(props[i].Position), Reach))
+            {
+                PropPainter.Draw(node, props[i], seconds);
+            }
         }
     }
 
@@ -155,7 +230,11 @@ internal sealed class WorldPainter
         var colour = Colours.Of(appearance.Colour);
         if (appearance.Model == ModelKind.Plot)
         {
-            Plot(node, volume.Centre, size, colour);
+            SitePainter.Draw(node, volume.Centre, size, colour);
+        }
+        else if (appearance.Model is ModelKind.Wall or ModelKind.LowWall)
+        {
+            WallPainter.Draw(node, volume, appearance, room);
         }
         else
         {
@@ -179,7 +258,8 @@ internal sealed class WorldPainter
 
             if (FurnitureModels.TryGet(appearance.Model, out var parts))
             {
-                DrawModel(node, Vector3.Transform(appearance.Front, node.Rotation), parts, Opening.Of(node.Get<AnimationStates>(), appearance));
+                var inUse = node.Get<PieceUse>() is { InUse: true };
+                ModelPainter.Draw(node, Vector3.Transform(appearance.Front, node.Rotation), parts, Opening.Of(node.Get<AnimationStates>(), appearance), inUse, seconds, Colours.Of(appearance.Colour));
             }
         }
 
@@ -194,19 +274,6 @@ internal sealed class WorldPainter
         }
     }
 
-    // An unbought room: a bare slab with survey stakes at its corners.
-    private static void Plot(SceneObject node, Vector3 centre, Vector3 size, Color slab)
-    {
-        Box(node, centre, size, slab);
-        var half = size / 2;
-        for (var corner = 0; corner < 4; corner++)
-        {
-            var x = (corner & 1) == 0 ? -half.X + 0.3f : half.X - 0.3f;
-            var z = (corner & 2) == 0 ? -half.Z + 0.3f : half.Z - 0.3f;
-            Box(node, new Vector3(x, 0.3f, z), new Vector3(0.08f, 0.6f, 0.08f), Stake);
-        }
-    }
-
     // Residents stay upright whatever tilt their object carries; only the turn about up shows.
     private static Quaternion Level(Quaternion rotation)
     {
@@ -215,8 +282,19 @@ internal sealed class WorldPainter
         return forward.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(forward)) : Quaternion.Identity;
     }
 
-    private static void Shadow(Vector3 foot, float radius) =>
-        FlatDisc.Draw(WorldSpace.ToRender(foot with { Y = foot.Y + 0.012f }), radius, ShadowColour);
+    // On a room's floor, the shadow keeps inside its walls.
+    private void Shadow(Vector3 foot, float radius)
+    {
+        var centre = WorldSpace.ToRender(foot with { Y = foot.Y + 0.012f });
+        if (floors.Under(foot, out var area))
+        {
+            FlatDisc.Draw(centre, radius, ShadowColour, new Vector4(area.X, -area.W, area.Z, -area.Y));
+        }
+        else
+        {
+            FlatDisc.Draw(centre, radius, ShadowColour);
+        }
+    }
 
     private static void Sparks(BurstEffect burst)
     {
@@ -227,29 +305,5 @@ internal sealed class WorldPainter
         }
     }
 
-    private static void DrawModel(SceneObject node, Vector3 front, ModelPart[] parts, float open)
-    {
-        front.Y = 0;
-        var facing = front.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(front)) : Quaternion.Identity;
-        var origin = node.Position;
-        foreach (var part in parts)
-        {
-            var centre = part.Centre;
-            var rotation = facing;
-            if (part.Swings && open > 0)
-            {
-                var swing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, part.SwingDegrees * open * (MathF.PI / 180f));
-                centre = part.Hinge + Vector3.Transform(centre - part.Hinge, swing);
-                rotation = facing * swing;
-            }
-
-            ShadedBox.Draw(WorldSpace.ToRender(origin + Vector3.Transform(centre, facing)), WorldSpace.ToRender(rotation), part.Size, part.Colour);
-        }
-    }
-
-    private static void Box(SceneObject node, Vector3 localCentre, Vector3 size, Color colour)
-    {
-        var centre = node.TransformPoint(localCentre);
-        ShadedBox.Draw(WorldSpace.ToRender(centre), WorldSpace.ToRender(node.Rotation), size, colour);
-    }
+    private static void Box(SceneObject node, Vector3 localCentre, Vector3 size, Color colour) => ShadedBox.Draw(node, localCentre, size, colour);
 }

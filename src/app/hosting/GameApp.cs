@@ -156,7 +156,7 @@ public static class GameApp
         }
         else
         {
-            var figures = context.Window!().Run(runtime, new WindowRun(options.Seconds, options.ScreenshotPath, options.Unpaced, Stopping));
+            var figures = context.Window!().Run(runtime, new WindowRun(options.Seconds, options.ScreenshotPath, options.Unpaced, Stopping) { AntiAliasing = Smoothing(window) });
             report?.Figures(figures.Named());
         }
 
@@ -183,6 +183,14 @@ public static class GameApp
             Volatile.Write(ref stop, true);
         }
     }
+
+    // The player's stored choice, where there is one, stands over the renderer's.
+    private static AntiAliasing Smoothing(WindowRequests window) => window.AntiAliasing switch
+    {
+        true => AntiAliasing.Multisampled,
+        false => AntiAliasing.Off,
+        null => AntiAliasing.ByRenderer,
+    };
 
     private static Vector2? ControlCentre(SceneObject control, Vector2 screenSize) =>
         control.Get<UiRect>() is { } rect && control.ActiveInScene ? rect.ScreenRectFor(screenSize).Centre : null;

@@ -12,7 +12,10 @@ public sealed class Appearance : SceneBehaviour
 {
     public ModelKind Model { get; set; }
 
-    /// <summary>The colour of a box or of a plot's slab; a furniture model wears its own colours.</summary>
+    /// <summary>
+    /// The colour of a box, a wall or a plot's slab. A furniture model wears its own colours, but for
+    /// its finish (a desk's wood) where this is set: so that pieces of one kind can be told apart.
+    /// </summary>
     public Rgba Colour { get; set; }
 
     /// <summary>

@@ -9,6 +9,12 @@ public enum ModelKind
     /// <summary>A bare slab of the box volume in the appearance's colour, with survey stakes at its corners.</summary>
     Plot,
 
+    /// <summary>A wall: its box in the appearance's colour, with skirting along its foot and a cap along its top.</summary>
+    Wall,
+
+    /// <summary>A wall toward the camera, cut away to knee height so that nobody beyond it is hidden.</summary>
+    LowWall,
+
     /// <summary>A bed lying along the front's right, its pillow at that end.</summary>
     Bed,
 

@@ -22,7 +22,7 @@ public sealed class AppearanceTests
 
         Assert.All(objects.Where(o => o.Get<BoxVolume>() is not null), o => Assert.True(o.Get<Appearance>() is not null, $"'{o.Name}' has a box volume and no appearance"));
         Assert.All(
-            objects.Where(o => o.Get<Appearance>() is { Model: ModelKind.Box or ModelKind.Plot }),
+            objects.Where(o => o.Get<Appearance>() is { Model: ModelKind.Box or ModelKind.Plot or ModelKind.Wall or ModelKind.LowWall }),
             o => Assert.True(o.Get<BoxVolume>() is not null, $"'{o.Name}' is drawn as its box volume and has none"));
     }
 

@@ -40,22 +40,25 @@ public static class ClassicFurniture
                 Computer("Computer", WallSpot.Left(1f)),
                 Armchair("Armchair by the bed", new Vector3(-1.5f, 0f, -0.5f)),
             ],
-            [Window("Window", WallSpot.Back(0.3f)), Window("Window on the side", WallSpot.Right(0.1f))]),
+            [Window("Window", WallSpot.Back(0.3f)), Window("Window on the side", WallSpot.Right(0.1f))],
+            ClassicStyles.Room),
         Room(
             "Day room",
             [
                 Armchair("Armchair", new Vector3(-1.5f, 0f, -0.5f)),
-                Computer("Computer", WallSpot.Right(1f)),
+                // Painted, so that it and the first room's desk, back to back across the wall, read as two.
+                Computer("Computer", WallSpot.Right(1f)) with { Finish = Palette.Sage },
                 Bed("Bed", WallSpot.Back(3f)),
                 WaterCooler("Water cooler", WallSpot.Left(2.2f)),
                 Wardrobe("Wardrobe", WallSpot.Back(-3.3f)),
                 Armchair("Armchair by the window", new Vector3(1.5f, 0f, -0.5f)),
             ],
-            [Window("Window", WallSpot.Back(-0.3f)), Window("Window on the side", WallSpot.Left(0.1f))]),
+            [Window("Window", WallSpot.Back(-0.3f)), Window("Window on the side", WallSpot.Left(0.1f))],
+            ClassicStyles.DayRoom),
     ];
 
-    private static ClassicRoomPlan Room(string name, IReadOnlyList<PiecePlan> pieces, IReadOnlyList<PiecePlan> fittings) =>
-        new(new RoomPlan(name, pieces, [], []), fittings);
+    private static ClassicRoomPlan Room(string name, IReadOnlyList<PiecePlan> pieces, IReadOnlyList<PiecePlan> fittings, RoomStyle style) =>
+        new(new RoomPlan(name, pieces, [], []) { Style = style }, fittings);
 
     private static PiecePlan Bed(string name, WallSpot wall) => Furniture.Bed(name, wall) with { Tag = GrandMan.BedTag };
 

@@ -55,7 +55,7 @@ internal static class ClassicHome
         wall.LocalPosition = FirstMiddle - new Vector3(RoomShape.HalfWidth, 0f, 0f);
         var size = new Vector3(2f * RoomShape.WallThickness, RoomShape.WallHeight, RoomShape.DoorBackZ - RoomShape.DoorFrontZ);
         wall.Add(new BoxVolume { Centre = new Vector3(0f, size.Y / 2f, (RoomShape.DoorFrontZ + RoomShape.DoorBackZ) / 2f), Size = size });
-        wall.Add(HomeBuilder.Box(Palette.Plaster));
+        wall.Add(HomeBuilder.WallLook(RoomStyle.Plain with { Wall = Palette.Plaster }));
         return wall;
     }
 

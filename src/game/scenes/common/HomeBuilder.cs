@@ -59,7 +59,7 @@ internal static class HomeBuilder
         return roomObject.Add(new LivingRoom { interactivesParent = furniture });
     }
 
-    /// <summary>The room object with its floor, walls and decor: what stands whether or not anything is open.</summary>
+    /// <summary>The room object with its floor, walls, decor and look: what stands whether or not anything is open.</summary>
     public static SceneObject Shell(Stage stage, SceneObject? parent, RoomPlan plan, Vector3 centre)
     {
         var room = stage.CreateObject(plan.Name, parent);
@@ -67,11 +67,15 @@ internal static class HomeBuilder
         Child(room, "Floor").Add(new WalkableFloor { Size = new Vector2(2f * RoomShape.HalfWidth, 2f * RoomShape.HalfDepth) });
         var walls = Child(room, "Walls");
         const float t = RoomShape.WallThickness;
-        Wall(walls, "Wall at the back", new Vector3(-RoomShape.HalfWidth, 0f, RoomShape.InnerHalfDepth), new Vector3(2f * RoomShape.HalfWidth, 0f, t));
+        var style = plan.Style;
+        var wall = WallLook(style);
+        var low = new Appearance { Model = ModelKind.LowWall, Colour = style.Wall };
+        Wall(walls, "Wall at the back", new Vector3(-RoomShape.HalfWidth, 0f, RoomShape.InnerHalfDepth), new Vector3(2f * RoomShape.HalfWidth, 0f, t), wall);
         foreach (var (side, x) in new[] { ("left", -RoomShape.HalfWidth), ("right", RoomShape.InnerHalfWidth) })
         {
-            Wall(walls, $"Wall {side} front", new Vector3(x, 0f, -RoomShape.HalfDepth), new Vector3(t, 0f, RoomShape.DoorFrontZ + RoomShape.HalfDepth));
-            Wall(walls, $"Wall {side} back", new Vector3(x, 0f, RoomShape.DoorBackZ), new Vector3(t, 0f, RoomShape.InnerHalfDepth - RoomShape.DoorBackZ));
+            // The stretch in front of the doorway is cut away, so that nobody in the doorway is hidden behind it.
+            Wall(walls, $"Wall {side} front", new Vector3(x, 0f, -RoomShape.HalfDepth), new Vector3(t, 0f, RoomShape.DoorFrontZ + RoomShape.HalfDepth), low);
+            Wall(walls, $"Wall {side} back", new Vector3(x, 0f, RoomShape.DoorBackZ), new Vector3(t, 0f, RoomShape.InnerHalfDepth - RoomShape.DoorBackZ), wall);
         }
 
         var decor = Child(room, "Decor");
@@ -82,16 +86,28 @@ internal static class HomeBuilder
             box.Add(Box(Palette.Timber));
         }
 
+        room.Add(new RoomLook
+        {
+            Floor = style.Floor,
+            FloorColour = style.FloorColour,
+            FloorAccent = style.FloorAccent,
+            Wainscot = style.Wainscot,
+            InnerHalfSize = new Vector2(RoomShape.InnerHalfWidth, RoomShape.InnerHalfDepth),
+            Props = [.. style.Props, .. Props.DoorFrame(-RoomShape.HalfWidth + (t / 2f)), .. Props.DoorFrame(RoomShape.InnerHalfWidth + (t / 2f))],
+        });
         return room;
     }
 
+    /// <summary>A full-height wall in the room's colour.</summary>
+    public static Appearance WallLook(RoomStyle style) => new() { Model = ModelKind.Wall, Colour = style.Wall };
+
     /// <summary>A wall box from its corner nearest the origin, <paramref name="extent"/> across and deep, room height tall.</summary>
-    private static void Wall(SceneObject walls, string name, Vector3 corner, Vector3 extent)
+    private static void Wall(SceneObject walls, string name, Vector3 corner, Vector3 extent, Appearance look)
     {
         var size = extent with { Y = RoomShape.WallHeight };
         var wall = Child(walls, name);
         wall.Add(new BoxVolume { Centre = corner + (size / 2f), Size = size });
-        wall.Add(Box(Palette.Plaster));
+        wall.Add(new Appearance { Model = look.Model, Colour = look.Colour });
     }
 
     /// <summary>Drawn as its box volume in one colour.</summary>
@@ -108,11 +124,13 @@ internal static class HomeBuilder
             item.Add(new Appearance
             {
                 Model = piece.Model,
+                Colour = piece.Finish,
                 Front = piece.Front,
                 CastsShadow = piece.CastsShadow,
                 OpenState = piece.OpenState,
                 OpenOnceState = piece.OpenOnceState,
             });
+            item.Add<PieceUse>();
             if (piece.SecondBox is var (centre, size))
             {
                 item.Add(new BoxVolume { Centre = centre, Size = size });

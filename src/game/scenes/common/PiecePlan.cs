@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernhollow.Platform.Animation;
+using Fernhollow.Platform.Services;
 
 namespace Fernhollow.Scenes;
 
@@ -14,6 +15,9 @@ public sealed record PiecePlan(string Name, string Tag, ModelKind Model, Vector3
     public Vector3 Front { get; init; } = Vector3.UnitZ;
 
     public bool CastsShadow { get; init; } = true;
+
+    /// <summary>The model's finish where it is not its own; unset (clear) keeps the model's.</summary>
+    public Rgba Finish { get; init; }
 
     /// <summary>The state of its animation states that holds its doors open, and the one that swings them open once.</summary>
     public string? OpenState { get; init; }

@@ -22,7 +22,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.Bed("Bed by the wall", WallSpot.Left(0.5f)),
             ],
             [],
-            [Resident("Agnes", -1f, -1.5f), Resident("Walter", 1f, -2f), Resident("Edith", 0f, -0.5f)]),
+            [Resident("Agnes", -1f, -1.5f), Resident("Walter", 1f, -2f), Resident("Edith", 0f, -0.5f)]) { Style = RoomStyles.Bedroom },
         new("Lounge",
             [
                 Furniture.Armchair("Armchair", new Vector3(-2.5f, 0f, 0.5f), TowardBack),
@@ -34,7 +34,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.WaterCooler("Water cooler by the door", WallSpot.Left(-0.3f)),
             ],
             [],
-            [Resident("Harold", 1f, -1.5f), Resident("Mabel", -1.5f, -2f), Resident("Arthur", 2.5f, -0.5f)]),
+            [Resident("Harold", 1f, -1.5f), Resident("Mabel", -1.5f, -2f), Resident("Arthur", 2.5f, -0.5f)]) { Style = RoomStyles.Lounge },
         new("Dining room",
             [
                 Furniture.Fridge("Fridge", WallSpot.Back(-4f)),
@@ -46,7 +46,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.Fridge("Fridge by the window", WallSpot.Back(4.2f)),
             ],
             [new DecorPlan("Table", new Vector3(1f, 0f, 0.5f), new Vector3(2.4f, 0.75f, 1.2f))],
-            [Resident("Irene", -2f, -1.5f), Resident("Cecil", 3f, -2f), Resident("Dorothy", -0.5f, -2.5f)]),
+            [Resident("Irene", -2f, -1.5f), Resident("Cecil", 3f, -2f), Resident("Dorothy", -0.5f, -2.5f)]) { Style = RoomStyles.DiningRoom },
         new("Washroom",
             [
                 Furniture.ToiletCabin("Toilet", WallSpot.Back(-4f)),
@@ -58,7 +58,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.WaterCooler("Water cooler", WallSpot.Right(2.8f)),
             ],
             [],
-            [Resident("Frank", 0f, -1.5f), Resident("Gladys", -2f, -2f), Resident("Herbert", 2f, -1f)]),
+            [Resident("Frank", 0f, -1.5f), Resident("Gladys", -2f, -2f), Resident("Herbert", 2f, -1f)]) { Style = RoomStyles.Washroom },
         new("Study",
             [
                 Furniture.Computer("Computer", WallSpot.Back(-3f)),
@@ -70,7 +70,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.Bench("Bench by the shelves", WallSpot.Left(2.6f)),
             ],
             [],
-            [Resident("Ivy", -1.5f, -1f), Resident("Leonard", 1.5f, -1f), Resident("Maud", 0f, -2.5f), Resident("Norman", -3f, -2.5f)]),
+            [Resident("Ivy", -1.5f, -1f), Resident("Leonard", 1.5f, -1f), Resident("Maud", 0f, -2.5f), Resident("Norman", -3f, -2.5f)]) { Style = RoomStyles.Study },
         new("Dance hall",
             [
                 Furniture.Jukebox("Jukebox", WallSpot.Back(0f)),
@@ -82,7 +82,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.Window("Window on the side", WallSpot.Right(3f)),
             ],
             [],
-            [Resident("Olive", -1f, -1f), Resident("Percy", 1f, -1f), Resident("Rose", -2f, -2.5f), Resident("Stanley", 2f, -2.5f)]),
+            [Resident("Olive", -1f, -1f), Resident("Percy", 1f, -1f), Resident("Rose", -2f, -2.5f), Resident("Stanley", 2f, -2.5f)]) { Style = RoomStyles.DanceHall },
     ],
 
     // The living room is furnished like the rest, but its pieces are never handed out as targets.
@@ -94,7 +94,8 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
             Furniture.Jukebox("Jukebox", WallSpot.Right(1f)),
         ],
         [],
-        []));
+        [])
+    { Style = RoomStyles.LivingRoom });
 
     private static ResidentPlan Resident(string name, float x, float z) => new(name, new Vector3(x, 0f, z));
 }

@@ -39,6 +39,9 @@ public static class PrototypesScene
 
     public static readonly Vector3[] PadSpots = [new(-3.5f, 0f, -2.5f), new(0f, 0f, 1.5f), new(3.5f, 0f, -2.5f)];
 
+    /// <summary>The debug resident starts in the left doorway, where a wall that hid anyone standing there would show.</summary>
+    public static readonly Vector3 DebugStart = new(-RoomShape.HalfWidth, 0f, (RoomShape.DoorFrontZ + RoomShape.DoorBackZ) / 2f);
+
     public static SceneDefinition Definition { get; } = new(Name, Build, [TypeAction]);
 
     private static void Build(Stage stage)
@@ -62,7 +65,7 @@ public static class PrototypesScene
             pad.Add(new PointerPad { Clicked = () => runner.SetDirection(pad) });
         }
 
-        Figure(room, "Debug resident", new Vector3(0f, 0f, -3f)).Add<PlayerControl>();
+        Figure(room, "Debug resident", DebugStart).Add<PlayerControl>();
 
         var hud = Widgets.Canvas(stage, "Prototypes", Widgets.Reference);
         Widgets.Text(hud, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(1200f, 32f), "Click a pad to send the runner, Type to set it typing, Space to send the debug resident on", 22f);

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Fernhollow.Platform.Services;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>The props rooms are dressed with, placed in room coordinates as the furniture is.</summary>
+public static class Props
+{
+    private const float BackWall = RoomShape.InnerHalfDepth;
+
+    /// <summary>A picture on the back wall, its middle at x and at a height.</summary>
+    public static Prop Picture(float x, float height, float width, float tall, Rgba canvas) =>
+        new(PropKind.Picture, new Vector3(x, height, BackWall), new Vector3(width, tall, 0.05f), canvas);
+
+    public static Prop Clock(float x, float height) => new(PropKind.Clock, new Vector3(x, height, BackWall), new Vector3(0.42f, 0.42f, 0.06f), Palette.Cream);
+
+    public static Prop Plant(float x, float z, float tall = 1.1f) => new(PropKind.Plant, new Vector3(x, 0f, z), new Vector3(0.6f, tall, 0.6f), Palette.Leaf);
+
+    public static Prop Rug(float x, float z, float across, float deep, Rgba colour) =>
+        new(PropKind.Rug, new Vector3(x, 0f, z), new Vector3(across, 0.01f, deep), colour);
+
+    /// <summary>
+    /// A lamp hanging high near the back wall at x, its light reaching this far. Hung there, it is seen
+    /// against the top of the back wall, above the head of anyone standing in the room.
+    /// </summary>
+    public static Prop CeilingLamp(float x, float reach = 5f) =>
+        new(PropKind.CeilingLamp, new Vector3(x, 2.9f, BackWall - 0.9f), new Vector3(0.42f, reach, 0.42f), Palette.LampLight);
+
+    public static Prop Bookshelf(float x, float width) =>
+        new(PropKind.Bookshelf, new Vector3(x, 0f, BackWall - 0.2f), new Vector3(width, 1.9f, 0.36f), Palette.Timber);
+
+    public static Prop NoticeBoard(float x, float height) =>
+        new(PropKind.NoticeBoard, new Vector3(x, height, BackWall), new Vector3(1.1f, 0.75f, 0.05f), Palette.Cork);
+
+    /// <summary>The posts of a doorway's frame in a side wall whose middle is at x: tall at the back, knee high at the front.</summary>
+    public static IEnumerable<Prop> DoorFrame(float x)
+    {
+        const float across = RoomShape.WallThickness + 0.1f;
+        yield return new(PropKind.DoorPost, new Vector3(x, 0f, RoomShape.DoorBackZ - 0.06f), new Vector3(across, RoomShape.WallHeight - 0.25f, 0.12f), Palette.Trim);
+        yield return new(PropKind.DoorPost, new Vector3(x, 0f, RoomShape.DoorFrontZ + 0.06f), new Vector3(across, Walls.LowHeight + 0.08f, 0.12f), Palette.Trim);
+    }
+}

@@ -1,0 +1,32 @@
+using static Fernhollow.Scenes.Props;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>Each room of the home dressed as what it is; props keep clear of the furniture and the doorways.</summary>
+public static class RoomStyles
+{
+    public static RoomStyle Bedroom { get; } = new(FloorKind.Carpet, Palette.Heather, Palette.HeatherDark, Palette.Blush, Palette.Rosewood,
+        [Rug(0f, 1.2f, 2.6f, 1.6f, Palette.Sage), Picture(-1.4f, 1.7f, 0.7f, 0.55f, Palette.Sage), Clock(1.6f, 1.9f), Plant(4.55f, 3.25f), CeilingLamp(-3f)]);
+
+    public static RoomStyle Lounge { get; } = new(FloorKind.Wood, Palette.Boards, Palette.BoardsDark, Palette.Meadow, Palette.Sage,
+        [Rug(-1.5f, 1.4f, 3.6f, 2.6f, Palette.Rose), Picture(1.0f, 1.7f, 0.8f, 0.6f, Palette.Teal), Clock(-1.5f, 2.1f), Plant(-4.5f, 3.3f), Bookshelf(4.0f, 1.0f), CeilingLamp(-0.4f)]);
+
+    public static RoomStyle DiningRoom { get; } = new(FloorKind.Tiles, Palette.Terracotta, Palette.TileCream, Palette.Butter, Palette.Honey,
+        [Picture(-2.0f, 1.7f, 0.9f, 0.65f, Palette.Sage), Clock(0.3f, 1.9f), Plant(-4.5f, 2.4f), CeilingLamp(-0.8f)]);
+
+    public static RoomStyle Washroom { get; } = new(FloorKind.Tiles, Palette.TileBlue, Palette.TileWhite, Palette.Mint, Palette.TileBlue,
+        [Picture(3.3f, 1.7f, 0.6f, 0.5f, Palette.Honey), Clock(-1.2f, 1.9f), Plant(4.55f, -0.6f, 0.9f), CeilingLamp(0f)]);
+
+    public static RoomStyle Study { get; } = new(FloorKind.Wood, Palette.Walnut, Palette.WalnutDark, Palette.Mist, Palette.Navy,
+        [Rug(0f, 0.6f, 4f, 2f, Palette.Navy), Bookshelf(-1.5f, 1.0f), Bookshelf(1.5f, 1.0f), Clock(-1.5f, 2.25f), Plant(4.55f, 3.3f), CeilingLamp(-3f), CeilingLamp(3f)]);
+
+    public static RoomStyle DanceHall { get; } = new(FloorKind.Wood, Palette.Oak, Palette.OakDark, Palette.Peach, Palette.Rose,
+        [Rug(0f, 0.8f, 3.5f, 2.5f, Palette.Rosewood), Picture(-1.5f, 1.8f, 0.8f, 0.6f, Palette.Rose), Plant(-4.5f, 3.3f), CeilingLamp(-0.9f), CeilingLamp(0.9f)]);
+
+    /// <summary>The common room everyone shares: a big rug, books, the notice board, plants in both corners, two lamps.</summary>
+    public static RoomStyle LivingRoom { get; } = new(FloorKind.Wood, Palette.Oak, Palette.OakDark, Palette.Butter, Palette.Timber,
+        [
+            Rug(0f, 1.2f, 4.5f, 3f, Palette.Sage), Bookshelf(2.6f, 1.6f), NoticeBoard(-1.2f, 1.7f), Clock(0.9f, 2.0f),
+            Plant(-4.5f, 3.3f), Plant(4.5f, 3.3f), Plant(-4.5f, -3.4f, 0.8f), CeilingLamp(0f), CeilingLamp(4f),
+        ]);
+}

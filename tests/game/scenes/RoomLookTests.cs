@@ -1,0 +1,82 @@
+using Fernhollow.Game.Tests.Support;
+using Fernhollow.Platform.Physics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.Game.Tests.Scenes;
+
+/// <summary>How the homes' rooms are dressed: each its own, walls toward the camera cut away, a frame at every doorway, pieces that say when they are used.</summary>
+public sealed class RoomLookTests
+{
+    public static TheoryData<string> Homes => [FacilityScene.Name, ClassicScene.Name, PrototypesScene.Name];
+
+    [Fact]
+    public void EveryRoomOfTheFacilityHasAFloorAndWallsOfItsOwn()
+    {
+        var rooms = HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom).Select(room => room.Style).ToList();
+
+        Assert.Equal(rooms.Count, rooms.Select(style => (style.Floor, style.FloorColour, style.Wall)).Distinct().Count());
+        Assert.Equal(3, rooms.Select(style => style.Floor).Distinct().Count());
+        Assert.All(rooms, style => Assert.NotEmpty(style.Props));
+    }
+
+    /// <summary>
+    /// A side wall's stretch in front of a doorway stands between the camera and anyone in the doorway, so it
+    /// is drawn low; the stretch behind stands full height. Each end of the doorway has a post of its frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Homes))]
+    public void WallsBeforeADoorwayAreLowAndEveryDoorwayIsFramed(string sceneName)
+    {
+        var stage = new GameHarness(sceneName, GameScenes.CreateCatalog().Find(sceneName)!.Build).Stage;
+        var rooms = Everything(stage).Where(o => o.Get<RoomLook>() is not null).ToList();
+
+        Assert.NotEmpty(rooms);
+        foreach (var room in rooms)
+        {
+            var look = room.Get<RoomLook>()!;
+            var sides = room.Children.Single(c => c.Name == "Walls").Children
+                .Select(w => (Look: w.Get<Appearance>()!, Box: w.Get<BoxVolume>()!))
+                .Where(w => w.Box.Size.X < w.Box.Size.Z)
+                .GroupBy(w => w.Box.Centre.X);
+            foreach (var side in sides)
+            {
+                var ordered = side.OrderBy(w => w.Box.Centre.Z).ToList();
+                for (var i = 0; i + 1 < ordered.Count; i++)
+                {
+                    var doorFront = ordered[i].Box.Centre.Z + (ordered[i].Box.Size.Z / 2f);
+                    var doorBack = ordered[i + 1].Box.Centre.Z - (ordered[i + 1].Box.Size.Z / 2f);
+                    Assert.Equal(ModelKind.LowWall, ordered[i].Look.Model);
+                    Assert.Equal(ModelKind.Wall, ordered[i + 1].Look.Model);
+                    foreach (var end in new[] { doorFront, doorBack })
+                    {
+                        Assert.Contains(look.Props, p => p.Kind == PropKind.DoorPost && MathF.Abs(p.Position.X - side.Key) < 0.01f && MathF.Abs(p.Position.Z - end) < 0.15f);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Pieces say when they are used by the residents touching them: free at the start, used as the residents go about their day.</summary>
+    [Fact]
+    public void PiecesAreInUseWhileResidentsUseThemAndFreeOtherwise()
+    {
+        var game = GameHarness.Facility(saved: GameHarness.Everything(HomePlan.Default));
+        var pieces = game.All<PieceUse>();
+        var everUsed = new HashSet<PieceUse>();
+        Assert.All(pieces, piece => Assert.False(piece.InUse));
+
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            game.Frame();
+            everUsed.UnionWith(pieces.Where(piece => piece.InUse));
+        }
+
+        Assert.True(everUsed.Count >= pieces.Count / 3, $"only {everUsed.Count} of {pieces.Count} pieces were ever in use in a minute of the whole home");
+        Assert.Contains(pieces, piece => !piece.InUse);
+    }
+
+    private static IEnumerable<SceneObject> Everything(Stage stage) => stage.Roots.SelectMany(Below);
+
+    private static IEnumerable<SceneObject> Below(SceneObject node) => node.Children.SelectMany(Below).Prepend(node);
+}
