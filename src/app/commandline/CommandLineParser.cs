@@ -99,23 +99,27 @@ public static class CommandLineParser
         }
     }
 
-    // The library reads '--flag=value' as the flag and a stray argument, and '--option=' as no value
-    // at all: those two are told here, in the words they have always had.
+    // The library reads '--flag=value' as the flag and a stray argument, '--option=' as no value at
+    // all, and takes '--option:value' too: those are told here, in the words they have always had.
     private static IEnumerable<string> Spelled(IReadOnlyList<string> args)
     {
         foreach (var arg in args)
         {
-            var equals = arg.StartsWith("--", StringComparison.Ordinal) ? arg.IndexOf('=', StringComparison.Ordinal) : -1;
-            var option = equals > 0 ? Declared.Root.Options.FirstOrDefault(o => o.Name == arg[..equals]) : null;
+            var split = arg.StartsWith("--", StringComparison.Ordinal) ? arg.IndexOfAny(['=', ':']) : -1;
+            var option = split > 0 ? Declared.Root.Options.FirstOrDefault(o => o.Name == arg[..split]) : null;
             if (option is null)
             {
                 yield return arg;
+            }
+            else if (arg[split] == ':')
+            {
+                throw Unknown(arg);
             }
             else if (option.Arity.MaximumNumberOfValues == 0)
             {
                 throw new UsageException($"{option.Name} takes no value.");
             }
-            else if (equals == arg.Length - 1)
+            else if (split == arg.Length - 1)
             {
                 yield return option.Name;
                 yield return "";

@@ -61,6 +61,8 @@ public sealed class CommandLineParserTests
     [InlineData("@arguments.txt", "Unknown argument '@arguments.txt' (see --help).")]
     [InlineData("[diagram]", "Unknown argument '[diagram]' (see --help).")]
     [InlineData("--", "Unknown argument '--' (see --help).")]
+    [InlineData("--scene:facility", "Unknown argument '--scene:facility' (see --help).")]
+    [InlineData("--headless:yes", "Unknown argument '--headless:yes' (see --help).")]
     public void ABadArgumentIsOneLineNamingIt(string arg, string expected)
     {
         var error = Assert.Throws<UsageException>(() => CommandLineParser.Parse([arg]));
