@@ -15,6 +15,9 @@ public sealed record Options
 
     public string? SettingsPath { get; init; }
 
+    /// <summary>The preferences file; null for the one beside the store.</summary>
+    public string? PreferencesPath { get; init; }
+
     public bool Headless { get; init; }
 
     public float FrameTime { get; init; } = DefaultFrameTime;

@@ -12,7 +12,6 @@ using Fernhollow.Platform.Viewing;
 using Fernhollow.Preferences;
 using Fernhollow.Reporting;
 using Fernhollow.Sound;
-using Fernhollow.Statistics;
 
 namespace Fernhollow.App.Hosting;
 
@@ -51,26 +50,23 @@ public static class GameApp
 
         var notices = new ConsoleNotices(context.Error);
         var path = options.SettingsPath ?? SettingsFile.DefaultPath();
-        StoredSettings store;
-        try
+        if (Opened("the saved progress", path, () => SettingsFile.Open(path, notices), context, out var store) is { } storeRefused)
         {
-            store = SettingsFile.Open(path, notices);
-        }
-        catch (SettingsInUseException error)
-        {
-            context.Error.WriteLine($"fernhollow: {error.Message}");
-            return ExitCodes.StoreInUse;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            context.Error.WriteLine($"fernhollow: cannot open the saved progress at '{path}': {error.Message}");
-            return ExitCodes.Failure;
+            return storeRefused;
         }
 
         string? unsaved;
         int? carryFailed = null;
         using (store)
         {
+            // Preferences that cannot be opened stop the game before anything is written, --set included.
+            var preferencesPath = options.PreferencesPath ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, PlayerOptions.FileName);
+            PlayStores? stores = null;
+            if (!options.Carries && Opened("the preferences", preferencesPath, () => PlayStores.Open(store, options.PreferencesPath, notices), context, out stores) is { } preferencesRefused)
+            {
+                return preferencesRefused;
+            }
+
             // A file that cannot be imported changes nothing, --set included.
             carryFailed = options.Carries ? CarryCommands.Run(options, store, context) : null;
             foreach (var setting in carryFailed is null ? options.Settings : [])
@@ -80,17 +76,14 @@ public static class GameApp
 
             PlayReport? report = null;
             string? companionUnsaved = null;
-            if (!options.Carries)
+            if (stores is not null)
             {
-                store.Snapshot();
-                using var preferences = SettingsFile.OpenBeside(store, PlayerOptions.FileName, notices);
-                using var statistics = SettingsFile.OpenBeside(store, PlayStatistics.FileName, notices);
-                PlayerOptions.WriteDefaults(preferences);
-                store.Cleared.Subscribe(() => PlayStatistics.ForgetHome(statistics));
-                report = Play(options, scene, new PlayStores(store, preferences, statistics), path, context);
-                preferences.Flush();
-                statistics.Flush();
-                companionUnsaved = preferences.Unsaved ?? statistics.Unsaved;
+                using (stores)
+                {
+                    store.Snapshot();
+                    report = Play(options, scene, stores, path, context);
+                    companionUnsaved = stores.Flush();
+                }
             }
 
             store.Flush();
@@ -195,6 +188,28 @@ public static class GameApp
     private static Vector2? ControlCentre(SceneObject control, Vector2 screenSize) =>
         control.Get<UiRect>() is { } rect && control.ActiveInScene ? rect.ScreenRectFor(screenSize).Centre : null;
 
+    // A file that is missing is made; one that cannot be had ends the game before it starts.
+    private static int? Opened<T>(string what, string path, Func<T> open, GameAppContext context, out T opened)
+    {
+        try
+        {
+            opened = open();
+            return null;
+        }
+        catch (SettingsInUseException error)
+        {
+            context.Error.WriteLine($"fernhollow: {error.Message}");
+            opened = default!;
+            return ExitCodes.StoreInUse;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            context.Error.WriteLine($"fernhollow: cannot open {what} at '{path}': {error.Message}");
+            opened = default!;
+            return ExitCodes.Failure;
+        }
+    }
+
     private static SceneDefinition Check(Options options, GameAppContext context)
     {
         var catalog = context.Catalog;
@@ -213,6 +228,11 @@ public static class GameApp
         if (options.Autoplay && Autoplay.Order.FirstOrDefault(a => !scene.Actions.Contains(a)) is { } missing)
         {
             throw new UsageException($"--autoplay needs the purchase actions {string.Join(", ", Autoplay.Order)}; scene '{scene.Name}' has no '{missing}'.");
+        }
+
+        if (options.PreferencesPath is { } preferences && PlayStores.Taken(Path.GetFullPath(options.SettingsPath ?? SettingsFile.DefaultPath()), Path.GetFullPath(preferences)))
+        {
+            throw new UsageException($"--preferences needs a file of its own, not the store or its statistics: '{preferences}'.");
         }
 
         if (!options.Headless && !options.Carries && context.Window is null)

@@ -40,15 +40,7 @@ public static class SettingsFile
             return new StoredSettings();
         }
 
-        try
-        {
-            return Opened(paths, notices, time, files, lease, snapshots: true);
-        }
-        catch
-        {
-            lease.Dispose();
-            throw;
-        }
+        return Leased(paths, notices, time, files, lease, snapshots: true);
     }
 
     /// <summary>
@@ -61,6 +53,47 @@ public static class SettingsFile
         store.HeldFolder is { } folder
             ? Opened(new SettingsPaths(Path.Combine(folder, fileName)), notices, store.Time, store.Files, lease: null, snapshots: false)
             : new StoredSettings();
+
+    /// <summary>
+    /// As <see cref="OpenBeside"/>, for a file the player names, which may lie anywhere: in the store's
+    /// folder the store's lock holds it; elsewhere it takes a lock of its own too, so that no other game
+    /// writes it while this one plays. A folder that cannot be made or locked, or a path that is no
+    /// regular file, is refused with an IOException: the player named this file and would lose it unseen.
+    /// </summary>
+    public static StoredSettings OpenAt(StoredSettings store, string path, IPlayerNotices notices)
+    {
+        if (store.HeldFolder is not { } folder)
+        {
+            return new StoredSettings();
+        }
+
+        var paths = new SettingsPaths(ThroughLink(Path.GetFullPath(path)));
+        if (!StoreFiles.IsRegularOrMissing(paths.File))
+        {
+            throw new IOException("it is not a regular file");
+        }
+
+        if (paths.Folder == folder)
+        {
+            return Opened(paths, notices, store.Time, store.Files, lease: null, snapshots: false);
+        }
+
+        Directory.CreateDirectory(paths.Folder);
+        return Leased(paths, notices, store.Time, store.Files, SettingsLock.Acquire(paths), snapshots: false);
+    }
+
+    private static StoredSettings Leased(SettingsPaths paths, IPlayerNotices notices, TimeProvider time, IStoreFiles files, SettingsLock lease, bool snapshots)
+    {
+        try
+        {
+            return Opened(paths, notices, time, files, lease, snapshots);
+        }
+        catch
+        {
+            lease.Dispose();
+            throw;
+        }
+    }
 
     private static StoredSettings Opened(SettingsPaths paths, IPlayerNotices notices, TimeProvider time, IStoreFiles files, SettingsLock? lease, bool snapshots)
     {

@@ -54,12 +54,33 @@ public sealed class CommandLineParserTests
     [InlineData("--settings=", "--settings needs a path, not an empty value.")]
     [InlineData("--screenshot=", "--screenshot needs a path")]
     [InlineData("stray", "Unknown argument 'stray'")]
+    [InlineData("--preferences=", "--preferences needs a path, not an empty value.")]
+    [InlineData("--preferences", "--preferences needs a value: PATH.")]
+    [InlineData("-h", "Unknown argument '-h' (see --help).")]
+    [InlineData("-?", "Unknown argument '-?' (see --help).")]
+    [InlineData("@arguments.txt", "Unknown argument '@arguments.txt' (see --help).")]
+    [InlineData("[diagram]", "Unknown argument '[diagram]' (see --help).")]
+    [InlineData("--", "Unknown argument '--' (see --help).")]
+    [InlineData("--scene:facility", "Unknown argument '--scene:facility' (see --help).")]
+    [InlineData("--headless:yes", "Unknown argument '--headless:yes' (see --help).")]
     public void ABadArgumentIsOneLineNamingIt(string arg, string expected)
     {
         var error = Assert.Throws<UsageException>(() => CommandLineParser.Parse([arg]));
 
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void AnOptionGivenTwiceTakesTheLastValueAndARepeatableOneKeepsEvery()
+    {
+        var options = CommandLineParser.Parse(["--scene", "title", "--preferences", "a.json", "--scene=facility", "--preferences=b.json", "--seconds", "2", "--seconds", "0", "--headless", "--key", "1@0", "--key=Escape@1"]);
+
+        Assert.Equal("facility", options.Scene);
+        Assert.Equal("b.json", options.PreferencesPath);
+        Assert.Equal(0, options.Seconds);
+        Assert.Equal(2, options.Keys.Count);
+        Assert.Null(CommandLineParser.Parse([]).PreferencesPath);
     }
 
     [Fact]

@@ -63,5 +63,37 @@ public sealed class FileBesideTests : IDisposable
         Assert.Equal(before.Keys.Where(k => !k.EndsWith(".lock", StringComparison.Ordinal)), folder.Snapshot().Keys.Where(k => !k.EndsWith(".lock", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void OneElsewhereIsLockedOnItsOwnAgainstAGameOnAnotherStore()
+    {
+        using var other = new SettingsFolder();
+        var elsewhere = Path.Combine(other.Root, "mine", Name);
+
+        using var store = folder.Open();
+        using var preferences = SettingsFile.OpenAt(store, elsewhere, folder.Notices);
+        using var secondStore = other.Open();
+
+        Assert.True(preferences.Saves);
+        Assert.Throws<SettingsInUseException>(() => SettingsFile.OpenAt(secondStore, elsewhere, other.Notices));
+    }
+
+    [Fact]
+    public void OneElsewhereBesideAStoreThatSavesNothingWritesNothingEither()
+    {
+        File.WriteAllText(folder.File, "{ \"format\": 2 }");
+        using var other = new SettingsFolder();
+        var elsewhere = Path.Combine(other.Root, "mine", Name);
+
+        using (var store = folder.Open())
+        using (var preferences = SettingsFile.OpenAt(store, elsewhere, folder.Notices))
+        {
+            preferences.WriteInt("uiScale", 120);
+            preferences.EndFrame();
+            Assert.False(preferences.Saves);
+        }
+
+        Assert.False(Directory.Exists(Path.GetDirectoryName(elsewhere)));
+    }
+
     public void Dispose() => folder.Dispose();
 }
