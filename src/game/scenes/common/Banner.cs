@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Ui;
 
 namespace Fernhollow.Scenes;
@@ -7,6 +8,7 @@ namespace Fernhollow.Scenes;
 /// <summary>
 /// A short line at the top of the HUD that tells of an opening, "The Lounge is open", for a few
 /// seconds; openings that come together follow one another. Its widgets are made with the first.
+/// A second one under it tells of milestones.
 /// </summary>
 public sealed class Banner : SceneBehaviour, IFrameStep
 {
@@ -24,6 +26,9 @@ public sealed class Banner : SceneBehaviour, IFrameStep
 
     private readonly Queue<string> waiting = new();
     private SceneObject canvas = null!;
+    private string name = "Banner";
+    private float top;
+    private Rgba fill;
     private SceneObject? panel;
     private UiText text = null!;
     private float shownFor;
@@ -33,10 +38,14 @@ public sealed class Banner : SceneBehaviour, IFrameStep
 
     public SceneObject? Panel => panel;
 
-    public static Banner Build(SceneObject canvas)
+    public static Banner Build(SceneObject canvas, string name = "Banner", int row = 0, Rgba? fill = null)
     {
         var banner = canvas.Add<Banner>();
         banner.canvas = canvas;
+        banner.name = name;
+        // A banner under the openings' sits one row lower.
+        banner.top = 16f + (row * (Height + 8f));
+        banner.fill = fill ?? Palette.Cream;
         return banner;
     }
 
@@ -73,9 +82,9 @@ public sealed class Banner : SceneBehaviour, IFrameStep
     {
         if (panel is null)
         {
-            panel = Widgets.Panel(canvas, "Banner", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, Height), Palette.Cream);
+            panel = Widgets.Panel(canvas, name, new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(200f, Height), fill);
             panel.Get<UiPanel>()!.Roundness = 0.5f;
-            text = Widgets.Text(panel, "BannerText", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, Height), "", FontSize);
+            text = Widgets.Text(panel, name + "Text", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, Height), "", FontSize);
         }
 
         // A long line gets smaller letters rather than reach the balance or the reset control.
