@@ -14,8 +14,8 @@ public sealed class Banner : SceneBehaviour, IFrameStep
 {
     public const float ShowSeconds = 3f;
 
-    /// <summary>More than this many waiting are not worth reading: the oldest make way.</summary>
-    private const int MostWaiting = 3;
+    /// <summary>More than this many openings waiting are not worth reading: the oldest make way.</summary>
+    private const int MostOpenings = 3;
 
     private const float FontSize = 24f;
     private const float Height = 52f;
@@ -29,6 +29,7 @@ public sealed class Banner : SceneBehaviour, IFrameStep
     private string name = "Banner";
     private float top;
     private Rgba fill;
+    private int mostWaiting = MostOpenings;
     private SceneObject? panel;
     private UiText text = null!;
     private float shownFor;
@@ -36,9 +37,13 @@ public sealed class Banner : SceneBehaviour, IFrameStep
     /// <summary>What the banner says now; null when it shows nothing.</summary>
     public string? Showing => panel is { ActiveSelf: true } ? text.Text : null;
 
+    /// <summary>Whether a line shows or waits.</summary>
+    public bool Busy => Showing is not null || waiting.Count > 0;
+
     public SceneObject? Panel => panel;
 
-    public static Banner Build(SceneObject canvas, string name = "Banner", int row = 0, Rgba? fill = null)
+    /// <param name="mostWaiting">How many lines may wait, the oldest making way for more; by default as many as openings' lines.</param>
+    public static Banner Build(SceneObject canvas, string name = "Banner", int row = 0, Rgba? fill = null, int mostWaiting = MostOpenings)
     {
         var banner = canvas.Add<Banner>();
         banner.canvas = canvas;
@@ -46,12 +51,13 @@ public sealed class Banner : SceneBehaviour, IFrameStep
         // A banner under the openings' sits one row lower.
         banner.top = 16f + (row * (Height + 8f));
         banner.fill = fill ?? Palette.Cream;
+        banner.mostWaiting = mostWaiting;
         return banner;
     }
 
     public void Say(string line)
     {
-        if (waiting.Count >= MostWaiting)
+        if (waiting.Count >= mostWaiting)
         {
             waiting.Dequeue();
         }

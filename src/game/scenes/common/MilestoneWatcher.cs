@@ -40,7 +40,8 @@ public sealed class MilestoneWatcher : SceneBehaviour, IFrameStep
             progress = progress,
             rooms = rooms,
             complete = complete,
-            toast = Banner.Build(hud, ToastName, row: 1, fill: Palette.Honey),
+            // Each is told once in a lifetime, so none makes way for another.
+            toast = Banner.Build(hud, ToastName, row: 1, fill: Palette.Honey, mostWaiting: Milestones.All.Length),
         });
 
     public void OnFrame()
