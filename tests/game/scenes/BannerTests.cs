@@ -97,6 +97,41 @@ public sealed class BannerTests
         Assert.True(font.Width(line, size) <= area.Size.X, $"at {window} '{line}' does not fit {area.Size.X}");
     }
 
+    /// <summary>The longest milestone's toast under the longest opening's banner, in both games, from the smallest window to a tall and a wide one.</summary>
+    [SkippableTheory]
+    [InlineData("facility", 800, 600)]
+    [InlineData("facility", 1280, 720)]
+    [InlineData("facility", 1920, 1080)]
+    [InlineData("facility", 2560, 1080)]
+    [InlineData("facility", 900, 1600)]
+    [InlineData("classic", 800, 600)]
+    [InlineData("classic", 1920, 1080)]
+    public void AMilestonesToastStandsUnderTheBannerClearOfEveryHudControlAndItsLineFits(string scene, int width, int height)
+    {
+        var font = FontMetrics.Window;
+        Skip.If(font is null, $"the window's font {FontMetrics.WindowFontPath} is not installed");
+        var window = new Vector2(width, height);
+        var game = DialogViews.Start(scene);
+        game.The<Banner>().Say("New in the Dining room: Water cooler by the door");
+        var toast = DialogViews.Show(game, MilestoneWatcher.ToastName);
+
+        var panel = Rect(toast, window);
+        var hud = game.Stage.FindByName("HUD")!;
+        var shown = hud.Children.Where(c => c != toast && c.ActiveInScene && (c.Get<UiPanel>() is not null || c.Get<UiButton>() is not null)).ToList();
+        Assert.Contains(shown, c => c.Name == "Banner");
+        foreach (var other in shown)
+        {
+            var rect = Rect(other, window);
+            Assert.False(panel.Min.X < rect.Max.X && rect.Min.X < panel.Max.X && panel.Min.Y < rect.Max.Y && rect.Min.Y < panel.Max.Y, $"at {window} the toast {panel} lies over {other.Name} {rect}");
+        }
+
+        var text = toast.GetChild(0);
+        var area = Rect(text, window);
+        var line = text.Get<UiText>()!.Text;
+        var size = text.Get<UiText>()!.FontSize * area.Size.Y / text.Get<UiRect>()!.Size.Y;
+        Assert.True(font.Width(line, size) <= area.Size.X, $"at {window} '{line}' does not fit {area.Size.X}");
+    }
+
     private static ScreenRect Rect(SceneObject node, Vector2 window) =>
         node.Get<UiRect>()!.ScreenRectFor(window);
 }
