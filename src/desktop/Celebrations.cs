@@ -11,14 +11,15 @@ namespace Fernhollow.Desktop;
 /// <summary>
 /// Shows what the scene's cheers tell, each once by its number: a payment rises over the balance, a
 /// purchase presses its button and sends coins to the balance, an opening bursts and glows where the
-/// new piece or resident stands, a new room's lights come on with a shower of sparks, and a won game
-/// rains confetti. Everything lives in fixed pools, so a frame allocates nothing.
+/// new piece or resident stands, a new room's lights come on with a shower of sparks, a won game
+/// rains confetti and a milestone sprinkles some. Everything lives in fixed pools, so a frame allocates nothing.
 /// </summary>
 internal sealed class Celebrations
 {
     private const float PressSeconds = 0.22f;
     private const float OpeningSeconds = 1.6f;
     private const float RoomSeconds = 3.2f;
+    private const int MilestoneConfetti = 60;
 
     private readonly Sparkles sparkles = new();
     private readonly ScreenBits bits;
@@ -122,6 +123,9 @@ internal sealed class Celebrations
                 break;
             case CheerKind.Won:
                 bits.ConfettiOver(screen, Motion.Thin(220));
+                break;
+            case CheerKind.Milestone:
+                bits.ConfettiOver(screen, Motion.Thin(MilestoneConfetti));
                 break;
         }
     }

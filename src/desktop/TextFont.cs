@@ -27,7 +27,7 @@ internal sealed class TextFont : IDisposable
 
     // Printable ASCII, the Latin-1 letters that names and paths carry (é, ü, ñ), and the ellipsis
     // that marks a line cut short; text beyond these is drawn with the font's missing-letter sign.
-    private static readonly int[] Letters = [.. Enumerable.Range(' ', '~' - ' ' + 1), .. Enumerable.Range(0xA0, 0x100 - 0xA0), '…'];
+    private static readonly int[] Letters = [.. Enumerable.Range(' ', '~' - ' ' + 1), .. Enumerable.Range(0xA0, 0x100 - 0xA0), '…', '✓'];
 
     private readonly string? path = Array.Find(Candidates, File.Exists);
     private readonly Font?[] bySize = new Font?[LargestSize + 1];

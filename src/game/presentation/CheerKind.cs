@@ -16,4 +16,7 @@ public enum CheerKind
 
     /// <summary>The classic game is won.</summary>
     Won,
+
+    /// <summary>A milestone is reached for the first time: a sprinkle of confetti.</summary>
+    Milestone,
 }

@@ -35,6 +35,8 @@ public sealed class Cheers : SceneBehaviour
 
     public void Won() => Add(new Cheer(CheerKind.Won, 0, null));
 
+    public void Milestone() => Add(new Cheer(CheerKind.Milestone, 0, null));
+
     private void Add(Cheer cheer)
     {
         ring[Count % Capacity] = cheer;

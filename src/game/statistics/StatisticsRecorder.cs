@@ -109,37 +109,6 @@ public sealed class StatisticsRecorder : SceneBehaviour, IFrameStep
     private int BalanceNow() => facility?.BalanceValue ?? classic?.balanceCurrent ?? 0;
 
     // Rooms, pieces and residents open now, the start's included.
-    private int OpenedNow()
-    {
-        if (facility is { } manager)
-        {
-            var rooms = manager.rooms;
-            return rooms.GetOpened() + rooms.GetCountInteractivesOpened() + rooms.GetCountCharactersOpened();
-        }
-
-        var opened = 0;
-        if (classic is not null)
-        {
-            foreach (var room in classic.roomObjects)
-            {
-                if (room.ActiveSelf && room.Get<global::Room>() is { } shown)
-                {
-                    opened += 1 + shown.openedInteractiveObject + Residents(room);
-                }
-            }
-        }
-
-        return opened;
-    }
-
-    private static int Residents(SceneObject room)
-    {
-        var count = 0;
-        for (var i = 0; i < room.ChildCount; i++)
-        {
-            count += room.GetChild(i).Get<GrandMan>() is null ? 0 : 1;
-        }
-
-        return count;
-    }
+    private int OpenedNow() =>
+        facility is not null ? HomeProgress.Of(facility).Opened : classic is not null ? HomeProgress.Of(classic).Opened : 0;
 }

@@ -52,6 +52,23 @@ public sealed class KeptApartTests : IDisposable
         Assert.InRange(after.ReadInt("home.secondsPlayed", 0), 0, 1);
     }
 
+    [Fact]
+    public void AMilestoneIsKeptInTheStatisticsFileThroughAResetAndTheNextHomeDoesNotReachItAgain()
+    {
+        Play("--set", "balance=int:10000", "--seconds", "2");
+        Play("--key", "3@0.5", "--seconds", "2");
+        var reached = Read(StatisticsFile).ReadInt(Milestones.FirstResident.Key, -1);
+
+        Play("--click", "reset@0.5", "--seconds", "1");
+        Play("--set", "balance=int:10000", "--key", "3@0.5", "--seconds", "2");
+        var after = Read(StatisticsFile);
+
+        // Reached two seconds into all time's play, it keeps that time though the next home's first resident came later.
+        Assert.Equal(2, reached);
+        Assert.Equal(1, after.ReadInt("home.purchases.resident", 0));
+        Assert.Equal(reached, after.ReadInt(Milestones.FirstResident.Key, -2));
+    }
+
     [Theory]
     [InlineData("{\"format\": 1, \"ints\": {\"uiScale\": ")]
     [InlineData("not json at all")]

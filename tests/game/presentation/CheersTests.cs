@@ -32,7 +32,8 @@ public sealed class CheersTests
         game.Click(ui.characterButton);
 
         var second = game.Stage.FindByName("Rooms")!.GetChild(0).Get<Room>()!.charactersParent.GetChild(1);
-        Assert.Equal([new Cheer(CheerKind.Opening, 0, second), new Cheer(CheerKind.Purchase, 0, ui.characterButton.Owner)], Latest(cheers));
+        // The first resident of all time is a milestone too.
+        Assert.Equal([new Cheer(CheerKind.Opening, 0, second), new Cheer(CheerKind.Purchase, 0, ui.characterButton.Owner), new Cheer(CheerKind.Milestone, 0, null)], Latest(cheers));
     }
 
     [Fact]

@@ -84,15 +84,56 @@ public sealed class BannerTests
         banner.Say(line);
         game.Frame();
 
-        var panel = Rect(banner.Panel!, window);
         foreach (var name in new[] { "Money", "ResetButton" })
         {
-            var other = Rect(game.Stage.FindByName("HUD")!.Children.Single(c => c.Name == name), window);
-            Assert.False(panel.Min.X < other.Max.X && other.Min.X < panel.Max.X && panel.Min.Y < other.Max.Y && other.Min.Y < panel.Max.Y, $"at {window} the banner {panel} lies over {name} {other}");
+            AssertApart(banner.Panel!, game.Stage.FindByName("HUD")!.Children.Single(c => c.Name == name), window);
         }
 
-        var text = banner.Panel!.GetChild(0);
+        AssertFits(font, banner.Panel!, window);
+    }
+
+    /// <summary>The longest milestone's toast under the longest opening's banner, in both games, from the smallest window to a tall and a wide one.</summary>
+    [SkippableTheory]
+    [InlineData("facility", 800, 600)]
+    [InlineData("facility", 1280, 720)]
+    [InlineData("facility", 1920, 1080)]
+    [InlineData("facility", 2560, 1080)]
+    [InlineData("facility", 900, 1600)]
+    [InlineData("classic", 800, 600)]
+    [InlineData("classic", 1920, 1080)]
+    public void AMilestonesToastStandsUnderTheBannerClearOfEveryHudControlAndItsLineFits(string scene, int width, int height)
+    {
+        var font = FontMetrics.Window;
+        Skip.If(font is null, $"the window's font {FontMetrics.WindowFontPath} is not installed");
+        var window = new Vector2(width, height);
+        var game = DialogViews.Start(scene);
+        game.The<Banner>().Say("New in the Dining room: Water cooler by the door");
+        var toast = DialogViews.Show(game, MilestoneWatcher.ToastName);
+
+        var hud = game.Stage.FindByName("HUD")!;
+        var shown = hud.Children.Where(c => c != toast && c.ActiveInScene && (c.Get<UiPanel>() is not null || c.Get<UiButton>() is not null)).ToList();
+        Assert.Contains(shown, c => c.Name == "Banner");
+        foreach (var other in shown)
+        {
+            AssertApart(toast, other, window);
+        }
+
+        AssertFits(font, toast, window);
+    }
+
+    private static void AssertApart(SceneObject panel, SceneObject other, Vector2 window)
+    {
+        var a = Rect(panel, window);
+        var b = Rect(other, window);
+        Assert.False(a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y, $"at {window} '{panel.Name}' {a} lies over '{other.Name}' {b}");
+    }
+
+    /// <summary>The line on the panel fits its text's rectangle, in letters grown with the layout's scale.</summary>
+    private static void AssertFits(FontMetrics font, SceneObject panel, Vector2 window)
+    {
+        var text = panel.GetChild(0);
         var area = Rect(text, window);
+        var line = text.Get<UiText>()!.Text;
         var size = text.Get<UiText>()!.FontSize * area.Size.Y / text.Get<UiRect>()!.Size.Y;
         Assert.True(font.Width(line, size) <= area.Size.X, $"at {window} '{line}' does not fit {area.Size.X}");
     }

@@ -15,7 +15,7 @@ public sealed class DialogLayoutTests : IDisposable
         new(1600, 900), new(1920, 1080), new(2560, 1080), new(2560, 1440), new(3840, 2160), new(900, 1600),
     ];
 
-    /// <summary>Each game's view: its HUD, its Esc menu, the menu's reset question, the HUD's, the classic win panel, and the menu's export, import and snapshot dialogs (the same in both games).</summary>
+    /// <summary>Each game's view: its HUD, its Esc menu, the menu's reset question, the HUD's, the classic win panel, the menu's screens, the milestones' toast, and the menu's export, import and snapshot dialogs (the same in both games).</summary>
     public static TheoryData<string, string> Views => new()
     {
         { FacilityScene.Name, "HUD" },
@@ -33,6 +33,10 @@ public sealed class DialogLayoutTests : IDisposable
         { ClassicScene.Name, OptionsScreen.DialogName },
         { ClassicScene.Name, StatisticsScreen.DialogName },
         { ClassicScene.Name, HelpOverlay.DialogName },
+        { FacilityScene.Name, MilestonesScreen.DialogName },
+        { ClassicScene.Name, MilestonesScreen.DialogName },
+        { FacilityScene.Name, MilestoneWatcher.ToastName },
+        { ClassicScene.Name, MilestoneWatcher.ToastName },
         { TitleScene.Name, HelpOverlay.DialogName },
         { TitleScene.Name, "Title" },
         { PrototypesScene.Name, "Prototypes" },
@@ -52,7 +56,7 @@ public sealed class DialogLayoutTests : IDisposable
         get
         {
             var dialogs = new TheoryData<string, string>();
-            foreach (var view in Views.Where(v => (string)v[1] is not ("HUD" or "Title" or "Prototypes")))
+            foreach (var view in Views.Where(v => (string)v[1] is not ("HUD" or "Title" or "Prototypes" or MilestoneWatcher.ToastName)))
             {
                 dialogs.Add((string)view[0], (string)view[1]);
             }

@@ -17,6 +17,8 @@ public sealed class EscapeTests
         { ClassicScene.Name, "ResetPanel", ["", "Menu", ""] },
         { ClassicScene.Name, "Confirm", ["Menu", ""] },
         { ClassicScene.Name, "WinPanel", ["", "Menu", ""] },
+        { FacilityScene.Name, MilestonesScreen.DialogName, [StatisticsScreen.DialogName, "Menu", ""] },
+        { ClassicScene.Name, MilestonesScreen.DialogName, [StatisticsScreen.DialogName, "Menu", ""] },
     };
 
     public static TheoryData<string, string> Questions => new()
@@ -27,7 +29,7 @@ public sealed class EscapeTests
         { ClassicScene.Name, "Confirm" },
     };
 
-    private static readonly string[] Dialogs = ["Menu", "Confirm", "ResetPanel", "WinPanel"];
+    private static readonly string[] Dialogs = ["Menu", "Confirm", "ResetPanel", "WinPanel", StatisticsScreen.DialogName, MilestonesScreen.DialogName];
 
     [Theory]
     [MemberData(nameof(Presses))]
@@ -65,7 +67,7 @@ public sealed class EscapeTests
         Assert.Equal(view, string.Concat(Dialogs.Where(d => harness.Stage.FindByName(d) is not null)));
         var before = harness.Clock.Time;
         harness.Frames(10);
-        var pauses = view is "Menu" or "Confirm" or "ResetPanel";
+        var pauses = view is "Menu" or "Confirm" or "ResetPanel" or StatisticsScreen.DialogName or MilestonesScreen.DialogName;
         Assert.True(pauses == (harness.Clock.Time == before), $"with '{view}' shown game time {(pauses ? "ran" : "stood still")}");
         Assert.Equal(pauses, harness.Services.Session.Paused);
     }

@@ -1,13 +1,15 @@
 using Fernhollow.Platform.Input;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Scenes;
+using Fernhollow.Statistics;
 
 namespace Fernhollow.Game.Tests.Support;
 
 /// <summary>
 /// A scene's views as a player reaches them, each named by its root object: a game's "HUD", its Esc
 /// "Menu", the menu's reset question "Confirm", the HUD's reset question "ResetPanel", the classic
-/// "WinPanel", the menu's options and statistics and the keys' help (F1); the "Title" screen; the
+/// "WinPanel", the menu's options and statistics, the statistics' milestones, the keys' help (F1), the
+/// milestones' "Toast" with its longest line; the "Title" screen; the
 /// "Prototypes" workshop's HUD.
 /// </summary>
 internal static class DialogViews
@@ -46,6 +48,16 @@ internal static class DialogViews
             case StatisticsScreen.DialogName:
                 harness.Press(Key.Escape);
                 harness.Click(harness.Stage.FindByName("Statistics")!);
+                break;
+            case MilestonesScreen.DialogName:
+                harness.Press(Key.Escape);
+                harness.Click(harness.Stage.FindByName("Statistics")!);
+                harness.Click(harness.Stage.FindByName("StatisticsMilestones")!);
+                break;
+            case MilestoneWatcher.ToastName:
+                // The longest line a milestone makes.
+                harness.The<MilestoneWatcher>().toast.Say(Milestones.All.Select(m => "Milestone: " + m.Name).MaxBy(l => l.Length)!);
+                harness.Frame();
                 break;
             case HelpOverlay.DialogName:
                 harness.Press(Key.F1);

@@ -69,6 +69,7 @@ public static class ClassicScene
         cheers.Balance = ui._currentBaksText.Owner.Parent;
         GameMenu.AddTo(stage, [HappyAction, FurnitureAction, ResidentAction, RoomAction]);
         StatisticsRecorder.AddTo(stage);
+        MilestoneWatcher.AddTo(ui._currentBaksText.Owner.Parent!.Parent!, () => HomeProgress.Of(controller), [null, Milestones.ClassicSecondRoom], Milestones.ClassicWon);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Services;
 using Fernhollow.Platform.Ui;
 
 namespace Fernhollow.Scenes;
@@ -7,13 +8,14 @@ namespace Fernhollow.Scenes;
 /// <summary>
 /// A short line at the top of the HUD that tells of an opening, "The Lounge is open", for a few
 /// seconds; openings that come together follow one another. Its widgets are made with the first.
+/// A second one under it tells of milestones.
 /// </summary>
 public sealed class Banner : SceneBehaviour, IFrameStep
 {
     public const float ShowSeconds = 3f;
 
-    /// <summary>More than this many waiting are not worth reading: the oldest make way.</summary>
-    private const int MostWaiting = 3;
+    /// <summary>More than this many openings waiting are not worth reading: the oldest make way.</summary>
+    private const int MostOpenings = 3;
 
     private const float FontSize = 24f;
     private const float Height = 52f;
@@ -24,6 +26,10 @@ public sealed class Banner : SceneBehaviour, IFrameStep
 
     private readonly Queue<string> waiting = new();
     private SceneObject canvas = null!;
+    private string name = "Banner";
+    private float top;
+    private Rgba fill;
+    private int mostWaiting = MostOpenings;
     private SceneObject? panel;
     private UiText text = null!;
     private float shownFor;
@@ -31,18 +37,27 @@ public sealed class Banner : SceneBehaviour, IFrameStep
     /// <summary>What the banner says now; null when it shows nothing.</summary>
     public string? Showing => panel is { ActiveSelf: true } ? text.Text : null;
 
+    /// <summary>Whether a line shows or waits.</summary>
+    public bool Busy => Showing is not null || waiting.Count > 0;
+
     public SceneObject? Panel => panel;
 
-    public static Banner Build(SceneObject canvas)
+    /// <param name="mostWaiting">How many lines may wait, the oldest making way for more; by default as many as openings' lines.</param>
+    public static Banner Build(SceneObject canvas, string name = "Banner", int row = 0, Rgba? fill = null, int mostWaiting = MostOpenings)
     {
         var banner = canvas.Add<Banner>();
         banner.canvas = canvas;
+        banner.name = name;
+        // A banner under the openings' sits one row lower.
+        banner.top = 16f + (row * (Height + 8f));
+        banner.fill = fill ?? Palette.Cream;
+        banner.mostWaiting = mostWaiting;
         return banner;
     }
 
     public void Say(string line)
     {
-        if (waiting.Count >= MostWaiting)
+        if (waiting.Count >= mostWaiting)
         {
             waiting.Dequeue();
         }
@@ -73,9 +88,9 @@ public sealed class Banner : SceneBehaviour, IFrameStep
     {
         if (panel is null)
         {
-            panel = Widgets.Panel(canvas, "Banner", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, Height), Palette.Cream);
+            panel = Widgets.Panel(canvas, name, new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(200f, Height), fill);
             panel.Get<UiPanel>()!.Roundness = 0.5f;
-            text = Widgets.Text(panel, "BannerText", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, Height), "", FontSize);
+            text = Widgets.Text(panel, name + "Text", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, Height), "", FontSize);
         }
 
         // A long line gets smaller letters rather than reach the balance or the reset control.

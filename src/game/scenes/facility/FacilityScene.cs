@@ -77,6 +77,7 @@ public static class FacilityScene
         stage.DeclareAction(RoomAction, ui.roomButton.Owner);
         GameMenu.AddTo(stage, [HappyAction, FurnitureAction, ResidentAction, RoomAction]);
         StatisticsRecorder.AddTo(stage);
+        MilestoneWatcher.AddTo(ui.Owner, () => HomeProgress.Of(manager), [.. home.Rooms.Select((r, i) => i < tuning.StartRoomsOpened ? null : Milestones.OfRoom(r.Name))], Milestones.WholeHome);
     }
 
     /// <summary>The camera, with the cheers that the scene's moments are kept in.</summary>

@@ -7,6 +7,7 @@ namespace Fernhollow.Scenes;
 /// <summary>
 /// The figures of play, for this home and for all time: time played, money earned and spent, each
 /// kind of purchase, openings, and beside them each kind of interaction. Read from the statistics as it opens.
+/// Its milestones button shows the milestones in its place.
 /// </summary>
 public sealed class StatisticsScreen : SceneBehaviour
 {
@@ -15,6 +16,7 @@ public sealed class StatisticsScreen : SceneBehaviour
     public Dialog? dialog;
 
     private TableBody? table;
+    private MilestonesScreen? milestones;
 
     // Per block, the figure on each row below the heading.
     private string[][] figures = [];
@@ -34,8 +36,10 @@ public sealed class StatisticsScreen : SceneBehaviour
         var kinds = PlayStatistics.Interactions.Select(i => (PlayStatistics.InteractionPrefix + i.Kind, i.Label)).ToList();
         screen.figures = [[.. play.Select(p => p.Figure)], [.. kinds.Select(k => k.Item1)]];
         screen.table = new TableBody([260f, 130f, 130f], [Rows(heading, play), Rows(["Interactions", "This home", "All time"], kinds)]);
-        var plan = new DialogPlan("Statistics", [], [new("StatisticsBack", "Back", Palette.Honey, back)], Body: screen.table.Plan);
+        DialogChoice[] choices = [new("StatisticsMilestones", "Milestones", Palette.Sage, screen.ShowMilestones), new("StatisticsBack", "Back", Palette.Honey, back)];
+        var plan = new DialogPlan("Statistics", [], choices, Body: screen.table.Plan);
         screen.dialog = ModalDialog.Build(canvas, DialogName, layer, plan, pauses: true, dismiss: back).Dialog;
+        screen.milestones = MilestonesScreen.AddTo(canvas, layer, screen.BackFromMilestones);
         return screen;
     }
 
@@ -56,12 +60,28 @@ public sealed class StatisticsScreen : SceneBehaviour
         dialog!.Show();
     }
 
+    /// <summary>Seconds of play as hours, minutes and seconds: 1:02:03.</summary>
+    internal static string PlayTime(int seconds) =>
+        string.Create(CultureInfo.InvariantCulture, $"{seconds / 3600}:{seconds / 60 % 60:00}:{seconds % 60:00}");
+
+    private void ShowMilestones()
+    {
+        dialog!.Hide();
+        milestones!.Open();
+    }
+
+    private void BackFromMilestones()
+    {
+        milestones!.dialog!.Hide();
+        dialog!.Show();
+    }
+
     private static string[][] Rows(string[] heading, List<(string Figure, string Label)> rows) =>
         [heading, .. rows.Select(r => new[] { r.Label, "", "" })];
 
     private static string Shown(string figure, int value) => figure switch
     {
-        PlayStatistics.SecondsPlayed => string.Create(CultureInfo.InvariantCulture, $"{value / 3600}:{value / 60 % 60:00}:{value % 60:00}"),
+        PlayStatistics.SecondsPlayed => PlayTime(value),
         PlayStatistics.MoneyEarned or PlayStatistics.MoneySpent => string.Create(CultureInfo.InvariantCulture, $"${value:N0}"),
         _ => value.ToString("N0", CultureInfo.InvariantCulture),
     };

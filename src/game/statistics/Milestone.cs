@@ -1,0 +1,7 @@
+namespace Fernhollow.Statistics;
+
+/// <summary>One moment of play worth marking once: its key in the statistics and the name a player reads.</summary>
+public sealed record Milestone(string Id, string Name)
+{
+    public string Key { get; } = Milestones.Prefix + Id;
+}
