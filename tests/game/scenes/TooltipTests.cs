@@ -89,6 +89,26 @@ public sealed class TooltipTests
         Assert.Equal("Toward the next resident", Rest(game, ui.characterSlider.Owner).Heading);
     }
 
+    /// <summary>A payment arriving while the tip shows: the next frame's words say what is still needed.</summary>
+    [Fact]
+    public void TheMoneyStillNeededFollowsTheBalanceFromTheFrameOfEachPayment()
+    {
+        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", 15)));
+        game.Frame();
+        var tips = game.The<Tooltips>();
+        var manager = game.The<GameManager>();
+        game.PointAt(Centre(game.Stage.FindAction("furniture")!));
+        game.Run(Tooltips.HoverSeconds + 0.05);
+
+        for (var payments = 0; payments < 3;)
+        {
+            var before = manager.BalanceValue;
+            game.Frame();
+            payments += manager.BalanceValue != before ? 1 : 0;
+            Assert.Equal([Say.Short(manager.BalanceValue, 40)!], tips.Shown!.Reasons);
+        }
+    }
+
     [Fact]
     public void ATipShowsOnlyAfterThePointerRestsAMomentAndGoesWhenItLeaves()
     {

@@ -12,7 +12,8 @@ namespace Fernhollow.Scenes;
 /// A HUD's tooltips: resting the pointer on a control for a moment, or focusing it, shows what its
 /// <see cref="Tip"/> says in a panel beside it, kept inside the window at every size. Nothing shows
 /// while game time stands still or a dialog lies over the control. The words are rebuilt only while
-/// one shows, so steady play without one allocates nothing.
+/// one shows, so steady play without one allocates nothing; the balance is read each frame and a
+/// change rebuilds them at once, so "$N more needed" never lags a payment.
 /// </summary>
 public sealed class Tooltips : SceneBehaviour, IFrameStep
 {
@@ -34,6 +35,8 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
 
     private readonly List<(SceneObject Target, Func<Tip> Tip)> targets = [];
     private SceneObject canvas = null!;
+    private Func<int> balance = () => 0;
+    private int builtAt;
     private SceneObject? panel;
     private UiText heading = null!;
     private UiText[] lines = [];
@@ -54,10 +57,11 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     public SceneObject Panel => panel ??= MakePanel();
 
     /// <summary>The tooltips of the HUD under <paramref name="canvas"/>; their panel lies over every widget built before it.</summary>
-    public static Tooltips Build(SceneObject canvas)
+    public static Tooltips Build(SceneObject canvas, Func<int> balance)
     {
         var tips = canvas.Add<Tooltips>();
         tips.canvas = canvas;
+        tips.balance = balance;
         return tips;
     }
 
@@ -90,7 +94,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         }
 
         sinceBuilt += Clock.FrameTime;
-        if (show != ShownFor || sinceBuilt >= RefreshSeconds)
+        if (show != ShownFor || sinceBuilt >= RefreshSeconds || balance() != builtAt)
         {
             Fill(show);
         }
@@ -173,6 +177,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     private void Fill(SceneObject target)
     {
         sinceBuilt = 0f;
+        builtAt = balance();
         ShownFor = target;
         var panel = Panel;
         Shown = targets.Find(t => t.Target == target).Tip();
