@@ -113,6 +113,32 @@ public sealed class TooltipTests
         }
     }
 
+    /// <summary>A press on a locked purchase: the button shakes and comes back, and its reasons show at once, without the hover's wait.</summary>
+    [Theory]
+    [InlineData(FacilityScene.Name, "resident")]
+    [InlineData(ClassicScene.Name, "happy")]
+    public void ALockedButtonPressedShakesAndSaysWhyAtOnce(string scene, string action)
+    {
+        var game = scene == FacilityScene.Name
+            ? GameHarness.Facility(saved: GameHarness.Stored(("balance", 0)))
+            : GameHarness.Classic(GameHarness.Stored(("balanceCurrent", 0)));
+        game.Frame();
+        var tips = game.The<Tooltips>();
+        var button = game.Stage.FindAction(action)!;
+        var rect = button.Get<UiRect>()!;
+        var home = rect.Offset;
+        Assert.False(button.Get<UiButton>()!.Interactable);
+
+        game.Click(button);
+        Assert.Same(button, tips.ShownFor);
+        Assert.True(tips.Shown!.IsLocked);
+        Assert.NotEqual(home, rect.Offset);
+
+        game.Run(ButtonShake.Seconds);
+        Assert.Equal(home, rect.Offset);
+        Assert.Same(button, tips.ShownFor);
+    }
+
     [Fact]
     public void ATipShowsOnlyAfterThePointerRestsAMomentAndGoesWhenItLeaves()
     {

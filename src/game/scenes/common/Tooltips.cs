@@ -42,6 +42,8 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     private UiText[] lines = [];
     private SceneObject? hovered;
     private SceneObject? focused;
+    private SceneObject? refused;
+    private readonly ButtonShake shake = new();
     private float rested;
     private float sinceBuilt;
 
@@ -74,7 +76,10 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     public void OnFrame()
     {
         var screen = Screen();
-        var pointedAt = Stage.Services.Session.Paused ? null : Under(Stage.Input.PointerPosition, screen);
+        var paused = Stage.Services.Session.Paused;
+        var pointer = Stage.Input.PointerPosition;
+        var pointedAt = paused ? null : Under(pointer, screen);
+        Refusals(pointedAt is null ? null : LockedUnder(pointer, screen));
         if (pointedAt != hovered)
         {
             hovered = pointedAt;
@@ -85,8 +90,8 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
             rested += Clock.FrameTime;
         }
 
-        var show = hovered is not null && rested >= HoverSeconds ? hovered
-            : focused is { ActiveInScene: true } && !Stage.Services.Session.Paused ? focused : null;
+        var show = refused ?? (hovered is not null && rested >= HoverSeconds ? hovered
+            : focused is { ActiveInScene: true } && !paused ? focused : null);
         if (show is null)
         {
             Hide();
@@ -101,6 +106,8 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
 
         Place(screen);
     }
+
+    protected override void OnDisabled() => shake.Stop();
 
     /// <summary>Beside its control: above it where there is room, else below, slid along to stay inside the window.</summary>
     public void Place(Vector2 screen)
@@ -172,6 +179,39 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// A press on a locked button shakes it and shows its reasons at once, without the hover's wait,
+    /// for as long as the pointer stays on it; the refused sound comes with the press itself.
+    /// </summary>
+    private void Refusals(SceneObject? lockedUnderPointer)
+    {
+        shake.Step(Clock.FrameTime);
+        if (refused is not null && lockedUnderPointer != refused)
+        {
+            refused = null;
+        }
+
+        if (lockedUnderPointer is not null && Stage.Input.WasPressed(0))
+        {
+            refused = lockedUnderPointer;
+            shake.Start(lockedUnderPointer);
+        }
+    }
+
+    /// <summary>The locked button with a tip under the pointer, looked for under the bars that lie on it.</summary>
+    private SceneObject? LockedUnder(Vector2 pointer, Vector2 screen)
+    {
+        foreach (var (target, _) in targets)
+        {
+            if (target.Get<UiButton>() is { Interactable: false } && target.ActiveInScene && target.Get<UiRect>()!.Contains(pointer, screen))
+            {
+                return target;
+            }
+        }
+
+        return null;
     }
 
     private void Fill(SceneObject target)
