@@ -7,13 +7,16 @@ namespace Fernhollow.Scenes;
 /// <summary>
 /// A short line at the top of the HUD that tells of an opening, "The Lounge is open", for a few
 /// seconds; openings that come together follow one another. Its widgets are made with the first.
+/// Quick purchases open things faster than lines can be read, and a line about what happened ten
+/// purchases ago tells the player nothing: so a room's opening shows at once, at most one line of
+/// each kind waits, the latest, and a line that others wait behind shows for a shorter while.
 /// </summary>
 public sealed class Banner : SceneBehaviour, IFrameStep
 {
     public const float ShowSeconds = 3f;
 
-    /// <summary>More than this many waiting are not worth reading: the oldest make way.</summary>
-    private const int MostWaiting = 3;
+    /// <summary>How long a line shows while another waits behind it: long enough to read.</summary>
+    public const float BusySeconds = 1.5f;
 
     private const float FontSize = 24f;
     private const float Height = 52f;
@@ -22,7 +25,8 @@ public sealed class Banner : SceneBehaviour, IFrameStep
     /// <summary>Between the balance's panel on the left and the reset control on the right, on the reference screen.</summary>
     private const float MostWidth = 560f;
 
-    private readonly Queue<string> waiting = new();
+    private readonly List<(BannerKind Kind, string Line)> waiting = new(3);
+    private BannerKind showingKind;
     private SceneObject canvas = null!;
     private SceneObject? panel;
     private UiText text = null!;
@@ -40,14 +44,21 @@ public sealed class Banner : SceneBehaviour, IFrameStep
         return banner;
     }
 
-    public void Say(string line)
+    public void Say(string line, BannerKind kind)
     {
-        if (waiting.Count >= MostWaiting)
+        waiting.RemoveAll(w => w.Kind == kind);
+        if (kind != BannerKind.Room)
         {
-            waiting.Dequeue();
+            waiting.Add((kind, line));
+            return;
         }
 
-        waiting.Enqueue(line);
+        // The room just bought is the news the player waits for: it cuts a lesser line short.
+        waiting.Insert(0, (kind, line));
+        if (Showing is not null && showingKind != BannerKind.Room)
+        {
+            shownFor = ShowSeconds;
+        }
     }
 
     public void OnFrame()
@@ -55,7 +66,7 @@ public sealed class Banner : SceneBehaviour, IFrameStep
         if (Showing is not null)
         {
             shownFor += Clock.FrameTime;
-            if (shownFor < ShowSeconds)
+            if (shownFor < (waiting.Count > 0 ? BusySeconds : ShowSeconds))
             {
                 return;
             }
@@ -63,8 +74,11 @@ public sealed class Banner : SceneBehaviour, IFrameStep
             panel!.SetActive(false);
         }
 
-        if (waiting.TryDequeue(out var next))
+        if (waiting.Count > 0)
         {
+            var (kind, next) = waiting[0];
+            waiting.RemoveAt(0);
+            showingKind = kind;
             Show(next);
         }
     }
