@@ -1,14 +1,22 @@
 using System.Numerics;
+using Fernhollow.Scenes;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// Draws the little bubbles over residents, in screen space after the 3D pass so they stay the
-/// same readable size at any zoom: a heart, "Zz" for a sleeper, a note for a dancer.
+/// Draws the little bubbles over residents, in screen space after the 3D pass: a heart, "Zz" for a
+/// sleeper, a note for a dancer. They grow and shrink with the zoom, as the residents do, so that far
+/// out a bubble does not dwarf its resident, but never below a size where the heart still reads.
 /// </summary>
 internal sealed class BubblePainter(TextFont font)
 {
+    // The home's usual view, in world units across the window's height, where a bubble has its authored size.
+    private const float UsualViewHeight = 2f * FacilityView.OrthographicSize;
+
+    private const float SmallestUnit = 0.5f;
+    private const float LargestUnit = 1.4f;
+
     private static readonly Color Face = new(255, 252, 246, 235);
     private static readonly Color Rim = new(120, 92, 76, 120);
     private static readonly Color Heart = new(222, 96, 104, 255);
@@ -16,7 +24,9 @@ internal sealed class BubblePainter(TextFont font)
 
     public void Draw(ResidentPainter residents, Camera3D camera, float screenHeight)
     {
-        var unit = MathF.Max(screenHeight / 720f, 0.7f);
+        var window = MathF.Max(screenHeight / 720f, 0.7f);
+        var zoom = camera.FovY > 0f ? UsualViewHeight / camera.FovY : 1f;
+        var unit = window * Math.Clamp(zoom, SmallestUnit, LargestUnit);
         foreach (ref readonly var bubble in residents.Bubbles)
         {
             var head = Raylib.GetWorldToScreen(WorldSpace.ToRender(bubble.Head), camera);

@@ -20,15 +20,21 @@ internal sealed class Celebrations
     private const float OpeningSeconds = 1.6f;
     private const float RoomSeconds = 3.2f;
     private const int MilestoneConfetti = 60;
+    private const float FigureGap = 10f;
 
     private readonly Sparkles sparkles = new();
+    private readonly TextFont font;
     private readonly ScreenBits bits;
     private Cheers? source;
     private long seen;
     private SceneObject? pressed;
     private float pressAge = PressSeconds;
 
-    public Celebrations(TextFont font) => bits = new ScreenBits(font);
+    public Celebrations(TextFont font)
+    {
+        this.font = font;
+        bits = new ScreenBits(font);
+    }
 
     /// <summary>How far the button is pressed in, 0 to 1.</summary>
     public float PressOf(SceneObject button) =>
@@ -99,21 +105,38 @@ internal sealed class Celebrations
         return null;
     }
 
-    // The middle of the widget's right edge, where payments rise clear of the balance in its middle.
-    private static Vector2 RightOf(SceneObject? widget, Vector2 screen) =>
-        widget?.Get<UiRect>() is { } rect ? new Vector2(rect.ScreenRectFor(screen).Max.X, rect.ScreenRectFor(screen).Centre.Y) : new Vector2(320f, 60f);
+    /// <summary>
+    /// Just right of the balance's figure as it reads now, a gap clear of its last digit at every width;
+    /// the figure is the first text on the balance's widget.
+    /// </summary>
+    private Vector2 BesideFigure(SceneObject? balance, Vector2 screen)
+    {
+        for (var i = 0; balance is not null && i < balance.ChildCount; i++)
+        {
+            if (balance.GetChild(i).Get<UiText>() is { } figure)
+            {
+                var area = figure.Owner.Get<UiRect>()!.ScreenRectFor(screen);
+                return new Vector2(TextPlace.Of(font, figure, screen).Right + (FigureGap * Unit(screen)), area.Centre.Y);
+            }
+        }
+
+        return new Vector2(320f, 60f);
+    }
+
+    private static ScreenRect AreaOf(SceneObject? widget, Vector2 screen) =>
+        widget?.Get<UiRect>() is { } rect ? rect.ScreenRectFor(screen) : new ScreenRect(new Vector2(160f, 60f), Vector2.Zero);
 
     private void Take(in Cheer cheer, Cheers cheers, Vector2 screen)
     {
         switch (cheer.Kind)
         {
             case CheerKind.Income:
-                bits.Earned(cheer.Amount, RightOf(cheers.Balance, screen) + (new Vector2(-12f, 14f) * Unit(screen)));
+                bits.Earned(cheer.Amount, BesideFigure(cheers.Balance, screen));
                 break;
             case CheerKind.Purchase:
                 pressed = cheer.Subject;
                 pressAge = 0f;
-                bits.Coins(CentreOf(cheer.Subject, screen), CentreOf(cheers.Balance, screen), Motion.Thin(12));
+                bits.Coins(CentreOf(cheer.Subject, screen), AreaOf(cheers.Balance, screen), Motion.Thin(12));
                 break;
             case CheerKind.Opening when cheer.Subject is { } member:
                 sparkles.Burst(member.Position, Motion.Thin(36), 1.1f, OpeningSeconds, lights: false);

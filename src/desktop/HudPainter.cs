@@ -1,12 +1,16 @@
 using System.Numerics;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Ui;
+using Fernhollow.Scenes;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>Draws the widgets of a stage over the 3D view, parents before children, as authored.</summary>
-internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf)
+/// <summary>
+/// Draws the widgets of a stage over the 3D view, parents before children, as authored; the screen's
+/// celebrations go in between, over the HUD but under the first dialog's dim or a shown tooltip.
+/// </summary>
+internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf, Action<Vector2> celebrations)
 {
     private static readonly Color Shadow = new(60, 40, 30, 60);
     private static readonly Color Track = new(90, 64, 50, 70);
@@ -19,16 +23,33 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
 
     private Vector2 screen;
     private Vector2 pointer;
+    private bool celebrated;
 
     public void Draw(Stage stage, Vector2 screenSize, Vector2 pointerPosition)
     {
         screen = screenSize;
         pointer = pointerPosition;
+        celebrated = false;
         // Index loops: enumerating through the read-only interfaces would allocate every frame.
         var roots = stage.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
             Draw(roots[i]);
+        }
+
+        Celebrate();
+    }
+
+    // A dialog's cover, or the tooltip panel showing now: what the player reads must not lie under coins and payments.
+    private static bool LiesOverTheHud(SceneObject node) =>
+        node.Get<UiBlocker>() is not null || (node.Parent?.Get<Tooltips>() is { IsShowing: true } tips && ReferenceEquals(tips.Panel, node));
+
+    private void Celebrate()
+    {
+        if (!celebrated)
+        {
+            celebrated = true;
+            celebrations(screen);
         }
     }
 
@@ -37,6 +58,11 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
         if (!node.ActiveSelf)
         {
             return;
+        }
+
+        if (LiesOverTheHud(node))
+        {
+            Celebrate();
         }
 
         if (node.Get<UiRect>() is { } rect)
@@ -109,15 +135,8 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
             return;
         }
 
-        var size = text.FontSize * scale;
-        var measured = font.Measure(value, size);
-        var x = text.Alignment switch
-        {
-            TextAlignment.Left => area.Min.X,
-            TextAlignment.Right => area.Max.X - measured.X,
-            _ => area.Centre.X - (measured.X / 2),
-        };
+        var place = TextPlace.Of(font, text, area, scale);
         DrawSubmissions.Add();
-        font.Draw(value, new Vector2(x, area.Centre.Y - (measured.Y / 2)), size, Colours.Of(text.Colour));
+        font.Draw(value, new Vector2(place.Left, area.Centre.Y - (place.Measured.Y / 2)), place.Size, Colours.Of(text.Colour));
     }
 }

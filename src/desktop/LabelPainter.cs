@@ -8,8 +8,8 @@ namespace Fernhollow.Desktop;
 /// <summary>Draws the stage's world labels over the 3D view and under the HUD, each on its plate, where the main view shows their points.</summary>
 internal sealed class LabelPainter(TextFont font)
 {
-    // Smaller than this a name cannot be read, and is better left out.
-    private const float SmallestLetters = 8f;
+    // Smaller than this a name cannot be read, and is better left out than drawn as a smudge.
+    private const float SmallestLetters = 11f;
 
     // The plate's margin either side of the letters, in letter heights.
     private const float PadAcross = 0.6f;

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>Draws a frame: the backdrop, the 3D pass through the main camera, then the HUD over it.</summary>
+/// <summary>Draws a frame: the backdrop, the 3D pass through the main camera, then the HUD over it with the celebrations among it.</summary>
 internal sealed class ScenePainter : IDisposable
 {
     private static readonly Color Backdrop = new(244, 230, 206, 255);
@@ -22,7 +22,7 @@ internal sealed class ScenePainter : IDisposable
         celebrations = new Celebrations(font);
         bubbles = new BubblePainter(font);
         labels = new LabelPainter(font);
-        hud = new HudPainter(font, celebrations.PressOf);
+        hud = new HudPainter(font, celebrations.PressOf, celebrations.DrawOverlay);
         world.MoreLights = celebrations.Light;
     }
 
@@ -39,7 +39,6 @@ internal sealed class ScenePainter : IDisposable
 
         labels.Draw(stage);
         hud.Draw(stage, screen, pointer);
-        celebrations.DrawOverlay(screen);
     }
 
     public void Dispose() => font.Dispose();

@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using Fernhollow.Platform.Ui;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
 /// <summary>
 /// The celebrations drawn over the HUD, from fixed pools: payments rising as "+$N" beside the
-/// balance, ending at the point given, coins flying from a bought button to the balance, and confetti over a won game.
+/// balance, starting at the point given, coins flying from a bought button into the balance, where
+/// they vanish rather than cover its figure, and confetti over a won game.
 /// A payment's text is made once per amount and kept, as a steady income pays the same each second.
 /// </summary>
 internal sealed class ScreenBits(TextFont font)
@@ -25,6 +27,7 @@ internal sealed class ScreenBits(TextFont font)
     private readonly int[] amounts = new int[4];
     private int nextAmount;
     private int live;
+    private ScreenRect into;
     private Noise noise = new(0x2545F491u);
 
     public void Earned(int amount, Vector2 over)
@@ -48,8 +51,10 @@ internal sealed class ScreenBits(TextFont font)
         floaters[slot] = new Floater(TextOf(amount), over, 0f);
     }
 
-    public void Coins(Vector2 from, Vector2 to, int count)
+    public void Coins(Vector2 from, ScreenRect balance, int count)
     {
+        into = balance;
+        var to = balance.Centre;
         for (var i = 0; i < count && live < BitCapacity; i++)
         {
             var lift = new Vector2((Next() - 0.5f) * 160f, -90f - (Next() * 120f));
@@ -89,7 +94,7 @@ internal sealed class ScreenBits(TextFont font)
     {
         for (var i = 0; i < live; i++)
         {
-            DrawBit(bits[i], unit);
+            DrawBit(bits[i], unit, into);
         }
 
         for (var i = 0; i < FloaterCapacity; i++)
@@ -103,7 +108,7 @@ internal sealed class ScreenBits(TextFont font)
             var t = f.Age / FloatSeconds;
             var size = 26f * unit;
             var measured = font.Measure(f.Text, size);
-            var at = f.Over + new Vector2(-measured.X, (-t * 44f * unit) - (measured.Y / 2f));
+            var at = f.Over + new Vector2(0f, (-t * 44f * unit) - (measured.Y / 2f));
             var opacity = t < 0.7f ? 1f : 1f - ((t - 0.7f) / 0.3f);
             DrawSubmissions.Add();
             font.Draw(f.Text, at + new Vector2(unit, unit), size, Colours.Faded(new Color(255, 255, 255, 255), opacity * 0.8f));
@@ -118,7 +123,7 @@ internal sealed class ScreenBits(TextFont font)
         Array.Clear(floaters);
     }
 
-    private static void DrawBit(in Bit bit, float unit)
+    private static void DrawBit(in Bit bit, float unit, ScreenRect balance)
     {
         if (bit.Age < 0f)
         {
@@ -134,6 +139,11 @@ internal sealed class ScreenBits(TextFont font)
             var arc = 4f * t * (1f - t);
             var at = Vector2.Lerp(bit.From, bit.To, eased) + (bit.Drift * arc * unit);
             var r = (7f - (2.5f * t)) * unit;
+            if (balance.Contains(at))
+            {
+                return;
+            }
+
             Raylib.DrawCircleV(at, r + unit, CoinRim);
             Raylib.DrawCircleV(at, r, Coin);
             return;

@@ -91,12 +91,14 @@ public sealed partial class GameController : SceneBehaviour
     /// <summary>Adds <paramref name="value"/>, negative to pay; the balance stops at the ends of the int range instead of wrapping.</summary>
     public void AddBalanceCurrent(int value)
     {
+        var before = balanceCurrent;
         balanceCurrent = Saturating.Add(balanceCurrent, value);
         Settings.WriteInt(BalanceKey, balanceCurrent);
         ChangeBalance.Fire(balanceCurrent);
-        if (value > 0)
+        if (balanceCurrent > before)
         {
-            Cheers.In(Stage)?.Earned(value);
+            // What the balance really rose by: near the top it stops short of the payment.
+            Cheers.In(Stage)?.Earned(balanceCurrent - before);
         }
 
         CanBuyNextRoom();

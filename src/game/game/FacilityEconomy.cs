@@ -36,7 +36,13 @@ internal sealed class FacilityEconomy(GameManager manager, BuyInteractive buyInt
         balance.Restore(balanceDefault);
     }
 
-    public void Pay() => balance.Change(moneyByTimer);
+    /// <summary>Pays the income; returns what the balance really rose by, less than the income where it stops at the top.</summary>
+    public int Pay()
+    {
+        var before = balance.Get();
+        balance.Change(moneyByTimer);
+        return balance.Get() - before;
+    }
 
     public void BuyHappy()
     {

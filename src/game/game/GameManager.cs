@@ -107,8 +107,10 @@ public sealed class GameManager : SceneBehaviour
         while (true)
         {
             yield return Wait.For(1f);
-            economy!.Pay();
-            Cheers.In(Stage)?.Earned(economy.MoneyByTimer);
+            if (economy!.Pay() is > 0 and var paid)
+            {
+                Cheers.In(Stage)?.Earned(paid);
+            }
         }
     }
 

@@ -50,6 +50,15 @@ public sealed class WorldLabel : SceneBehaviour
     public float LowestMiddle(Vector2 window, float plateHeight) =>
         window.Y - (ClearBelow * MathF.Min(window.X / FitReference.X, window.Y / FitReference.Y)) - (plateHeight / 2);
 
-    /// <summary>The letters' height in pixels through the view.</summary>
-    public float PixelsThrough(ViewCamera view) => Math.Clamp(LetterHeight / view.WorldUnitsPerPixel, FewestPixels, MostPixels);
+    /// <summary>
+    /// The letters' height in pixels through the view. Both limits grow as a window larger than
+    /// <see cref="FitReference"/> shows everything larger, so that far out the names stay as readable
+    /// beside the rest of the view as at the reference size; a smaller window keeps the fewest as they are.
+    /// </summary>
+    public float PixelsThrough(ViewCamera view)
+    {
+        var window = view.ViewportSize;
+        var grown = MathF.Max(1f, MathF.Min(window.X / FitReference.X, window.Y / FitReference.Y));
+        return Math.Clamp(LetterHeight / view.WorldUnitsPerPixel, FewestPixels * grown, MostPixels * grown);
+    }
 }

@@ -22,6 +22,18 @@ public sealed class CheersTests
         Assert.Same(game.Stage.FindByName("Money"), cheers.Balance);
     }
 
+    /// <summary>Near the top the balance stops short of the income: the cheer says what was really paid, and nothing once nothing is.</summary>
+    [Fact]
+    public void APaymentIsCheeredWithWhatTheBalanceReallyRoseBy()
+    {
+        var game = GameHarness.Facility(Paying, TestHomes.Rooms((4, 2), (4, 2)), GameHarness.Stored(("balance", int.MaxValue - 2)));
+        var cheers = CheersOf(game.Stage);
+
+        game.Run(3.05);
+
+        Assert.Equal([new Cheer(CheerKind.Income, 2, null)], Latest(cheers));
+    }
+
     [Fact]
     public void APurchaseThatOpensAResidentCheersItsButtonAndTheResidentWhereItStands()
     {

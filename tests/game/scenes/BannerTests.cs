@@ -49,6 +49,45 @@ public sealed class BannerTests
         Assert.Equal("Mabel has moved in", banner.Showing);
     }
 
+    /// <summary>
+    /// The play-tester's burst: eleven quick purchases, then the room. The room's line shows on the
+    /// next frame, and of the backlog only the latest line of each kind follows it.
+    /// </summary>
+    [Fact]
+    public void AfterABurstOfPurchasesTheRoomShowsAtOnceAndOnlyTheLatestOfEachKindFollows()
+    {
+        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", Plenty)));
+        game.Run(1);
+        var banner = game.The<Banner>();
+        var bedroom = game.Stage.FindByName("Rooms")!.GetChild(0).Get<Room>()!;
+        var shown = new List<string>();
+        void Note()
+        {
+            if (banner.Showing is { } line && (shown.Count == 0 || shown[^1] != line))
+            {
+                shown.Add(line);
+            }
+        }
+
+        foreach (var action in (string[])["resident", "resident", .. Enumerable.Repeat("furniture", 9), "room"])
+        {
+            game.Click(game.Stage.FindAction(action)!);
+            Note();
+        }
+
+        game.Frame();
+        Assert.Equal("The Lounge is open", banner.Showing);
+        for (var t = 0f; t < Banner.ShowSeconds + (2 * Banner.BusySeconds) + 0.2f; t += GameHarness.FrameTime)
+        {
+            game.Frame();
+            Note();
+        }
+
+        var lastPiece = bedroom.interactivesParent.GetChild(bedroom.GetInteractivesCount() - 1).Name;
+        Assert.Equal(["Walter has moved in", "The Lounge is open", "Edith has moved in", "New in the Bedroom: " + lastPiece], shown);
+        Assert.Null(banner.Showing);
+    }
+
     [Theory]
     [InlineData("resident", "A new resident has moved in")]
     [InlineData("furniture", "New in the first room: ")]
@@ -81,7 +120,7 @@ public sealed class BannerTests
         game.Frame();
         var banner = game.The<Banner>();
 
-        banner.Say(line);
+        banner.Say(line, BannerKind.Piece);
         game.Frame();
 
         foreach (var name in new[] { "Money", "ResetButton" })
@@ -107,7 +146,7 @@ public sealed class BannerTests
         Skip.If(font is null, $"the window's font {FontMetrics.WindowFontPath} is not installed");
         var window = new Vector2(width, height);
         var game = DialogViews.Start(scene);
-        game.The<Banner>().Say("New in the Dining room: Water cooler by the door");
+        game.The<Banner>().Say("New in the Dining room: Water cooler by the door", BannerKind.Piece);
         var toast = DialogViews.Show(game, MilestoneWatcher.ToastName);
 
         var hud = game.Stage.FindByName("HUD")!;

@@ -89,6 +89,56 @@ public sealed class TooltipTests
         Assert.Equal("Toward the next resident", Rest(game, ui.characterSlider.Owner).Heading);
     }
 
+    /// <summary>A payment arriving while the tip shows: from the next frame on the words say what is still needed, not half a second later.</summary>
+    [Fact]
+    public void TheMoneyStillNeededFollowsTheBalanceFromTheFrameOfEachPayment()
+    {
+        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", 15)));
+        game.Frame();
+        var tips = game.The<Tooltips>();
+        var manager = game.The<GameManager>();
+        game.PointAt(Centre(game.Stage.FindAction("furniture")!));
+        game.Run(Tooltips.HoverSeconds + 0.05);
+
+        for (var payments = 0; payments < 3;)
+        {
+            var before = manager.BalanceValue;
+            game.Frame();
+            if (manager.BalanceValue != before)
+            {
+                payments++;
+                game.Frame();
+                Assert.Equal([Say.Short(manager.BalanceValue, 40)!], tips.Shown!.Reasons);
+            }
+        }
+    }
+
+    /// <summary>A press on a locked purchase: the button shakes and comes back, and its reasons show at once, without the hover's wait.</summary>
+    [Theory]
+    [InlineData(FacilityScene.Name, "resident")]
+    [InlineData(ClassicScene.Name, "happy")]
+    public void ALockedButtonPressedShakesAndSaysWhyAtOnce(string scene, string action)
+    {
+        var game = scene == FacilityScene.Name
+            ? GameHarness.Facility(saved: GameHarness.Stored(("balance", 0)))
+            : GameHarness.Classic(GameHarness.Stored(("balanceCurrent", 0)));
+        game.Frame();
+        var tips = game.The<Tooltips>();
+        var button = game.Stage.FindAction(action)!;
+        var rect = button.Get<UiRect>()!;
+        var home = rect.Offset;
+        Assert.False(button.Get<UiButton>()!.Interactable);
+
+        game.Click(button);
+        Assert.Same(button, tips.ShownFor);
+        Assert.True(tips.Shown!.IsLocked);
+        Assert.NotEqual(home, rect.Offset);
+
+        game.Run(ButtonShake.Seconds);
+        Assert.Equal(home, rect.Offset);
+        Assert.Same(button, tips.ShownFor);
+    }
+
     [Fact]
     public void ATipShowsOnlyAfterThePointerRestsAMomentAndGoesWhenItLeaves()
     {

@@ -56,7 +56,7 @@ internal static class DialogViews
                 break;
             case MilestoneWatcher.ToastName:
                 // The longest line a milestone makes.
-                harness.The<MilestoneWatcher>().toast.Say(Milestones.All.Select(m => "Milestone: " + m.Name).MaxBy(l => l.Length)!);
+                harness.The<MilestoneWatcher>().toast.Say(Milestones.All.Select(m => "Milestone: " + m.Name).MaxBy(l => l.Length)!, BannerKind.Milestone);
                 harness.Frame();
                 break;
             case HelpOverlay.DialogName:

@@ -8,7 +8,7 @@ internal static class ClassicExplanations
     public static Tooltips Attach(UImanager ui, GameController controller)
     {
         var hud = ui._currentBaksText.Owner.Parent!.Parent!;
-        var tips = Tooltips.Build(hud);
+        var tips = Tooltips.Build(hud, () => controller.balanceCurrent);
         var say = new ClassicTips(controller);
         tips.Add(ui._sliderHappy.Owner, say.HappinessBar);
         tips.Add(ui._sliderInterier.Owner, say.FurnitureBar);

@@ -19,7 +19,7 @@ internal sealed class ClassicOpenings : Platform.Scene.SceneBehaviour, Platform.
     {
         if (controller.CurrentRoomIndex != seenRoom)
         {
-            banner.Say("The second room is open");
+            banner.Say("The second room is open", BannerKind.Room);
             Look();
             return;
         }
@@ -27,12 +27,12 @@ internal sealed class ClassicOpenings : Platform.Scene.SceneBehaviour, Platform.
         var room = controller.CurrentRoom;
         for (; seenPieces < room.openedInteractiveObject; seenPieces++)
         {
-            banner.Say("New in " + RoomName + ": " + room.InteractiveObjects.GetChild(seenPieces).Name);
+            banner.Say("New in " + RoomName + ": " + room.InteractiveObjects.GetChild(seenPieces).Name, BannerKind.Piece);
         }
 
         for (; seenResidents < controller.Residents; seenResidents++)
         {
-            banner.Say("A new resident has moved in");
+            banner.Say("A new resident has moved in", BannerKind.Resident);
         }
     }
 

@@ -8,14 +8,17 @@ namespace Fernhollow.Scenes;
 /// <summary>
 /// A short line at the top of the HUD that tells of an opening, "The Lounge is open", for a few
 /// seconds; openings that come together follow one another. Its widgets are made with the first.
-/// A second one under it tells of milestones.
+/// Quick purchases open things faster than lines can be read, and a line about what happened ten
+/// purchases ago tells the player nothing: so a room's opening shows at once, at most one line of
+/// each kind waits, the latest, and a line that others wait behind shows for a shorter while.
+/// A second one under it tells of milestones, each in its turn: there are few, and each is news.
 /// </summary>
 public sealed class Banner : SceneBehaviour, IFrameStep
 {
     public const float ShowSeconds = 3f;
 
-    /// <summary>More than this many openings waiting are not worth reading: the oldest make way.</summary>
-    private const int MostOpenings = 3;
+    /// <summary>How long a line shows while another waits behind it: long enough to read.</summary>
+    public const float BusySeconds = 1.5f;
 
     private const float FontSize = 24f;
     private const float Height = 52f;
@@ -24,12 +27,12 @@ public sealed class Banner : SceneBehaviour, IFrameStep
     /// <summary>Between the balance's panel on the left and the reset control on the right, on the reference screen.</summary>
     private const float MostWidth = 560f;
 
-    private readonly Queue<string> waiting = new();
+    private readonly List<(BannerKind Kind, string Line)> waiting = new(3);
+    private BannerKind showingKind;
     private SceneObject canvas = null!;
     private string name = "Banner";
     private float top;
     private Rgba fill;
-    private int mostWaiting = MostOpenings;
     private SceneObject? panel;
     private UiText text = null!;
     private float shownFor;
@@ -42,8 +45,7 @@ public sealed class Banner : SceneBehaviour, IFrameStep
 
     public SceneObject? Panel => panel;
 
-    /// <param name="mostWaiting">How many lines may wait, the oldest making way for more; by default as many as openings' lines.</param>
-    public static Banner Build(SceneObject canvas, string name = "Banner", int row = 0, Rgba? fill = null, int mostWaiting = MostOpenings)
+    public static Banner Build(SceneObject canvas, string name = "Banner", int row = 0, Rgba? fill = null)
     {
         var banner = canvas.Add<Banner>();
         banner.canvas = canvas;
@@ -51,18 +53,30 @@ public sealed class Banner : SceneBehaviour, IFrameStep
         // A banner under the openings' sits one row lower.
         banner.top = 16f + (row * (Height + 8f));
         banner.fill = fill ?? Palette.Cream;
-        banner.mostWaiting = mostWaiting;
         return banner;
     }
 
-    public void Say(string line)
+    public void Say(string line, BannerKind kind)
     {
-        if (waiting.Count >= mostWaiting)
+        if (kind == BannerKind.Milestone)
         {
-            waiting.Dequeue();
+            waiting.Add((kind, line));
+            return;
         }
 
-        waiting.Enqueue(line);
+        waiting.RemoveAll(w => w.Kind == kind);
+        if (kind != BannerKind.Room)
+        {
+            waiting.Add((kind, line));
+            return;
+        }
+
+        // The room just bought is the news the player waits for: it cuts a lesser line short.
+        waiting.Insert(0, (kind, line));
+        if (Showing is not null && showingKind != BannerKind.Room)
+        {
+            shownFor = ShowSeconds;
+        }
     }
 
     public void OnFrame()
@@ -70,7 +84,7 @@ public sealed class Banner : SceneBehaviour, IFrameStep
         if (Showing is not null)
         {
             shownFor += Clock.FrameTime;
-            if (shownFor < ShowSeconds)
+            if (shownFor < (waiting.Count > 0 ? BusySeconds : ShowSeconds))
             {
                 return;
             }
@@ -78,8 +92,11 @@ public sealed class Banner : SceneBehaviour, IFrameStep
             panel!.SetActive(false);
         }
 
-        if (waiting.TryDequeue(out var next))
+        if (waiting.Count > 0)
         {
+            var (kind, next) = waiting[0];
+            waiting.RemoveAt(0);
+            showingKind = kind;
             Show(next);
         }
     }

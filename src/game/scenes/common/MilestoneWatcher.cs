@@ -41,7 +41,7 @@ public sealed class MilestoneWatcher : SceneBehaviour, IFrameStep
             rooms = rooms,
             complete = complete,
             // Each is told once in a lifetime, so none makes way for another.
-            toast = Banner.Build(hud, ToastName, row: 1, fill: Palette.Honey, mostWaiting: Milestones.All.Length),
+            toast = Banner.Build(hud, ToastName, row: 1, fill: Palette.Honey),
         });
 
     public void OnFrame()
@@ -107,7 +107,7 @@ public sealed class MilestoneWatcher : SceneBehaviour, IFrameStep
     {
         if (Milestones.Reach(Stage.Services.Statistics, milestone))
         {
-            toast.Say("Milestone: " + milestone.Name);
+            toast.Say("Milestone: " + milestone.Name, BannerKind.Milestone);
             Cheers.In(Stage)?.Milestone();
         }
     }

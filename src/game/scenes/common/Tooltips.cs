@@ -12,7 +12,8 @@ namespace Fernhollow.Scenes;
 /// A HUD's tooltips: resting the pointer on a control for a moment, or focusing it, shows what its
 /// <see cref="Tip"/> says in a panel beside it, kept inside the window at every size. Nothing shows
 /// while game time stands still or a dialog lies over the control. The words are rebuilt only while
-/// one shows, so steady play without one allocates nothing.
+/// one shows, so steady play without one allocates nothing; the balance is read each frame and a
+/// change rebuilds them at once, so "$N more needed" never lags a payment.
 /// </summary>
 public sealed class Tooltips : SceneBehaviour, IFrameStep
 {
@@ -34,11 +35,15 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
 
     private readonly List<(SceneObject Target, Func<Tip> Tip)> targets = [];
     private SceneObject canvas = null!;
+    private Func<int> balance = () => 0;
+    private int builtAt;
     private SceneObject? panel;
     private UiText heading = null!;
     private UiText[] lines = [];
     private SceneObject? hovered;
     private SceneObject? focused;
+    private SceneObject? refused;
+    private readonly ButtonShake shake = new();
     private float rested;
     private float sinceBuilt;
 
@@ -54,10 +59,11 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     public SceneObject Panel => panel ??= MakePanel();
 
     /// <summary>The tooltips of the HUD under <paramref name="canvas"/>; their panel lies over every widget built before it.</summary>
-    public static Tooltips Build(SceneObject canvas)
+    public static Tooltips Build(SceneObject canvas, Func<int> balance)
     {
         var tips = canvas.Add<Tooltips>();
         tips.canvas = canvas;
+        tips.balance = balance;
         return tips;
     }
 
@@ -70,7 +76,10 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     public void OnFrame()
     {
         var screen = Screen();
-        var pointedAt = Stage.Services.Session.Paused ? null : Under(Stage.Input.PointerPosition, screen);
+        var paused = Stage.Services.Session.Paused;
+        var pointer = Stage.Input.PointerPosition;
+        var pointedAt = paused ? null : Under(pointer, screen);
+        Refusals(pointedAt is null ? null : LockedUnder(pointer, screen));
         if (pointedAt != hovered)
         {
             hovered = pointedAt;
@@ -81,8 +90,8 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
             rested += Clock.FrameTime;
         }
 
-        var show = hovered is not null && rested >= HoverSeconds ? hovered
-            : focused is { ActiveInScene: true } && !Stage.Services.Session.Paused ? focused : null;
+        var show = refused ?? (hovered is not null && rested >= HoverSeconds ? hovered
+            : focused is { ActiveInScene: true } && !paused ? focused : null);
         if (show is null)
         {
             Hide();
@@ -90,13 +99,15 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         }
 
         sinceBuilt += Clock.FrameTime;
-        if (show != ShownFor || sinceBuilt >= RefreshSeconds)
+        if (show != ShownFor || sinceBuilt >= RefreshSeconds || balance() != builtAt)
         {
             Fill(show);
         }
 
         Place(screen);
     }
+
+    protected override void OnDisabled() => shake.Stop();
 
     /// <summary>Beside its control: above it where there is room, else below, slid along to stay inside the window.</summary>
     public void Place(Vector2 screen)
@@ -170,9 +181,43 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         return false;
     }
 
+    /// <summary>
+    /// A press on a locked button shakes it and shows its reasons at once, without the hover's wait,
+    /// for as long as the pointer stays on it; the refused sound comes with the press itself.
+    /// </summary>
+    private void Refusals(SceneObject? lockedUnderPointer)
+    {
+        shake.Step(Clock.FrameTime);
+        if (refused is not null && lockedUnderPointer != refused)
+        {
+            refused = null;
+        }
+
+        if (lockedUnderPointer is not null && Stage.Input.WasPressed(0))
+        {
+            refused = lockedUnderPointer;
+            shake.Start(lockedUnderPointer);
+        }
+    }
+
+    /// <summary>The locked button with a tip under the pointer, looked for under the bars that lie on it.</summary>
+    private SceneObject? LockedUnder(Vector2 pointer, Vector2 screen)
+    {
+        foreach (var (target, _) in targets)
+        {
+            if (target.Get<UiButton>() is { Interactable: false } && target.ActiveInScene && target.Get<UiRect>()!.Contains(pointer, screen))
+            {
+                return target;
+            }
+        }
+
+        return null;
+    }
+
     private void Fill(SceneObject target)
     {
         sinceBuilt = 0f;
+        builtAt = balance();
         ShownFor = target;
         var panel = Panel;
         Shown = targets.Find(t => t.Target == target).Tip();

@@ -10,7 +10,7 @@ internal static class FacilityExplanations
 {
     public static Tooltips Attach(UIManager ui, GameManager manager)
     {
-        var tips = Tooltips.Build(ui.Owner);
+        var tips = Tooltips.Build(ui.Owner, () => manager.BalanceValue);
         var say = new FacilityTips(manager);
         tips.Add(ui.interactiveSlider.Owner, say.FurnitureBar);
         tips.Add(ui.characterSlider.Owner, say.ResidentBar);

@@ -21,7 +21,7 @@ internal sealed class FacilityOpenings : Platform.Scene.SceneBehaviour, Platform
         {
             if (opened > seenRooms)
             {
-                banner.Say("The " + rooms.Owner.GetChild(opened - 1).Name + " is open");
+                banner.Say("The " + rooms.Owner.GetChild(opened - 1).Name + " is open", BannerKind.Room);
             }
 
             Look();
@@ -31,12 +31,12 @@ internal sealed class FacilityOpenings : Platform.Scene.SceneBehaviour, Platform
         var room = Current();
         for (; seenPieces < room.GetInteractivesOpened(); seenPieces++)
         {
-            banner.Say("New in the " + room.Owner.Name + ": " + room.interactivesParent.GetChild(seenPieces).Name);
+            banner.Say("New in the " + room.Owner.Name + ": " + room.interactivesParent.GetChild(seenPieces).Name, BannerKind.Piece);
         }
 
         for (; seenResidents < room.GetCharactersOpened(); seenResidents++)
         {
-            banner.Say(room.charactersParent.GetChild(seenResidents).Name + " has moved in");
+            banner.Say(room.charactersParent.GetChild(seenResidents).Name + " has moved in", BannerKind.Resident);
         }
     }
 
