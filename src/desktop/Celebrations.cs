@@ -67,12 +67,12 @@ internal sealed class Celebrations
     }
 
     /// <summary>Lights the new piece, resident or room while its glow lasts.</summary>
-    public void Light(LampLights lamps) => sparkles.Light(lamps);
+    public void Light(LampLights lamps) => sparkles.Light(lamps, flicker: !Motion.Reduced);
 
     public void Draw3D(Camera3D camera)
     {
         Raylib.BeginMode3D(camera);
-        sparkles.Draw(flicker: !Motion.Reduced);
+        sparkles.Draw();
         Raylib.EndMode3D();
     }
 

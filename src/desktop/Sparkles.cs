@@ -42,15 +42,22 @@ internal sealed class Sparkles
         }
     }
 
-    /// <summary>Each glow shines on what stands in it, strongest as it starts.</summary>
-    public void Light(LampLights lamps)
+    /// <summary>Each glow shines on what stands in it, strongest as it starts; a room's lights stutter on as they come.</summary>
+    public void Light(LampLights lamps, bool flicker)
     {
         for (var i = 0; i < glowing; i++)
         {
             ref readonly var g = ref glows[i];
             var fade = 1f - (g.Age / g.Life);
-            var height = g.Lights ? 2.4f : 1.2f;
-            lamps.Add(WorldSpace.ToRender(g.At + new Vector3(0f, height, g.Lights ? 0.5f : -0.6f)), g.Radius * (g.Lights ? 0.7f : 2.6f) * fade, g.Lights ? Lamp : Gold);
+            if (g.Lights)
+            {
+                var stutter = flicker && g.Age < 0.6f ? (MathF.Sin(g.Age * 40f) > 0.2f ? 1f : 0.2f) : 1f;
+                lamps.Add(WorldSpace.ToRender(g.At + new Vector3(0f, 2.4f, 0.5f)), g.Radius * 0.7f * fade * stutter, Lamp);
+            }
+            else
+            {
+                lamps.Add(WorldSpace.ToRender(g.At + new Vector3(0f, 1.2f, -0.6f)), g.Radius * 2.6f * fade, Gold);
+            }
         }
     }
 
@@ -82,11 +89,11 @@ internal sealed class Sparkles
         }
     }
 
-    public void Draw(bool flicker)
+    public void Draw()
     {
         for (var i = 0; i < glowing; i++)
         {
-            DrawGlow(glows[i], flicker);
+            DrawGlow(glows[i]);
         }
 
         for (var i = 0; i < live; i++)
@@ -104,28 +111,18 @@ internal sealed class Sparkles
         glowing = 0;
     }
 
-    // A room's lights stutter on and then glow warm, fading to nothing; a piece's glow swells and fades.
-    private static void DrawGlow(in Glow g, bool flicker)
+    // A piece's glow swells and fades; a room's lights glow only on what they light, so its bare floor
+    // shows no pools that would read as shapes of pieces still to come.
+    private static void DrawGlow(in Glow g)
     {
-        var t = g.Age / g.Life;
-        float strength;
         if (g.Lights)
         {
-            var stutter = flicker && g.Age < 0.6f ? (MathF.Sin(g.Age * 40f) > 0.2f ? 1f : 0.2f) : 1f;
-            strength = stutter * (1f - (t * t));
-            for (var lamp = -1; lamp <= 1; lamp++)
-            {
-                // Pools kept inside the room's walls: a room is about as wide as the burst's radius allows.
-                var spot = g.At + new Vector3(lamp * g.Radius * 0.36f, 0.03f, 0.5f);
-                FlatDisc.Draw(WorldSpace.ToRender(spot), g.Radius * 0.25f, Colours.Faded(Lamp, 0.45f * strength));
-                FlatDisc.Draw(WorldSpace.ToRender(spot + new Vector3(0f, 0.005f, 0f)), g.Radius * 0.14f, Colours.Faded(White, 0.5f * strength));
-            }
-
             return;
         }
 
+        var t = g.Age / g.Life;
         var swell = MathF.Min(1f, t * 4f);
-        strength = 1f - t;
+        var strength = 1f - t;
         var foot = g.At + new Vector3(0f, 0.03f, 0f);
         FlatDisc.Draw(WorldSpace.ToRender(foot), g.Radius * (0.6f + (0.9f * swell)), Colours.Faded(Gold, 0.55f * strength));
         FlatDisc.Draw(WorldSpace.ToRender(foot + new Vector3(0f, 0.005f, 0f)), g.Radius * 0.7f * swell, Colours.Faded(White, 0.8f * strength));

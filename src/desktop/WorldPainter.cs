@@ -56,7 +56,7 @@ internal sealed class WorldPainter
 
         // The home is a row of rooms and the view shows about one and a half of them, so only what
         // lies across the view is drawn.
-        eye = camera.Owner.Position;
+        eye = camera.Centre;
         across = camera.Owner.Right;
         halfWidth = camera.OrthographicSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
         var roots = stage.Roots;
@@ -134,7 +134,7 @@ internal sealed class WorldPainter
     private static Camera3D ToRender(ViewCamera camera)
     {
         var pose = camera.Owner;
-        var position = WorldSpace.ToRender(pose.Position);
+        var position = WorldSpace.ToRender(camera.Centre);
         return new Camera3D
         {
             Position = position,

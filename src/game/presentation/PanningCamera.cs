@@ -41,12 +41,14 @@ public abstract class PanningCamera : SceneBehaviour, IFrameStep
             return;
         }
 
+        // Read without the view's framing shift, which may change as the camera moves: the drag moves
+        // the camera's own position as though the view stood on it.
         var pointer = input.PointerPosition;
-        tempPos = View.ScreenToWorld(pointer) - Owner.Position;
+        tempPos = View.ScreenToWorld(pointer) - View.Centre;
         if (!Drag)
         {
             Drag = true;
-            originPos = View.ScreenToWorld(pointer);
+            originPos = View.ScreenToWorld(pointer) - View.Shift;
         }
 
         var goal = new Vector3(

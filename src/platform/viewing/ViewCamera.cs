@@ -28,6 +28,15 @@ public sealed class ViewCamera : SceneBehaviour
         set => field = value.X > 0f && value.Y > 0f ? value : field;
     } = DefaultViewportSize;
 
+    /// <summary>
+    /// How far the middle of the view stands from its object, in world units, as a framing rule sets
+    /// it: the view is drawn and the pointer read through its middle, while the object keeps its own pose.
+    /// </summary>
+    public Vector3 Shift { get; set; }
+
+    /// <summary>The middle of the view: its object's position moved by <see cref="Shift"/>.</summary>
+    public Vector3 Centre => Owner.Position + Shift;
+
     public float NearClip { get; set; } = 0.1f;
 
     public float FarClip { get; set; } = 1000f;
@@ -40,7 +49,7 @@ public sealed class ViewCamera : SceneBehaviour
         var owner = Owner;
         var rotation = owner.Rotation;
         var fromCentre = new Vector2(screenPixel.X - (ViewportSize.X * 0.5f), (ViewportSize.Y * 0.5f) - screenPixel.Y) * WorldUnitsPerPixel;
-        return owner.Position
+        return Centre
             + (Vector3.Transform(Vector3.UnitX, rotation) * fromCentre.X)
             + (Vector3.Transform(Vector3.UnitY, rotation) * fromCentre.Y);
     }
@@ -50,7 +59,7 @@ public sealed class ViewCamera : SceneBehaviour
     {
         var owner = Owner;
         var rotation = owner.Rotation;
-        var offset = world - owner.Position;
+        var offset = world - Centre;
         var pixelsPerUnit = 1f / WorldUnitsPerPixel;
         return new Vector3(
             (ViewportSize.X * 0.5f) + (Vector3.Dot(offset, Vector3.Transform(Vector3.UnitX, rotation)) * pixelsPerUnit),

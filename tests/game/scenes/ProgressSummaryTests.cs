@@ -8,28 +8,30 @@ namespace Fernhollow.Game.Tests.Scenes;
 /// <summary>The line the import question and the snapshot list show for a store: what each game shows once it starts on that store.</summary>
 public sealed class ProgressSummaryTests
 {
-    /// <summary>Stores as "key=value" pairs: fresh, partly played, and hand-edited past what the home holds.</summary>
+    /// <summary>Stores as "key=value" pairs: fresh, partly played, all rooms open, and hand-edited past what the home holds.</summary>
     public static TheoryData<string> Stores => new()
     {
         "",
         "balance=500",
         "roomsOpened=3;room1Characters=0",
         "roomsOpened=2;room0Characters=2;room1Characters=3;balance=0",
+        "roomsOpened=6",
         "roomsOpened=99;room0Characters=99;room5Characters=-4",
         "roomsOpened=0;room0Characters=-1",
     };
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void TheCareHomesLineIsWhatTheGameShowsOnThatStore(string stored)
+    public void TheCareHomesLineCountsTheRoomsTheGameShowsOnThatStoreTheCommonRoomAmongThem(string stored)
     {
         var saved = Parse(stored);
         var summary = ProgressSummary.Facility(Reader(saved));
 
         var game = DialogViews.Start(FacilityScene.Name, saved);
         var rooms = game.The<Rooms>();
+        var shown = Enumerable.Range(0, rooms.Owner.ChildCount).Count(i => rooms.Owner.GetChild(i).ActiveSelf) + (game.The<LivingRoom>().Owner.ActiveSelf ? 1 : 0);
 
-        Assert.Equal($"{Count(rooms.GetOpened(), "room")}, {game.Settings.ReadInt(Balance.Key, int.MinValue)} coins, {Count(rooms.GetCountCharactersOpened(), "resident")}", summary);
+        Assert.Equal($"{Count(shown, "room")}, {game.Settings.ReadInt(Balance.Key, int.MinValue)} coins, {Count(rooms.GetCountCharactersOpened(), "resident")}", summary);
     }
 
     [Theory]

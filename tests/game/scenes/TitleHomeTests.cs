@@ -1,5 +1,7 @@
+using System.Numerics;
 using Fernhollow.Game.Tests.Support;
 using Fernhollow.Platform.Effects;
+using Fernhollow.Platform.Viewing;
 using Fernhollow.Scenes;
 
 namespace Fernhollow.Game.Tests.Scenes;
@@ -21,5 +23,25 @@ public sealed class TitleHomeTests
         Assert.True(residents.Sum(r => r.Owner.Get<Figure>() is null ? 0 : 1) == residents.Count, "a resident is not drawn as a figure");
         Assert.All(game.All<Lamp>(), lamp => Assert.True(lamp.IsOn));
         Assert.Empty(game.Settings.SortedEntries());
+    }
+
+    /// <summary>The home fills the window from top to bottom: its floor's front edge lies below the window and its back wall's top above it.</summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1080, 1920)]
+    public void TheHomeFillsTheWindowFromTopToBottomAtEverySize(int width, int height)
+    {
+        var game = new GameHarness(TitleScene.Name, TitleScene.Definition.Build);
+        var camera = game.All<ViewCamera>().Single(c => c.IsMain);
+        camera.ViewportSize = new Vector2(width, height);
+        var middle = camera.Owner.Position + (camera.Owner.Forward * FacilityView.Distance);
+
+        var front = camera.WorldToScreen(middle with { Y = 0f, Z = -RoomShape.HalfDepth });
+        var wallTop = camera.WorldToScreen(middle with { Y = RoomShape.WallHeight, Z = RoomShape.InnerHalfDepth });
+
+        Assert.True(front.Y >= height, $"the floor's front edge shows at {front.Y:0} px, above the window's bottom, {height}");
+        Assert.True(wallTop.Y <= 0f, $"the back wall's top shows at {wallTop.Y:0} px, inside the window");
     }
 }

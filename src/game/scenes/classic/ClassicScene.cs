@@ -49,6 +49,7 @@ public static class ClassicScene
 
         stage.CreateObject("GameManager").Add(new GameManager());
         var rooms = ClassicHome.BuildRooms(stage, Sparks("Opening sparks", Palette.Honey));
+        camera.Add(new ClassicFraming { Rooms = rooms });
         var controllerObject = stage.CreateObject("Classic");
         controllerObject.Tag = GameController.Tag;
         var controller = controllerObject.Add(new GameController

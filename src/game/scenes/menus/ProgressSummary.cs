@@ -11,7 +11,10 @@ internal static class ProgressSummary
 {
     private static readonly CompositeFormat ResidentsKey = CompositeFormat.Parse(Characters.KeyFormat);
 
-    /// <summary>The care home as it ships: rooms open, balance, residents in the open rooms.</summary>
+    /// <summary>
+    /// The care home as it ships: the rooms that stand open, the common room with them as the player
+    /// sees it beside the rooms bought, the balance, and the residents in the open rooms.
+    /// </summary>
     public static string Facility(Func<string, int, int> read)
     {
         var (tuning, home) = (FacilityTuning.Default, HomePlan.Default);
@@ -23,7 +26,7 @@ internal static class ProgressSummary
             residents += OpenSequence.Held(read(key, tuning.StartResidentsOpened), 0, home.Rooms[room].Residents.Count);
         }
 
-        return string.Create(CultureInfo.InvariantCulture, $"{Count(rooms, "room")}, {read(Balance.Key, tuning.BalanceDefault)} coins, {Count(residents, "resident")}");
+        return string.Create(CultureInfo.InvariantCulture, $"{Count(rooms + 1, "room")}, {read(Balance.Key, tuning.BalanceDefault)} coins, {Count(residents, "resident")}");
     }
 
     /// <summary>The classic home: the room reached, its balance, its residents; the second room's only once that room is bought, as the game reads them.</summary>

@@ -12,8 +12,13 @@ namespace Fernhollow.Scenes;
 /// </summary>
 internal static class TitleHome
 {
-    // Closer than a game's view, so the home fills the window behind the menu.
-    private const float ViewSize = 4.6f;
+    // Closer than a game's view, so the home fills the window behind the menu from the floor's front
+    // edge to the top of the back wall, whatever the window's shape: the view's height is fixed, and
+    // those two lie about 7.1 units apart on the screen at this pitch.
+    private const float ViewSize = 3.45f;
+
+    // The view aims this far behind the middle of the floor, to sit midway between them.
+    private const float AimBack = 1.5f;
 
     // The home's rooms shown, by their place in the shipped home, the slot each stands in, and
     // where its lamp stands lit: beside the bed, between the armchairs, on the dining table.
@@ -23,7 +28,7 @@ internal static class TitleHome
     public static void Build(Stage stage)
     {
         var camera = stage.CreateObject("Main Camera");
-        camera.LocalPosition = FacilityView.PointFor(HomeBuilder.CentreOf(0) + new Vector3(0f, 0f, -0.4f));
+        camera.LocalPosition = FacilityView.PointFor(HomeBuilder.CentreOf(0) + new Vector3(0f, 0f, AimBack));
         camera.LocalRotation = FacilityView.Rotation;
         camera.Add(new ViewCamera { IsMain = true, OrthographicSize = ViewSize });
 

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Viewing;
+
+namespace Fernhollow.Scenes;
+
+/// <summary>
+/// Keeps the classic home's open rooms whole in the window, whatever its shape and the view's size:
+/// a view wider than the open rooms sits in their middle, a narrower one stays within them. The
+/// camera keeps its own pose, glide, drag and stored size; only the view's middle is moved.
+/// </summary>
+internal sealed class ClassicFraming : SceneBehaviour, IFrameStep
+{
+    private ViewCamera view = null!;
+
+    /// <summary>The room objects, each standing <see cref="ClassicHome.FromMiddle"/> from its room's middle.</summary>
+    public IReadOnlyList<SceneObject> Rooms { get; init; } = [];
+
+    public void OnFrame()
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        for (var i = 0; i < Rooms.Count; i++)
+        {
+            if (Rooms[i].ActiveSelf)
+            {
+                var middle = Rooms[i].Position.X - ClassicHome.FromMiddle.X;
+                left = MathF.Min(left, middle - RoomShape.HalfWidth);
+                right = MathF.Max(right, middle + RoomShape.HalfWidth);
+            }
+        }
+
+        if (left > right)
+        {
+            view.Shift = Vector3.Zero;
+            return;
+        }
+
+        var half = view.OrthographicSize * view.ViewportSize.X / view.ViewportSize.Y;
+        var x = Owner.Position.X;
+        var framed = right - left <= 2f * half ? (left + right) / 2f : Math.Clamp(x, left + half, right - half);
+        view.Shift = new Vector3(framed - x, 0f, 0f);
+    }
+
+    protected override void OnFirstActive() => view = Owner.Get<ViewCamera>()!;
+}

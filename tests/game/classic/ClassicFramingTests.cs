@@ -1,0 +1,74 @@
+using System.Numerics;
+using Fernhollow.Game.Tests.Support;
+using Fernhollow.Platform.Viewing;
+using Fernhollow.Scenes;
+
+namespace Fernhollow.Game.Tests.Classic;
+
+/// <summary>The classic home's open rooms in the window, after the camera's glide to the current room, at every window shape and stored view size.</summary>
+public sealed class ClassicFramingTests
+{
+    [Theory]
+    [InlineData(800, 600, 9.78f, 1)]
+    [InlineData(1280, 720, 9.78f, 1)]
+    [InlineData(1920, 1080, 12f, 1)]
+    [InlineData(1920, 1080, 6f, 1)]
+    [InlineData(800, 600, 6f, 0)]
+    [InlineData(1280, 720, 8.25f, 0)]
+    [InlineData(800, 600, 6f, 1)]
+    [InlineData(600, 800, 7f, 1)]
+    public void OpenRoomsThatFitTheWindowShowWholeInItsMiddleAndAWindowTooNarrowShowsOnlyRooms(int width, int height, float size, int roomIndex)
+    {
+        var (game, view) = Framed(width, height, size, roomIndex);
+
+        var open = game.The<GameController>().roomObjects.Where(r => r.ActiveSelf).ToList();
+        var left = view.WorldToScreen(Edge(open[^1], -RoomShape.HalfWidth)).X;
+        var right = view.WorldToScreen(Edge(open[0], RoomShape.HalfWidth)).X;
+
+        if (right - left <= width + 0.5f)
+        {
+            Assert.InRange(left, -0.5f, width + 0.5f);
+            Assert.InRange(right, -0.5f, width + 0.5f);
+            Assert.Equal(width / 2f, (left + right) / 2f, 0.5f);
+        }
+        else
+        {
+            Assert.True(left <= 0.5f && right >= width - 0.5f, $"the view shows past the open rooms: they lie from {left:0} to {right:0} px in a window {width} wide");
+        }
+    }
+
+    /// <summary>A drag moves the camera's own position by the pointer's way, however the framing shifts the view; a shift read into it would run the camera to its bounds.</summary>
+    [Fact]
+    public void ADragUnderAFramedViewMovesTheCameraByThePointersWay()
+    {
+        var (game, view) = Framed(1280, 720, 9.78f, 1);
+        var camera = game.The<global::CameraMovement>().Owner;
+        var start = camera.Position.X;
+        var middle = view.ViewportSize / 2f;
+
+        game.PointAt(middle);
+        game.Hold();
+        game.PointAt(middle - new Vector2(60f, 0f));
+        game.Run(4);
+
+        Assert.Equal(start + (60f * view.WorldUnitsPerPixel), camera.Position.X, 2);
+    }
+
+    // The classic game on a store at this room and view size, in a window of this size, once the camera's glide to the room is over.
+    private static (GameHarness Game, ViewCamera View) Framed(int width, int height, float size, int roomIndex)
+    {
+        var game = GameHarness.Classic(store =>
+        {
+            GameHarness.Stored(("currentRoomIndex", roomIndex))(store);
+            store.WriteFloat("CameraSize", size);
+        });
+        var view = game.The<global::CameraMovement>().Owner.Get<ViewCamera>()!;
+        view.ViewportSize = new Vector2(width, height);
+        game.Run(10);
+        return (game, view);
+    }
+
+    // The front edge of a room's floor at this far across from its middle.
+    private static Vector3 Edge(Platform.Scene.SceneObject room, float across) =>
+        room.Position - ClassicHome.FromMiddle + new Vector3(across, 0f, -RoomShape.HalfDepth);
+}
