@@ -43,21 +43,36 @@ public sealed class KeyControlsTests
     }
 
     [Fact]
-    public void EscapeOnTheTitleClosesWhatShowsAndOnlyThenQuits()
+    public void EscapeOnTheTitleClosesWhatShowsThenAsksBeforeQuittingStartingOnStay()
     {
         game.Press(Key.F1);
         Assert.True(Shown(HelpOverlay.DialogName));
 
         game.Press(Key.Escape);
         Assert.False(Shown(HelpOverlay.DialogName));
-        Assert.False(game.Services.Session.QuitRequested);
+        Assert.False(Shown(TitleScene.QuitQuestionName));
 
         game.Press(Key.Escape);
+        Assert.True(Shown(TitleScene.QuitQuestionName));
+        Assert.Equal("Stay", Focused());
+        game.Press(Key.Enter);
+        Assert.False(Shown(TitleScene.QuitQuestionName));
+
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        Assert.False(Shown(TitleScene.QuitQuestionName));
+        Assert.False(game.Services.Session.QuitRequested);
+        Assert.Equal("The care home", Focused());
+
+        game.Press(Key.Escape);
+        game.Press(Key.Left);
+        Assert.Equal("Quit", Focused());
+        game.Press(Key.Enter);
         Assert.True(game.Services.Session.QuitRequested);
     }
 
     [Fact]
-    public void InTheMenuTabAndSpaceOpenTheOptionsAndEscapeGoesBackOneLevelAtATime()
+    public void InTheMenuTabAndSpaceOpenTheOptionsAndEscapeGoesBackOneLevelAtATimeToTheButtonCameFrom()
     {
         game.Runtime.Load(FacilityScene.Name);
         game.Frame();
@@ -72,7 +87,7 @@ public sealed class KeyControlsTests
 
         game.Press(Key.Escape);
         Assert.False(Shown(OptionsScreen.DialogName));
-        Assert.Equal("Resume", Focused());
+        Assert.Equal("Options", Focused());
         game.Press(Key.Escape);
         Assert.False(game.Services.Session.Paused);
         Assert.Null(Focused());

@@ -34,6 +34,12 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
     // The dialog that opened the options or the statistics, shown again when they close.
     private Dialog? returnTo;
 
+    // The screen's button focused when a dialog covered it, focused again when the dialog goes.
+    private UiButton? screenFocus;
+
+    /// <summary>What Esc shows with nothing else showing, where it answers Esc; without it Esc quits at once.</summary>
+    internal Dialog? quitQuestion;
+
     /// <param name="screen">What the keys move through with no dialog shown; null for none.</param>
     /// <param name="purchases">The actions that 1, 2, 3 and 4 press, in order.</param>
     /// <param name="answersEscape">Esc closes the topmost dialog, or with none quits: for a scene without the Esc menu.</param>
@@ -96,7 +102,11 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
         var top = SceneDialogs.Topmost(dialogs);
         if (answersEscape && input.WasKeyPressed(Key.Escape))
         {
-            if (top is null)
+            if (top is null && quitQuestion is { } ask)
+            {
+                ask.Show();
+            }
+            else if (top is null)
             {
                 Stage.Services.Session.RequestQuit();
             }
@@ -171,11 +181,11 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
     {
         options?.dialog!.Hide();
         statistics?.dialog!.Hide();
-        returnTo?.Show();
+        returnTo?.Return();
         returnTo = null;
     }
 
-    // A new scope starts at its first button; the old one's focus is cleared.
+    // A new scope starts where it was left, or at its dialog's chosen button, or at its first; the old one's focus is cleared.
     private void Rescope(SceneObject? now)
     {
         if (now == scope)
@@ -186,15 +196,41 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
         if (focused >= 0)
         {
             buttons[focused].Focused = false;
+            Remember(scope!, buttons[focused]);
         }
 
         scope = now;
         buttons.Clear();
         focused = -1;
-        if (now is not null)
+        if (now is null)
         {
-            Collect(now);
+            return;
+        }
+
+        Collect(now);
+        var dialog = now.Get<Dialog>();
+        var preferred = dialog is null ? screenFocus : dialog.remembered ?? dialog.focus;
+        var start = preferred is null ? -1 : buttons.IndexOf(preferred);
+        if (Choosable(start))
+        {
+            focused = start;
+            buttons[focused].Focused = true;
+        }
+        else
+        {
             Move(1);
+        }
+    }
+
+    private void Remember(SceneObject left, UiButton button)
+    {
+        if (left.Get<Dialog>() is { } dialog)
+        {
+            dialog.remembered = button;
+        }
+        else
+        {
+            screenFocus = button;
         }
     }
 

@@ -9,6 +9,12 @@ public static class TitleScene
 {
     public const string Name = "title";
 
+    /// <summary>The question Esc asks on the title before the game ends.</summary>
+    public const string QuitQuestionName = "QuitQuestion";
+
+    // Above the title's card, below the options.
+    private const int QuestionLayer = 20;
+
     private static readonly Vector2 CardSize = new(480f, 544f);
     private static readonly Vector2 Top = new(0.5f, 0f);
 
@@ -27,6 +33,10 @@ public static class TitleScene
         Entry(stage, card, "facility", "The care home", 196f);
         Entry(stage, card, "classic", "The classic home", 284f);
         var keys = KeyControls.AddTo(screen, screen, [], answersEscape: true);
+
+        // One stray Esc should not end the session: it asks, and starts on "Stay".
+        DialogChoice[] answers = [new("QuitYes", "Quit", Palette.Rose, stage.Services.Session.RequestQuit), new("QuitStay", "Stay", Palette.Honey)];
+        keys.quitQuestion = ModalDialog.Build(screen, QuitQuestionName, QuestionLayer, new DialogPlan("Quit Fernhollow?", [], answers, Focus: "QuitStay")).Dialog;
         var options = Widgets.Button(card, "Options", Top, new Vector2(0f, 372f), new Vector2(320, 56), "Options", Palette.Sage, () => keys.OpenOptions());
         stage.DeclareAction("options", options.Owner);
         var quit = Widgets.Button(card, "Quit", Top, new Vector2(0f, 460f), new Vector2(320, 56), "Quit", Palette.Rose, stage.Services.Session.RequestQuit);
