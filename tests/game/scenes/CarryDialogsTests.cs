@@ -141,6 +141,37 @@ public sealed class CarryDialogsTests : IDisposable
         Assert.NotNull(Find(game.Stage.Roots[0], "Menu"));
     }
 
+    /// <summary>However the export's result is closed, the menu shows again, the keys on the button that exported.</summary>
+    [Theory]
+    [InlineData("Close")]
+    [InlineData("Enter")]
+    [InlineData("Escape")]
+    public void ClosingTheExportsResultGoesBackToTheMenu(string how)
+    {
+        Escape();
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Enter })
+        {
+            game.Press(key);
+        }
+
+        Assert.NotNull(Find(game.Stage.Roots[0], CarryDialogs.ExportedName));
+
+        switch (how)
+        {
+            case "Close":
+                Click("Close");
+                break;
+            default:
+                game.Press(Enum.Parse<Key>(how));
+                break;
+        }
+
+        Idle();
+        Assert.Null(Find(game.Stage.Roots[0], CarryDialogs.ExportedName));
+        Assert.NotNull(Find(game.Stage.Roots[0], "Menu"));
+        Assert.Equal("Export", game.Shown<UiButton>().Single(b => b.Focused).Owner.Name);
+    }
+
     /// <summary>Where one Enter would wipe or replace the progress, the keys start on the answer that keeps it.</summary>
     [Theory]
     [InlineData("Reset", "No")]
