@@ -125,6 +125,56 @@ public sealed class KeyControlsTests
         Assert.False(game.Services.Window.Fullscreen);
     }
 
+    [Fact]
+    public void InTheOptionsLeftAndRightChangeTheFocusedRowsValueAndTheFocusStays()
+    {
+        game.Press(Key.Down);
+        game.Press(Key.Down);
+        game.Press(Key.Enter);
+        game.Press(Key.Left);
+        Assert.Equal(0.7f, preferences.ReadFloat(PlayerOptions.MasterVolumeKey, 0f), 0.001f);
+        Assert.Equal("<", Focused());
+        game.Press(Key.Tab);
+        game.Press(Key.Right);
+        game.Press(Key.Right);
+        Assert.Equal(0.9f, preferences.ReadFloat(PlayerOptions.MasterVolumeKey, 0f), 0.001f);
+        Assert.Equal(">", Focused());
+
+        // Off the rows, on Back, the arrows move the focus as anywhere else.
+        game.Press(Key.BackTab);
+        game.Press(Key.BackTab);
+        Assert.Equal("Back", Focused());
+        game.Press(Key.Right);
+        Assert.Equal("<", Focused());
+    }
+
+    /// <summary>Back from a view opened from the menu, the focus is on the button that opened it.</summary>
+    [Theory]
+    [InlineData(1, Key.Escape, "Options")]
+    [InlineData(2, Key.Escape, "Statistics")]
+    [InlineData(5, Key.Escape, "Snapshots")]
+    [InlineData(6, Key.Escape, "Reset")]
+    [InlineData(3, Key.F1, "Title")]
+    public void BackInTheMenuTheFocusIsOnTheButtonCameFrom(int tabs, Key back, string expected)
+    {
+        game.Runtime.Load(FacilityScene.Name);
+        game.Frame();
+        game.Press(Key.Escape);
+        for (var i = 0; i < tabs; i++)
+        {
+            game.Press(Key.Tab);
+        }
+
+        game.Press(back == Key.F1 ? Key.F1 : Key.Enter);
+        Assert.NotEqual(expected, FocusedName());
+        game.Press(back);
+
+        Assert.True(Shown("Menu"));
+        Assert.Equal(expected, FocusedName());
+    }
+
+    private string? FocusedName() => game.Shown<UiButton>().FirstOrDefault(b => b.Focused)?.Owner.Name;
+
     private void Press(string name) => game.Click(game.Stage.FindByName(name)!);
 
     private bool Shown(string name) => game.Stage.FindByName(name)?.ActiveInScene ?? false;

@@ -123,6 +123,13 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
             return;
         }
 
+        // In the options, Left and Right change the focused row's value, and the focus stays on it.
+        var side = input.WasKeyPressed(Key.Right) ? 1 : input.WasKeyPressed(Key.Left) ? -1 : 0;
+        if (side != 0 && StepsOption(side))
+        {
+            return;
+        }
+
         if (input.WasKeyPressed(Key.Tab) || input.WasKeyPressed(Key.Down) || input.WasKeyPressed(Key.Right))
         {
             Move(1);
@@ -151,6 +158,9 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
     }
 
     protected override void OnFirstActive() => dialogs = SceneDialogs.Of(Stage);
+
+    private bool StepsOption(int by) =>
+        options is { } shown && shown.dialog!.Owner == scope && Choosable(focused) && shown.StepRowOf(buttons[focused], by);
 
     private void PressPurchase(InputState input)
     {

@@ -23,6 +23,9 @@ public sealed class OptionsScreen : SceneBehaviour
     public Dialog? dialog;
 
     private UiText[] values = [];
+
+    // Each row's "<" and ">", so that Left and Right step the row whose button has the focus.
+    private UiButton[] stepButtons = [];
     private int layer;
 
     internal static OptionsScreen AddTo(SceneObject canvas, int layer, Action back)
@@ -47,6 +50,7 @@ public sealed class OptionsScreen : SceneBehaviour
     {
         var options = PlayerOptions.All;
         values = new UiText[options.Count];
+        stepButtons = new UiButton[2 * options.Count];
         var step = new Vector2(StepWidth, RowHeight - 6f);
         for (var i = 0; i < options.Count; i++)
         {
@@ -56,10 +60,23 @@ public sealed class OptionsScreen : SceneBehaviour
             var label = Widgets.Text(panel, option.Name + "Label", Vector2.Zero, new Vector2(topLeft.X, top), new Vector2(LabelWidth, RowHeight), option.Label);
             label.Alignment = TextAlignment.Left;
             var x = topLeft.X + LabelWidth + Gap;
-            Widgets.Button(panel, option.Name + "Less", Vector2.Zero, new Vector2(x, top + 3f), step, "<", Palette.Sage, () => Step(index, -1), layer + 1);
+            stepButtons[2 * i] = Widgets.Button(panel, option.Name + "Less", Vector2.Zero, new Vector2(x, top + 3f), step, "<", Palette.Sage, () => Step(index, -1), layer + 1);
             values[i] = Widgets.Text(panel, option.Name + "Value", Vector2.Zero, new Vector2(x + StepWidth + Gap, top), new Vector2(ValueWidth, RowHeight), "");
-            Widgets.Button(panel, option.Name + "More", Vector2.Zero, new Vector2(x + StepWidth + Gap + ValueWidth + Gap, top + 3f), step, ">", Palette.Sage, () => Step(index, 1), layer + 1);
+            stepButtons[(2 * i) + 1] = Widgets.Button(panel, option.Name + "More", Vector2.Zero, new Vector2(x + StepWidth + Gap + ValueWidth + Gap, top + 3f), step, ">", Palette.Sage, () => Step(index, 1), layer + 1);
         }
+    }
+
+    /// <summary>Steps the row that <paramref name="focused"/> belongs to, as its "&lt;" or "&gt;" would; false for a button of no row.</summary>
+    internal bool StepRowOf(UiButton focused, int by)
+    {
+        var at = Array.IndexOf(stepButtons, focused);
+        if (at < 0)
+        {
+            return false;
+        }
+
+        Step(at / 2, by);
+        return true;
     }
 
     // Steps wrap around, so one button alone reaches every choice.
