@@ -173,6 +173,24 @@ public sealed class KeyControlsTests
         Assert.Equal(expected, FocusedName());
     }
 
+    [Theory]
+    [InlineData(FacilityScene.Name, "The care home")]
+    [InlineData(ClassicScene.Name, "The classic home")]
+    public void BackToTheTitleTheFocusIsOnTheGameCameFrom(string scene, string expected)
+    {
+        game.Runtime.Load(scene);
+        game.Frame();
+        foreach (var key in new[] { Key.Escape, Key.Tab, Key.Tab, Key.Tab, Key.Enter })
+        {
+            game.Press(key);
+        }
+
+        game.Frame();
+
+        Assert.Equal(TitleScene.Name, game.Stage.Name);
+        Assert.Equal(expected, Focused());
+    }
+
     private string? FocusedName() => game.Shown<UiButton>().FirstOrDefault(b => b.Focused)?.Owner.Name;
 
     private void Press(string name) => game.Click(game.Stage.FindByName(name)!);

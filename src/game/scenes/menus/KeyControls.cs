@@ -54,6 +54,9 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
         return keys;
     }
 
+    /// <summary>The screen's button the keys start on, where it is not the first.</summary>
+    internal void StartOn(UiButton button) => screenFocus = button;
+
     /// <summary>Told when a screen has been built, so that whoever lists the scene's dialogs looks again.</summary>
     public event Action? DialogsAdded;
 

@@ -30,9 +30,17 @@ public static class TitleScene
         card.Get<Platform.Ui.UiPanel>()!.Roundness = 0.12f;
         Widgets.Text(card, "Name", Top, new Vector2(0f, 28f), new Vector2(440, 90), "Fernhollow", 72f);
         Widgets.Text(card, "Tagline", Top, new Vector2(0f, 116f), new Vector2(440, 40), "A care home that runs on kindness", 22f);
-        Entry(stage, card, "facility", "The care home", 196f);
-        Entry(stage, card, "classic", "The classic home", 284f);
         var keys = KeyControls.AddTo(screen, screen, [], answersEscape: true);
+        foreach (var (scene, caption, top) in new[] { ("facility", "The care home", 196f), ("classic", "The classic home", 284f) })
+        {
+            var entry = Entry(stage, card, scene, caption, top);
+
+            // Back from a game, the keys start on that game.
+            if (stage.Scenes.PreviousSceneName == scene)
+            {
+                keys.StartOn(entry);
+            }
+        }
 
         // One stray Esc should not end the session: it asks, and starts on "Stay".
         DialogChoice[] answers = [new("QuitYes", "Quit", Palette.Rose, stage.Services.Session.RequestQuit), new("QuitStay", "Stay", Palette.Honey)];
@@ -44,10 +52,11 @@ public static class TitleScene
     }
 
     // A game that this build lacks gets no button rather than one that leads nowhere.
-    private static void Entry(Stage stage, SceneObject card, string scene, string caption, float top)
+    private static Platform.Ui.UiButton Entry(Stage stage, SceneObject card, string scene, string caption, float top)
     {
         var button = Widgets.Button(card, caption, Top, new Vector2(0f, top), new Vector2(320, 56), caption, Palette.Honey, () => stage.Scenes.Load(scene));
         button.Owner.SetActive(stage.Scenes.Exists(scene));
         stage.DeclareAction(scene, button.Owner);
+        return button;
     }
 }
