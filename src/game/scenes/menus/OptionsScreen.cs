@@ -10,7 +10,7 @@ namespace Fernhollow.Scenes;
 /// between them. A change is kept in the preferences and applied at once: the window through its
 /// requests, the UI scale to every canvas of the scene; what applies only at the next start says so.
 /// </summary>
-public sealed class OptionsScreen : SceneBehaviour
+public sealed class OptionsScreen : SceneBehaviour, IFrameStep
 {
     public const string DialogName = "OptionsScreen";
 
@@ -27,6 +27,9 @@ public sealed class OptionsScreen : SceneBehaviour
     // Each row's "<" and ">", so that Left and Right step the row whose button has the focus.
     private UiButton[] stepButtons = [];
     private int layer;
+
+    // The window's real size when the rows were last filled: the window size's row follows it.
+    private (int Width, int Height) shownSize;
 
     internal static OptionsScreen AddTo(SceneObject canvas, int layer, Action back)
     {
@@ -66,6 +69,15 @@ public sealed class OptionsScreen : SceneBehaviour
         }
     }
 
+    public void OnFrame()
+    {
+        var window = Stage.Services.Window;
+        if (dialog!.IsShown && (window.ShownWidth, window.ShownHeight) != shownSize)
+        {
+            Refresh();
+        }
+    }
+
     /// <summary>Steps the row that <paramref name="focused"/> belongs to, as its "&lt;" or "&gt;" would; false for a button of no row.</summary>
     internal bool StepRowOf(UiButton focused, int by)
     {
@@ -85,7 +97,10 @@ public sealed class OptionsScreen : SceneBehaviour
         var option = PlayerOptions.All[index];
         var preferences = Stage.Services.Preferences;
         var count = option.Captions.Length;
-        option.Choose(preferences, (option.Chosen(preferences) + by + count) % count);
+        var next = option.Name == PlayerOptions.WindowSizeName
+            ? WindowSizeRow.Next(preferences, Stage.Services.Window, by)
+            : (option.Chosen(preferences) + by + count) % count;
+        option.Choose(preferences, next);
         Apply();
         Refresh();
     }
@@ -107,10 +122,12 @@ public sealed class OptionsScreen : SceneBehaviour
     internal void Refresh()
     {
         var preferences = Stage.Services.Preferences;
+        var window = Stage.Services.Window;
+        shownSize = (window.ShownWidth, window.ShownHeight);
         for (var i = 0; i < values.Length; i++)
         {
             var option = PlayerOptions.All[i];
-            values[i].Text = option.Captions[option.Chosen(preferences)];
+            values[i].Text = option.Name == PlayerOptions.WindowSizeName ? WindowSizeRow.Caption(preferences, window) : option.Captions[option.Chosen(preferences)];
         }
     }
 }
