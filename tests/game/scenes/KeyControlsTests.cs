@@ -11,7 +11,7 @@ using Fernhollow.Sound;
 
 namespace Fernhollow.Game.Tests.Scenes;
 
-/// <summary>The keyboard's way through the title, the Esc menu and the options, and what the options do at once.</summary>
+/// <summary>The keyboard's way through the title, the Esc menu and the options, what the options do at once, and the window size row against the monitor and the window's real size as a windowed host reports them.</summary>
 public sealed class KeyControlsTests
 {
     private readonly StoredSettings preferences = new();
@@ -190,6 +190,46 @@ public sealed class KeyControlsTests
         Assert.Equal(TitleScene.Name, game.Stage.Name);
         Assert.Equal(expected, Focused());
     }
+
+    /// <summary>
+    /// Shown: what the row reads with the window at its real size; then after "&gt;" (or "&lt;"), the size
+    /// chosen and what the row reads once the window has taken it. Monitor 0 x 0: no host has reported.
+    /// </summary>
+    [Theory]
+    [InlineData("800x600", "800x600", 1, "800 x 600", "800x600")]
+    [InlineData("1920x1080", "1280x720", 1, "1280 x 720", "1600x900")]
+    [InlineData("1920x1080", "1920x1080", 1, "1920 x 1080", "800x600")]
+    [InlineData("1280x720", "1280x720", 1, "1280 x 720", "800x600")]
+    [InlineData("1280x720", "800x600", -1, "800 x 600", "1280x720")]
+    [InlineData("1920x1080", "1000x700", 1, "1000 x 700 (custom)", "1600x900")]
+    [InlineData("0x0", "0x0", 1, "1280 x 720", "1600x900")]
+    public void TheRowReadsTheRealSizeAndStepsOnlyToSizesThatFitTheMonitor(string monitor, string shown, int by, string reads, string chosen)
+    {
+        var (monitorWidth, monitorHeight) = Size(monitor);
+        var (shownWidth, shownHeight) = Size(shown);
+        var window = game.Services.Window;
+        window.Report(monitorWidth, monitorHeight, shownWidth, shownHeight);
+        game.Press(Key.Down);
+        game.Press(Key.Down);
+        game.Press(Key.Enter);
+        Assert.Equal(reads, WindowSizeValue());
+
+        game.Click(game.Stage.FindByName(by > 0 ? "windowSizeMore" : "windowSizeLess")!);
+        var stored = $"{preferences.ReadInt(PlayerOptions.WindowWidthKey, 0)}x{preferences.ReadInt(PlayerOptions.WindowHeightKey, 0)}";
+        Assert.Equal(chosen, stored);
+        Assert.Equal(chosen, $"{window.Width}x{window.Height}");
+
+        if (monitorWidth > 0)
+        {
+            window.Report(monitorWidth, monitorHeight, window.Width, window.Height);
+            game.Frame();
+            Assert.Equal(chosen.Replace("x", " x ", StringComparison.Ordinal), WindowSizeValue());
+        }
+    }
+
+    private static (int, int) Size(string text) => (int.Parse(text.Split('x')[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(text.Split('x')[1], System.Globalization.CultureInfo.InvariantCulture));
+
+    private string WindowSizeValue() => game.Stage.FindByName("windowSizeValue")!.Get<UiText>()!.Text;
 
     private string? FocusedName() => game.Shown<UiButton>().FirstOrDefault(b => b.Focused)?.Owner.Name;
 
