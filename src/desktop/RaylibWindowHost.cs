@@ -112,11 +112,6 @@ internal sealed class RaylibWindowHost : IWindowHost
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right),
             Raylib.IsMouseButtonDown(MouseButton.Middle));
-        // A press the device reported since the last frame, though the button may be up again by now.
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            input.PressButton(0);
-        }
 
         // Every press since the last frame, in order: a tap that went down and up again within
         // one slow frame is still a press.

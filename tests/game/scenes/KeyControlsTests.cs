@@ -126,6 +126,14 @@ public sealed class KeyControlsTests
     }
 
     [Fact]
+    public void APressAndReleaseInsideOneFrameIsStillAClick()
+    {
+        game.Tap(game.Stage.FindAction("options")!);
+
+        Assert.True(Shown(OptionsScreen.DialogName));
+    }
+
+    [Fact]
     public void InTheOptionsLeftAndRightChangeTheFocusedRowsValueAndTheFocusStays()
     {
         game.Press(Key.Down);
