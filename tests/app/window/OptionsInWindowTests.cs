@@ -25,7 +25,7 @@ public sealed class OptionsInWindowTests : IDisposable
 
     /// <summary>
     /// From the title, by keys alone: Options, fullscreen on, the UI scale up two steps to 120 %, out
-    /// with Esc, then Esc and "Quit" on the question. The window fills the screen at once and the title's buttons grow, as far as the
+    /// with Esc, the focus back on Options, and Tab to Quit. The window fills the screen at once and the title's buttons grow, as far as the
     /// dialogs' room allows (1.5 × 1.2 would be 1.8; 1,170 reference pixels across 1,920 allow 1.64),
     /// and both hold after a restart.
     /// </summary>
@@ -40,7 +40,7 @@ public sealed class OptionsInWindowTests : IDisposable
             Presses(game, "Down", "Down", "Return");
 
             // Each row has its "<" and ">": fullscreen's ">" is the eighth button, the UI scale's the twelfth.
-            Presses(game, [.. Enumerable.Repeat("Tab", 7), "Return", .. Enumerable.Repeat("Tab", 4), "Return", "Return", "Escape", "Escape", "Left", "Return"]);
+            Presses(game, [.. Enumerable.Repeat("Tab", 7), "Return", .. Enumerable.Repeat("Tab", 4), "Return", "Return", "Escape", "Tab", "Return"]);
             var (code, _, error) = game.WaitForExit(30);
             Assert.True(code == 0, error);
         }
