@@ -63,6 +63,29 @@ public sealed class OptionsInWindowTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// With 800 x 600 chosen, the window opens at that size, and fullscreen on and off again with F11
+    /// comes back to it, not to a larger size.
+    /// </summary>
+    [SkippableFact]
+    public void TheChosenWindowSizeHoldsFromTheStartAndAfterFullscreen()
+    {
+        Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), "{\"format\": 1, \"ints\": {\"windowWidth\": 800, \"windowHeight\": 600}}");
+        var shot = Path.Combine(folder, "windowed.bmp");
+        using (var game = new WindowSession(screen.Display!, ["--seconds", "8", "--screenshot", shot, "--settings", Store]))
+        {
+            game.Press("F11");
+            Thread.Sleep(500);
+            game.Press("F11");
+            var (code, _, error) = game.WaitForExit(30);
+            Assert.True(code == 0, error);
+        }
+
+        var frame = new Bitmap(shot);
+        Assert.Equal((800, 600), (frame.Width, frame.Height));
+    }
+
     /// <summary>The Esc menu's options at the smallest and a large window: the whole panel inside the window, dimmed all round.</summary>
     [SkippableTheory]
     [InlineData("facility", 800, 600)]
