@@ -40,6 +40,7 @@ internal sealed class RaylibWindowHost : IWindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
             using var painter = new ScenePainter();
             var applied = new WindowState(requests, run.Unpaced);
+            applied.Report();
             applied.Apply();
             var samples = new FrameSamples();
             var firstFrame = 0.0;
@@ -47,6 +48,7 @@ internal sealed class RaylibWindowHost : IWindowHost
             {
                 Feed(runtime.Input);
                 applied.Apply();
+                applied.Report();
 
                 // Read after the input, which may have toggled fullscreen. The drawing area's real
                 // size: a fullscreen window keeps its windowed size as its screen size, but draws

@@ -5,13 +5,17 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// What the window was last set to from the game's requests: each change is applied once, as it
-/// comes. The window opens at the asked size; a size asked later is set out of fullscreen.
+/// comes. A size is set no larger than the monitor, out of fullscreen, and set again on leaving
+/// fullscreen, so the window comes back at the size the player chose. It tells the game the
+/// monitor's size and the window's real one.
 /// </summary>
 internal sealed class WindowState(WindowRequests requests, bool unpaced)
 {
     private int version = -1;
-    private int width = requests.Width;
-    private int height = requests.Height;
+
+    // None yet: the window opens at a size of its own, and the first frame sets the asked one.
+    private int width;
+    private int height;
 
     public void Apply()
     {
@@ -25,7 +29,8 @@ internal sealed class WindowState(WindowRequests requests, bool unpaced)
         Raylib.SetTargetFPS(unpaced ? 0 : requests.FrameCap);
 
         // Only a size asked anew is set: one the player dragged the window to stays until then.
-        if (requests.Width != width || requests.Height != height)
+        var leavesFullscreen = Raylib.IsWindowFullscreen() && !requests.Fullscreen;
+        if (requests.Width != width || requests.Height != height || leavesFullscreen)
         {
             width = requests.Width;
             height = requests.Height;
@@ -34,12 +39,24 @@ internal sealed class WindowState(WindowRequests requests, bool unpaced)
                 Raylib.ToggleFullscreen();
             }
 
-            Raylib.SetWindowSize(width, height);
+            var (fittedWidth, fittedHeight) = requests.FittedSize();
+            Raylib.SetWindowSize(fittedWidth, fittedHeight);
         }
 
         if (Raylib.IsWindowFullscreen() != requests.Fullscreen)
         {
             Raylib.ToggleFullscreen();
         }
+    }
+
+    public void Report()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var windowed = !Raylib.IsWindowFullscreen();
+        requests.Report(
+            Raylib.GetMonitorWidth(monitor),
+            Raylib.GetMonitorHeight(monitor),
+            windowed ? Raylib.GetScreenWidth() : requests.ShownWidth,
+            windowed ? Raylib.GetScreenHeight() : requests.ShownHeight);
     }
 }

@@ -28,7 +28,11 @@ public static class PlayerOptions
 
     private const int DefaultUiScale = 100;
 
-    private static readonly (int, int)[] WindowSizes = [(800, 600), (1280, 720), (1600, 900), (1920, 1080)];
+    /// <summary>The name of the window size's row.</summary>
+    public const string WindowSizeName = "windowSize";
+
+    /// <summary>The window sizes on offer, smallest first.</summary>
+    internal static readonly (int Width, int Height)[] WindowSizes = [(800, 600), (1280, 720), (1600, 900), (1920, 1080)];
     private static readonly int[] UiScales = [80, 90, 100, 110, 120, 130, 140, 150];
 
     /// <summary>Every option, in the order the options screen shows them.</summary>
@@ -38,7 +42,7 @@ public static class PlayerOptions
         PlayerOption.Level(MusicVolumeKey, "Music volume", 0.6f),
         PlayerOption.Level(EffectsVolumeKey, "Effects volume", 0.8f),
         PlayerOption.Switch(FullscreenKey, "Fullscreen", on: false),
-        PlayerOption.Pairs("windowSize", "Window size", WindowWidthKey, WindowHeightKey, WindowSizes, [.. WindowSizes.Select(s => $"{s.Item1} x {s.Item2}")], 1),
+        PlayerOption.Pairs(WindowSizeName, "Window size", WindowWidthKey, WindowHeightKey, WindowSizes, [.. WindowSizes.Select(s => $"{s.Item1} x {s.Item2}")], 1),
         PlayerOption.Ints(UiScaleKey, "UI scale", UiScales, [.. UiScales.Select(s => $"{s} %")], DefaultUiScale),
         PlayerOption.AbsentOrInts(AntiAliasingKey, "Anti-aliasing", [0, 1], ["By renderer (next start)", "Off (next start)", "On (next start)"]),
         PlayerOption.Ints(FrameCapKey, "Frame cap", [30, 60, 0], ["30 a second", "60 a second", "Unlimited"], WindowRequests.DefaultFrameCap),

@@ -116,6 +116,19 @@ public class Timeline(Runtime runtime, float frameTime)
         Release();
     }
 
+    /// <summary>A press and release inside one frame at the screen point, as a touchpad's tap can come.</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        PointAt(screenPoint);
+        held = false;
+        Runtime.Input.BeginFrame(pointer, held);
+        Runtime.Input.PressButton(0);
+        Runtime.Step(defaultFrameTime);
+        Frame();
+    }
+
+    public void Tap(SceneObject control) => Tap(control.Get<UiRect>()!.ScreenRectFor(Runtime.Pointer.ScreenSize).Centre);
+
     /// <summary>A click at the middle of the control's rectangle on the runtime's screen.</summary>
     public void Click(SceneObject control) => Click(control.Get<UiRect>()!.ScreenRectFor(Runtime.Pointer.ScreenSize).Centre);
 

@@ -49,6 +49,20 @@ public sealed class InputState
         WheelTurn = 0f;
     }
 
+    /// <summary>
+    /// After <see cref="BeginFrame"/>: the device saw the button go down since the last frame. A tap
+    /// that is already up again is still this frame's press, and its release comes in the next frame,
+    /// so the click is not lost.
+    /// </summary>
+    public void PressButton(int button)
+    {
+        if (!held[button])
+        {
+            pressed[button] = true;
+            held[button] = true;
+        }
+    }
+
     /// <summary>After <see cref="BeginFrame"/>: a file was dropped on the window.</summary>
     public void DropFile(string path) => DroppedFile = path;
 

@@ -8,6 +8,9 @@ public interface ISceneLoader
 {
     string ActiveSceneName { get; }
 
+    /// <summary>The scene that ran before this one; null for the first of the run.</summary>
+    string? PreviousSceneName { get; }
+
     /// <summary>Whether this build holds a scene of that name.</summary>
     bool Exists(string name);
 

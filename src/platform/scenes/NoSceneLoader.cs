@@ -5,6 +5,8 @@ internal sealed class NoSceneLoader(string stageName) : ISceneLoader
 {
     public string ActiveSceneName => stageName;
 
+    public string? PreviousSceneName => null;
+
     public bool Exists(string name) => name == stageName;
 
     public void Load(string name) => throw new InvalidOperationException($"Stage '{ActiveSceneName}' has no scene director to load '{name}'.");

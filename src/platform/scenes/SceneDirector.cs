@@ -20,6 +20,8 @@ public sealed class SceneDirector : ISceneLoader
 
     public string ActiveSceneName => Current.Name;
 
+    public string? PreviousSceneName { get; private set; }
+
     /// <summary>Raised after a new scene has started; the host uses it to find the new scene's camera and HUD.</summary>
     public event Action<Stage>? Started;
 
@@ -34,6 +36,7 @@ public sealed class SceneDirector : ISceneLoader
     {
         var definition = Resolve(name);
         pending = null;
+        PreviousSceneName = current?.Name;
         current?.Teardown();
         services.Session.Paused = false;
         current = new Stage(definition.Name, services, this);

@@ -4,6 +4,7 @@ namespace Fernhollow.Platform.Viewing;
 /// What the game asks of the window it runs in: fullscreen, the windowed size, the frame cap,
 /// multisampling and fewer moving flourishes. The game sets them without knowing the window; a windowed host reads them each
 /// frame and applies what changed (multisampling only as the window opens). Headless, nothing reads them.
+/// The host tells back what the game cannot know: the monitor's size and the window's real size.
 /// </summary>
 public sealed class WindowRequests
 {
@@ -44,6 +45,16 @@ public sealed class WindowRequests
         set => Change(ref reducedMotion, value);
     }
 
+    /// <summary>The monitor's size in pixels, as the host reports it; 0 where no host has.</summary>
+    public int MonitorWidth { get; private set; }
+
+    public int MonitorHeight { get; private set; }
+
+    /// <summary>The window's real size out of fullscreen, as the host reports it; 0 where no host has.</summary>
+    public int ShownWidth { get; private set; }
+
+    public int ShownHeight { get; private set; }
+
     /// <summary>Multisampled edges; null lets the host choose by the renderer. Read as the window opens.</summary>
     public bool? AntiAliasing { get; set; }
 
@@ -56,6 +67,17 @@ public sealed class WindowRequests
             Version++;
         }
     }
+
+    /// <summary>For the host, each frame: the monitor's size, and the window's real size while it is not fullscreen.</summary>
+    public void Report(int monitorWidth, int monitorHeight, int shownWidth, int shownHeight)
+    {
+        (MonitorWidth, MonitorHeight) = (monitorWidth, monitorHeight);
+        (ShownWidth, ShownHeight) = (shownWidth, shownHeight);
+    }
+
+    /// <summary>The asked size, no larger than the monitor where its size is known.</summary>
+    public (int Width, int Height) FittedSize() =>
+        MonitorWidth > 0 && MonitorHeight > 0 ? (Math.Min(width, MonitorWidth), Math.Min(height, MonitorHeight)) : (width, height);
 
     private void Change<T>(ref T field, T value)
     {

@@ -25,7 +25,7 @@ public sealed class OptionsInWindowTests : IDisposable
 
     /// <summary>
     /// From the title, by keys alone: Options, fullscreen on, the UI scale up two steps to 120 %, out
-    /// with Esc twice. The window fills the screen at once and the title's buttons grow, as far as the
+    /// with Esc, the focus back on Options, and Tab to Quit. The window fills the screen at once and the title's buttons grow, as far as the
     /// dialogs' room allows (1.5 × 1.2 would be 1.8; 1,170 reference pixels across 1,920 allow 1.64),
     /// and both hold after a restart.
     /// </summary>
@@ -40,7 +40,7 @@ public sealed class OptionsInWindowTests : IDisposable
             Presses(game, "Down", "Down", "Return");
 
             // Each row has its "<" and ">": fullscreen's ">" is the eighth button, the UI scale's the twelfth.
-            Presses(game, [.. Enumerable.Repeat("Tab", 7), "Return", .. Enumerable.Repeat("Tab", 4), "Return", "Return", "Escape", "Escape"]);
+            Presses(game, [.. Enumerable.Repeat("Tab", 7), "Return", .. Enumerable.Repeat("Tab", 4), "Return", "Return", "Escape", "Tab", "Return"]);
             var (code, _, error) = game.WaitForExit(30);
             Assert.True(code == 0, error);
         }
@@ -61,6 +61,29 @@ public sealed class OptionsInWindowTests : IDisposable
             var scale = MathF.Min(ScreenWidth / 1170f, ScreenHeight / 640f);
             Assert.InRange(RunOf(shot, Rose, (int)((ScreenHeight / 2f) + (QuitBelowMiddle * scale))), (QuitWidth * scale) - 4, (QuitWidth * scale) + 4);
         }
+    }
+
+    /// <summary>
+    /// With 800 x 600 chosen, the window opens at that size, and fullscreen on and off again with F11
+    /// comes back to it, not to a larger size.
+    /// </summary>
+    [SkippableFact]
+    public void TheChosenWindowSizeHoldsFromTheStartAndAfterFullscreen()
+    {
+        Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), "{\"format\": 1, \"ints\": {\"windowWidth\": 800, \"windowHeight\": 600}}");
+        var shot = Path.Combine(folder, "windowed.bmp");
+        using (var game = new WindowSession(screen.Display!, ["--seconds", "8", "--screenshot", shot, "--settings", Store]))
+        {
+            game.Press("F11");
+            Thread.Sleep(500);
+            game.Press("F11");
+            var (code, _, error) = game.WaitForExit(30);
+            Assert.True(code == 0, error);
+        }
+
+        var frame = new Bitmap(shot);
+        Assert.Equal((800, 600), (frame.Width, frame.Height));
     }
 
     /// <summary>The Esc menu's options at the smallest and a large window: the whole panel inside the window, dimmed all round.</summary>

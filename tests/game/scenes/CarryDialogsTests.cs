@@ -141,6 +141,66 @@ public sealed class CarryDialogsTests : IDisposable
         Assert.NotNull(Find(game.Stage.Roots[0], "Menu"));
     }
 
+    /// <summary>However the export's result is closed, the menu shows again, the keys on the button that exported.</summary>
+    [Theory]
+    [InlineData("Close")]
+    [InlineData("Enter")]
+    [InlineData("Escape")]
+    public void ClosingTheExportsResultGoesBackToTheMenu(string how)
+    {
+        Escape();
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Enter })
+        {
+            game.Press(key);
+        }
+
+        Assert.NotNull(Find(game.Stage.Roots[0], CarryDialogs.ExportedName));
+
+        switch (how)
+        {
+            case "Close":
+                Click("Close");
+                break;
+            default:
+                game.Press(Enum.Parse<Key>(how));
+                break;
+        }
+
+        Idle();
+        Assert.Null(Find(game.Stage.Roots[0], CarryDialogs.ExportedName));
+        Assert.NotNull(Find(game.Stage.Roots[0], "Menu"));
+        Assert.Equal("Export", game.Shown<UiButton>().Single(b => b.Focused).Owner.Name);
+    }
+
+    /// <summary>Where one Enter would wipe or replace the progress, the keys start on the answer that keeps it.</summary>
+    [Theory]
+    [InlineData("Reset", "No")]
+    [InlineData("Snapshots", "SnapshotBack")]
+    [InlineData("Snapshots, SnapshotRestore", "ImportNo")]
+    [InlineData("", "ImportNo")]
+    public void TheKeysStartOnTheAnswerThatKeepsTheProgress(string clicks, string expected)
+    {
+        store.WriteInt("balance", 100);
+        store.Snapshot();
+        store.Flush();
+        var file = Path.Combine(folder, "carried.json");
+        Assert.Null(store.Export(file));
+        if (clicks.Length == 0)
+        {
+            Drop(file);
+        }
+        else
+        {
+            Escape();
+            foreach (var name in clicks.Split(", "))
+            {
+                Click(name);
+            }
+        }
+
+        Assert.Equal(expected, game.Shown<UiButton>().Single(b => b.Focused).Owner.Name);
+    }
+
     /// <summary>A reason is broken between words over the dialog's lines; past the last, it is cut short.</summary>
     [Theory]
     [InlineData("it is from a newer Fernhollow (format 7)", "it is from a newer Fernhollow (format 7)|||")]

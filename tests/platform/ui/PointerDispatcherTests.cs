@@ -24,6 +24,10 @@ public sealed class PointerDispatcherTests
     [InlineData("hide A, press A, show A, release A", "")]
     [InlineData("press A, destroy A, release A, press B, release B", "B")]
     [InlineData("press A, lock B, release A", "A")]
+    [InlineData("tap A, move A", "A")]
+    [InlineData("tap A, tap A, move A", "AA")]
+    [InlineData("press A, tap A, release A", "AA")]
+    [InlineData("tap off, move A", "")]
     public void AClickIsAPressAndAReleaseOverALiveButton(string timeline, string expectedClicks) =>
         Assert.Equal(expectedClicks, new PointerTimeline().Play(timeline).Clicks.ToString());
 

@@ -9,7 +9,7 @@ namespace Fernhollow.Platform.Tests.Ui;
 
 /// <summary>
 /// Two buttons, A and B, side by side or on the same spot, and a dispatcher driven one frame per
-/// step of a timeline such as "press A, move off, release A". Each click appends the button's name.
+/// step of a timeline such as "press A, move off, release A"; "tap A" is a press and release inside one frame. Each click appends the button's name.
 /// </summary>
 internal sealed class PointerTimeline
 {
@@ -52,6 +52,9 @@ internal sealed class PointerTimeline
                 case "release":
                     Frame(PointOf(name), false);
                     break;
+                case "tap":
+                    Frame(PointOf(name), false, tapped: true);
+                    break;
                 case "move":
                     Frame(PointOf(name), held);
                     break;
@@ -78,10 +81,15 @@ internal sealed class PointerTimeline
         return this;
     }
 
-    public void Frame(Vector2 pointer, bool primaryHeld)
+    public void Frame(Vector2 pointer, bool primaryHeld, bool tapped = false)
     {
         held = primaryHeld;
         Stage.Input.BeginFrame(pointer, primaryHeld);
+        if (tapped)
+        {
+            Stage.Input.PressButton(0);
+        }
+
         Dispatcher.Dispatch(Stage);
     }
 

@@ -28,14 +28,15 @@ public sealed class CarryDialogs : SceneBehaviour
     private UiText? yes;
     private CarriedProgress? offered;
 
-    internal static CarryDialogs AddTo(SceneObject canvas, int layer)
+    /// <param name="afterExport">What closing the export's result does: it was opened from the menu, so back to the menu.</param>
+    internal static CarryDialogs AddTo(SceneObject canvas, int layer, Action afterExport)
     {
         var carry = canvas.Add<CarryDialogs>();
         DialogChoice[] close = [new("Close", "Close", Palette.Honey)];
-        carry.exported = ModalDialog.Build(canvas, ExportedName, layer, new DialogPlan("Progress exported", ["", "", ""], close, Width: Width), pauses: true).Dialog;
+        carry.exported = ModalDialog.Build(canvas, ExportedName, layer, new DialogPlan("Progress exported", ["", "", ""], close, Width: Width), pauses: true, dismiss: afterExport).Dialog;
         carry.refused = ModalDialog.Build(canvas, RefusedName, layer, new DialogPlan("This file cannot be imported", ["", "", "", ""], [new("RefusedClose", "Close", Palette.Honey)], Width: Width), pauses: true).Dialog;
         var answers = new DialogChoice[] { new("ImportYes", "Yes, import", Palette.Rose, carry.Import), new("ImportNo", "No", Palette.Sage) };
-        var (built, buttons) = ModalDialog.Build(canvas, QuestionName, layer, new DialogPlan("Import this progress?", ["", "", "", ""], answers, Width: Width), pauses: true, dismiss: carry.Decline);
+        var (built, buttons) = ModalDialog.Build(canvas, QuestionName, layer, new DialogPlan("Import this progress?", ["", "", "", ""], answers, Width: Width, Focus: "ImportNo"), pauses: true, dismiss: carry.Decline);
         carry.question = built;
         carry.yes = buttons[0].Owner.GetChild(0).Get<UiText>();
         return carry;

@@ -29,7 +29,7 @@ internal static class ConfirmedReset
     /// <summary>The question, hidden; it holds game time while it shows, and "No" or Esc dismisses it as <paramref name="no"/> says.</summary>
     public static (Dialog Question, UiButton[] Buttons) Question(SceneObject parent, string name, int layer, Action yes, string yesName, string noName, Action? no = null)
     {
-        var plan = new DialogPlan("Reset all progress?", Lines, [new(yesName, "Yes, start over", Palette.Rose, ResetHeard), new(noName, "No", Palette.Sage)]);
+        var plan = new DialogPlan("Reset all progress?", Lines, [new(yesName, "Yes, start over", Palette.Rose, ResetHeard), new(noName, "No", Palette.Sage)], Focus: noName);
         return ModalDialog.Build(parent, name, layer, plan, pauses: true, dismiss: no);
 
         void ResetHeard()

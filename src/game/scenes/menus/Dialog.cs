@@ -1,4 +1,5 @@
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Ui;
 
 namespace Fernhollow.Scenes;
 
@@ -14,9 +15,22 @@ public sealed class Dialog : SceneBehaviour
 
     public bool pauses;
 
+    /// <summary>The button the keys focus when the dialog shows afresh; null for its first.</summary>
+    internal UiButton? focus;
+
+    // The button focused when the dialog gave way to a view opened from it, focused again on coming back.
+    internal UiButton? remembered;
+
     public bool IsShown => Owner.ActiveInScene;
 
-    public void Show() => Owner.SetActive(true);
+    public void Show()
+    {
+        remembered = null;
+        Owner.SetActive(true);
+    }
+
+    /// <summary>Shows it again as a view opened from it closes, the focus back on the button that opened it.</summary>
+    public void Return() => Owner.SetActive(true);
 
     public void Hide() => Owner.SetActive(false);
 

@@ -44,9 +44,9 @@ public sealed class GameMenu : SceneBehaviour, IFrameStep
             new("Quit", "Quit", Palette.Cream, stage.Services.Session.RequestQuit),
         ];
         game.menu = ModalDialog.Build(canvas, "Menu", MenuLayer, new DialogPlan("Paused", [], entries, Grid: 2), pauses: true).Dialog;
-        game.question = ConfirmedReset.Question(canvas, "Confirm", MenuLayer, game.Reset, "Yes", "No", no: game.BackToMenu).Question;
-        game.carry = CarryDialogs.AddTo(canvas, MenuLayer);
-        game.snapshots = SnapshotBrowser.AddTo(canvas, MenuLayer, game.carry, game.BackFromSnapshots);
+        game.question = ConfirmedReset.Question(canvas, "Confirm", MenuLayer, game.Reset, "Yes", "No", no: () => game.BackToMenu(game.question!)).Question;
+        game.carry = CarryDialogs.AddTo(canvas, MenuLayer, () => game.BackToMenu(game.carry!.exported!));
+        game.snapshots = SnapshotBrowser.AddTo(canvas, MenuLayer, game.carry, () => game.BackToMenu(game.snapshots!.dialog!));
         game.keys = KeyControls.AddTo(canvas, null, purchases ?? [], answersEscape: false);
         game.keys.DialogsAdded += () => game.dialogs = SceneDialogs.Of(stage);
         return game;
@@ -99,22 +99,17 @@ public sealed class GameMenu : SceneBehaviour, IFrameStep
         snapshots!.Open();
     }
 
-    private void BackFromSnapshots()
-    {
-        snapshots!.dialog!.Hide();
-        menu!.Show();
-    }
-
     private void Ask()
     {
         menu!.Hide();
         question!.Show();
     }
 
-    private void BackToMenu()
+    // One level back: the menu shows again with the focus on the button that left it.
+    private void BackToMenu(Dialog from)
     {
-        question!.Hide();
-        menu!.Show();
+        from.Hide();
+        menu!.Return();
     }
 
     // Both games share the one store, so a reset clears it all and starts the scene afresh.

@@ -10,7 +10,7 @@ internal static class HelpOverlay
         ["Key", "Does"],
         ["1, 2, 3, 4", "Buy happiness, furniture, a resident, a room (classic: the next room)"],
         ["Esc", "The menu; closes a question or panel, one level a press"],
-        ["Arrows, Tab", "Move the focus in a menu or dialog (Shift+Tab back)"],
+        ["Arrows, Tab", "Move the focus (Shift+Tab back); Left, Right change an option"],
         ["Enter, Space", "Choose the focused button"],
         ["Left, Right, A, D", "Pan the view"],
         ["Mouse wheel", "Zoom the view in and out"],

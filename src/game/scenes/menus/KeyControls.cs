@@ -34,6 +34,12 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
     // The dialog that opened the options or the statistics, shown again when they close.
     private Dialog? returnTo;
 
+    // The screen's button focused when a dialog covered it, focused again when the dialog goes.
+    private UiButton? screenFocus;
+
+    /// <summary>What Esc shows with nothing else showing, where it answers Esc; without it Esc quits at once.</summary>
+    internal Dialog? quitQuestion;
+
     /// <param name="screen">What the keys move through with no dialog shown; null for none.</param>
     /// <param name="purchases">The actions that 1, 2, 3 and 4 press, in order.</param>
     /// <param name="answersEscape">Esc closes the topmost dialog, or with none quits: for a scene without the Esc menu.</param>
@@ -47,6 +53,9 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
         keys.answersEscape = answersEscape;
         return keys;
     }
+
+    /// <summary>The screen's button the keys start on, where it is not the first.</summary>
+    internal void StartOn(UiButton button) => screenFocus = button;
 
     /// <summary>Told when a screen has been built, so that whoever lists the scene's dialogs looks again.</summary>
     public event Action? DialogsAdded;
@@ -96,7 +105,11 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
         var top = SceneDialogs.Topmost(dialogs);
         if (answersEscape && input.WasKeyPressed(Key.Escape))
         {
-            if (top is null)
+            if (top is null && quitQuestion is { } ask)
+            {
+                ask.Show();
+            }
+            else if (top is null)
             {
                 Stage.Services.Session.RequestQuit();
             }
@@ -110,6 +123,13 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
         if (scope is null)
         {
             PressPurchase(input);
+            return;
+        }
+
+        // In the options, Left and Right change the focused row's value, and the focus stays on it.
+        var side = input.WasKeyPressed(Key.Right) ? 1 : input.WasKeyPressed(Key.Left) ? -1 : 0;
+        if (side != 0 && StepsOption(side))
+        {
             return;
         }
 
@@ -142,6 +162,9 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
 
     protected override void OnFirstActive() => dialogs = SceneDialogs.Of(Stage);
 
+    private bool StepsOption(int by) =>
+        options is { } shown && shown.dialog!.Owner == scope && Choosable(focused) && shown.StepRowOf(buttons[focused], by);
+
     private void PressPurchase(InputState input)
     {
         for (var i = 0; i < purchases.Length; i++)
@@ -171,11 +194,11 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
     {
         options?.dialog!.Hide();
         statistics?.dialog!.Hide();
-        returnTo?.Show();
+        returnTo?.Return();
         returnTo = null;
     }
 
-    // A new scope starts at its first button; the old one's focus is cleared.
+    // A new scope starts where it was left, or at its dialog's chosen button, or at its first; the old one's focus is cleared.
     private void Rescope(SceneObject? now)
     {
         if (now == scope)
@@ -186,15 +209,41 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
         if (focused >= 0)
         {
             buttons[focused].Focused = false;
+            Remember(scope!, buttons[focused]);
         }
 
         scope = now;
         buttons.Clear();
         focused = -1;
-        if (now is not null)
+        if (now is null)
         {
-            Collect(now);
+            return;
+        }
+
+        Collect(now);
+        var dialog = now.Get<Dialog>();
+        var preferred = dialog is null ? screenFocus : dialog.remembered ?? dialog.focus;
+        var start = preferred is null ? -1 : buttons.IndexOf(preferred);
+        if (Choosable(start))
+        {
+            focused = start;
+            buttons[focused].Focused = true;
+        }
+        else
+        {
             Move(1);
+        }
+    }
+
+    private void Remember(SceneObject left, UiButton button)
+    {
+        if (left.Get<Dialog>() is { } dialog)
+        {
+            dialog.remembered = button;
+        }
+        else
+        {
+            screenFocus = button;
         }
     }
 

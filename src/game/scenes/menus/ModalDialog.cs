@@ -71,6 +71,10 @@ internal static class ModalDialog
             var choice = plan.Choices[i];
             var place = first + new Vector2(step.X * (i % columns), step.Y * (i / columns));
             made[i] = Widgets.Button(panel, choice.Name, TopMiddle, place, button, choice.Caption, choice.Face, choice.OnClick ?? dialog.Dismiss, layer + 1);
+            if (choice.Name == plan.Focus)
+            {
+                dialog.focus = made[i];
+            }
         }
 
         cover.SetActive(false);

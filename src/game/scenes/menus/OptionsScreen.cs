@@ -10,7 +10,7 @@ namespace Fernhollow.Scenes;
 /// between them. A change is kept in the preferences and applied at once: the window through its
 /// requests, the UI scale to every canvas of the scene; what applies only at the next start says so.
 /// </summary>
-public sealed class OptionsScreen : SceneBehaviour
+public sealed class OptionsScreen : SceneBehaviour, IFrameStep
 {
     public const string DialogName = "OptionsScreen";
 
@@ -23,7 +23,13 @@ public sealed class OptionsScreen : SceneBehaviour
     public Dialog? dialog;
 
     private UiText[] values = [];
+
+    // Each row's "<" and ">", so that Left and Right step the row whose button has the focus.
+    private UiButton[] stepButtons = [];
     private int layer;
+
+    // The window's real size when the rows were last filled: the window size's row follows it.
+    private (int Width, int Height) shownSize;
 
     internal static OptionsScreen AddTo(SceneObject canvas, int layer, Action back)
     {
@@ -47,6 +53,7 @@ public sealed class OptionsScreen : SceneBehaviour
     {
         var options = PlayerOptions.All;
         values = new UiText[options.Count];
+        stepButtons = new UiButton[2 * options.Count];
         var step = new Vector2(StepWidth, RowHeight - 6f);
         for (var i = 0; i < options.Count; i++)
         {
@@ -56,10 +63,32 @@ public sealed class OptionsScreen : SceneBehaviour
             var label = Widgets.Text(panel, option.Name + "Label", Vector2.Zero, new Vector2(topLeft.X, top), new Vector2(LabelWidth, RowHeight), option.Label);
             label.Alignment = TextAlignment.Left;
             var x = topLeft.X + LabelWidth + Gap;
-            Widgets.Button(panel, option.Name + "Less", Vector2.Zero, new Vector2(x, top + 3f), step, "<", Palette.Sage, () => Step(index, -1), layer + 1);
+            stepButtons[2 * i] = Widgets.Button(panel, option.Name + "Less", Vector2.Zero, new Vector2(x, top + 3f), step, "<", Palette.Sage, () => Step(index, -1), layer + 1);
             values[i] = Widgets.Text(panel, option.Name + "Value", Vector2.Zero, new Vector2(x + StepWidth + Gap, top), new Vector2(ValueWidth, RowHeight), "");
-            Widgets.Button(panel, option.Name + "More", Vector2.Zero, new Vector2(x + StepWidth + Gap + ValueWidth + Gap, top + 3f), step, ">", Palette.Sage, () => Step(index, 1), layer + 1);
+            stepButtons[(2 * i) + 1] = Widgets.Button(panel, option.Name + "More", Vector2.Zero, new Vector2(x + StepWidth + Gap + ValueWidth + Gap, top + 3f), step, ">", Palette.Sage, () => Step(index, 1), layer + 1);
         }
+    }
+
+    public void OnFrame()
+    {
+        var window = Stage.Services.Window;
+        if (dialog!.IsShown && (window.ShownWidth, window.ShownHeight) != shownSize)
+        {
+            Refresh();
+        }
+    }
+
+    /// <summary>Steps the row that <paramref name="focused"/> belongs to, as its "&lt;" or "&gt;" would; false for a button of no row.</summary>
+    internal bool StepRowOf(UiButton focused, int by)
+    {
+        var at = Array.IndexOf(stepButtons, focused);
+        if (at < 0)
+        {
+            return false;
+        }
+
+        Step(at / 2, by);
+        return true;
     }
 
     // Steps wrap around, so one button alone reaches every choice.
@@ -68,7 +97,10 @@ public sealed class OptionsScreen : SceneBehaviour
         var option = PlayerOptions.All[index];
         var preferences = Stage.Services.Preferences;
         var count = option.Captions.Length;
-        option.Choose(preferences, (option.Chosen(preferences) + by + count) % count);
+        var next = option.Name == PlayerOptions.WindowSizeName
+            ? WindowSizeRow.Next(preferences, Stage.Services.Window, by)
+            : (option.Chosen(preferences) + by + count) % count;
+        option.Choose(preferences, next);
         Apply();
         Refresh();
     }
@@ -90,10 +122,12 @@ public sealed class OptionsScreen : SceneBehaviour
     internal void Refresh()
     {
         var preferences = Stage.Services.Preferences;
+        var window = Stage.Services.Window;
+        shownSize = (window.ShownWidth, window.ShownHeight);
         for (var i = 0; i < values.Length; i++)
         {
             var option = PlayerOptions.All[i];
-            values[i].Text = option.Captions[option.Chosen(preferences)];
+            values[i].Text = option.Name == PlayerOptions.WindowSizeName ? WindowSizeRow.Caption(preferences, window) : option.Captions[option.Chosen(preferences)];
         }
     }
 }

@@ -33,7 +33,7 @@ public sealed class SnapshotBrowser : SceneBehaviour
             new("SnapshotRestore", "Restore", Palette.Rose, browser.Restore),
             new("SnapshotBack", "Back", Palette.Honey, back),
         ];
-        var (built, buttons) = ModalDialog.Build(canvas, DialogName, layer, new DialogPlan("Snapshots", ["", "", ""], choices, Width: CarryDialogs.Width), pauses: true, dismiss: back);
+        var (built, buttons) = ModalDialog.Build(canvas, DialogName, layer, new DialogPlan("Snapshots", ["", "", ""], choices, Width: CarryDialogs.Width, Focus: "SnapshotBack"), pauses: true, dismiss: back);
         browser.dialog = built;
         browser.steps = buttons[..3];
         return browser;
