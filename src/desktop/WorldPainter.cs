@@ -73,7 +73,7 @@ internal sealed class WorldPainter
         ShadedBox.Lamps = lamps;
         Residents.Clear(camera.Owner.Forward);
         GardenPainter.Underlay();
-        View = ToRender(camera);
+        View = RenderView.Of(camera);
         Raylib.BeginMode3D(View.Value);
         for (var i = 0; i < roots.Count; i++)
         {
@@ -129,20 +129,6 @@ internal sealed class WorldPainter
                 lamps.Add(WorldSpace.ToRender(node.TransformPoint(prop.Position)), prop.Size.Y, Colours.Of(prop.Colour));
             }
         }
-    }
-
-    private static Camera3D ToRender(ViewCamera camera)
-    {
-        var pose = camera.Owner;
-        var position = WorldSpace.ToRender(camera.Centre);
-        return new Camera3D
-        {
-            Position = position,
-            Target = position + WorldSpace.ToRender(pose.Forward),
-            Up = WorldSpace.ToRender(pose.Up),
-            FovY = 2f * camera.OrthographicSize,
-            Projection = CameraProjection.Orthographic,
-        };
     }
 
     private bool Visible(Vector3 at, float radius) => MathF.Abs(Vector3.Dot(at - eye, across)) <= halfWidth + radius;

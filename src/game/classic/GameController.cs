@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fernhollow;
 using Fernhollow.Platform.Events;
 using Fernhollow.Platform.Scene;
@@ -262,21 +261,6 @@ public sealed partial class GameController : SceneBehaviour
         }
     }
 
-    /// <summary>Counts a spawn in a room; the spawn that brings the room to its cap finishes it.</summary>
-    private int CountSpawn(int count, int cap, string maxKey, string countKey)
-    {
-        if (count >= cap - 1)
-        {
-            Settings.WriteInt(OldmanFinishedKey, 1);
-            Settings.WriteInt(maxKey, 1);
-            _uiManager.DisableBuyOldmanButton();
-        }
-
-        count++;
-        Settings.WriteInt(countKey, count);
-        return count;
-    }
-
     private void CheckButtonsInteractable()
     {
         _uiManager.SetHappyInteractable(balanceCurrent >= happyPrice);
@@ -286,21 +270,5 @@ public sealed partial class GameController : SceneBehaviour
             ? !Settings.Contains(OldmanMax1Key) && oldmanCountRoom1 < oldmanMaxRoom[0]
             : !Settings.Contains(OldmanMax2Key) && oldmanCountRoom2 < oldmanMaxRoom[1];
         _uiManager.SetOldmanInteractable(roomOpen && balanceCurrent >= oldmanPrice);
-    }
-
-    /// <summary>Residents of the first room appear at its spawn point, of the second at the other; any other index at the origin.</summary>
-    private SceneObject SpawnOldman(int indexRoom)
-    {
-        var (at, parent) = indexRoom switch
-        {
-            0 => (spawnPoint.Position, roomObjects[0]),
-            1 => (spawnPoint2.Position, roomObjects[1]),
-            _ => (Vector3.Zero, (SceneObject?)null),
-        };
-        var resident = Stage.Spawn(oldmanTemplate, at, Quaternion.Identity, parent);
-
-        // Each resident gets a name of its own, by which the window dresses it and a report can tell it apart.
-        resident.Name = $"{oldmanTemplate.Name} {++spawned}";
-        return resident;
     }
 }
