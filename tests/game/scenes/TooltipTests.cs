@@ -167,7 +167,7 @@ public sealed class TooltipTests
         var tips = game.The<Tooltips>();
         var room = game.Stage.FindAction("room")!;
 
-        tips.Focus(room);
+        room.Get<Platform.Ui.UiButton>()!.Focused = true;
         game.Frame();
         Assert.Same(room, tips.ShownFor);
 

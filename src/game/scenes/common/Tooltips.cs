@@ -41,7 +41,6 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     private UiText heading = null!;
     private UiText[] lines = [];
     private SceneObject? hovered;
-    private SceneObject? focused;
     private SceneObject? refused;
     private readonly ButtonShake shake = new();
     private float rested;
@@ -70,8 +69,19 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     /// <summary>Controls added earlier are found first, so a bar is added before the button it lies on.</summary>
     public void Add(SceneObject target, Func<Tip> tip) => targets.Add((target, tip));
 
-    /// <summary>Shows the control's tip at once while it has the keyboard's focus; null gives the pointer back the say.</summary>
-    public void Focus(SceneObject? target) => focused = target;
+    // A control with the keyboard's focus shows its tip at once, as a rested pointer does.
+    private SceneObject? Focused()
+    {
+        foreach (var (target, _) in targets)
+        {
+            if (target.ActiveInScene && target.Get<UiButton>() is { Focused: true })
+            {
+                return target;
+            }
+        }
+
+        return null;
+    }
 
     public void OnFrame()
     {
@@ -91,7 +101,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         }
 
         var show = refused ?? (hovered is not null && rested >= HoverSeconds ? hovered
-            : focused is { ActiveInScene: true } && !paused ? focused : null);
+            : paused ? null : Focused());
         if (show is null)
         {
             Hide();
