@@ -25,6 +25,7 @@ public sealed class SteadyPlayAllocationTests
     [InlineData("rotations and randomness")]
     [InlineData("routines started and ended")]
     [InlineData("routines started within a reservation")]
+    [InlineData("a panel shown and hidden")]
     public void AllocatesNothingOnceWarm(string work)
     {
         var frame = Prepare(work);
@@ -138,6 +139,8 @@ public sealed class SteadyPlayAllocationTests
                 return Errands(warm: true);
             case "routines started within a reservation":
                 return Errands(warm: false);
+            case "a panel shown and hidden":
+                return ShownAndHidden();
             default:
                 throw new ArgumentException($"No such work: {work}", nameof(work));
         }
@@ -172,6 +175,38 @@ public sealed class SteadyPlayAllocationTests
         }
 
         return Errand;
+    }
+
+    /// <summary>A panel of a few nested widgets, one of an earlier creation order, shown one frame and hidden the next.</summary>
+    private static Action<int> ShownAndHidden()
+    {
+        SceneObject panel = null!;
+        var game = new Harness(stage =>
+        {
+            panel = stage.CreateObject("panel");
+            panel.Add<Widget>();
+            panel.AddChild("label").Add<Widget>();
+            var row = panel.AddChild("row");
+            row.Add<EarlyWidget>();
+            row.AddChild("button").Add<Widget>();
+        });
+        return i =>
+        {
+            panel.SetActive(i % 2 == 1);
+            game.Frame();
+        };
+    }
+
+    private class Widget : SceneBehaviour, IFrameStep
+    {
+        public void OnFrame()
+        {
+        }
+    }
+
+    private sealed class EarlyWidget : Widget
+    {
+        protected internal override int CreationOrder => -1;
     }
 
     /// <summary>A routine object that can be started again once it has ended, as pooled routines are.</summary>

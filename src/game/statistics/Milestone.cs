@@ -4,4 +4,7 @@ namespace Fernhollow.Statistics;
 public sealed record Milestone(string Id, string Name)
 {
     public string Key { get; } = Milestones.Prefix + Id;
+
+    /// <summary>The toast's line, made once: telling it allocates nothing.</summary>
+    public string Told { get; } = "Milestone: " + Name;
 }

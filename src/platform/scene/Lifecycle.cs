@@ -16,6 +16,10 @@ internal sealed class Lifecycle(Stage stage)
     private readonly List<SceneBehaviour> pendingFirstActive = [];
     private readonly List<SceneBehaviour> firstActiveBatch = [];
     private readonly List<(SceneObject Target, double Due)> delayedDestroys = [];
+
+    // Batches of a show or hide, kept for the next one: a step run inside one may show or hide
+    // another object, so a batch is taken for each and given back when it is done.
+    private readonly Stack<List<SceneBehaviour>> spareBatches = new();
     private bool anyDestroyed;
 
     /// <summary>Behaviours that the pointer can press, in the order they were created.</summary>
@@ -138,9 +142,10 @@ internal sealed class Lifecycle(Stage stage)
     {
         if (isActive)
         {
-            var batch = new List<SceneBehaviour>();
+            var batch = TakeBatch();
             CollectActive(target, batch);
             CreateAll(batch);
+            GiveBack(batch);
         }
         else
         {
@@ -211,12 +216,9 @@ internal sealed class Lifecycle(Stage stage)
     private void Deactivate(SceneObject target)
     {
         // The target's own flag may already be off (it is being hidden); its shown descendants go with it.
-        var batch = new List<SceneBehaviour>(target.Behaviours);
-        foreach (var child in target.Children)
-        {
-            CollectActive(child, batch);
-        }
-
+        var batch = TakeBatch();
+        batch.AddRange(target.Behaviours);
+        CollectChildren(target, batch);
         foreach (var behaviour in batch)
         {
             if (behaviour.State is LifecycleState.Created or LifecycleState.Running)
@@ -225,6 +227,16 @@ internal sealed class Lifecycle(Stage stage)
                 Run(behaviour, static b => b.OnDisabled());
             }
         }
+
+        GiveBack(batch);
+    }
+
+    private List<SceneBehaviour> TakeBatch() => spareBatches.TryPop(out var batch) ? batch : [];
+
+    private void GiveBack(List<SceneBehaviour> batch)
+    {
+        batch.Clear();
+        spareBatches.Push(batch);
     }
 
     private void Run(SceneBehaviour behaviour, Action<SceneBehaviour> step)
@@ -264,9 +276,16 @@ internal sealed class Lifecycle(Stage stage)
         }
 
         into.AddRange(target.Behaviours);
-        foreach (var child in target.Children)
+        CollectChildren(target, into);
+    }
+
+    // By index: the children are read through an interface, whose enumerator would be allocated.
+    private static void CollectChildren(SceneObject target, List<SceneBehaviour> into)
+    {
+        var children = target.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectActive(child, into);
+            CollectActive(children[i], into);
         }
     }
 }

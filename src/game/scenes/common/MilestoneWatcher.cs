@@ -107,7 +107,7 @@ public sealed class MilestoneWatcher : SceneBehaviour, IFrameStep
     {
         if (Milestones.Reach(Stage.Services.Statistics, milestone))
         {
-            toast.Say("Milestone: " + milestone.Name, BannerKind.Milestone);
+            toast.Say(milestone.Told, BannerKind.Milestone);
             Cheers.In(Stage)?.Milestone();
         }
     }
