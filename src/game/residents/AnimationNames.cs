@@ -3,6 +3,9 @@ namespace Fernhollow;
 /// <summary>The animation states and parameters that residents play on their bodies and on the furniture they use.</summary>
 public static class AnimationNames
 {
+    /// <summary>Every cross-fade of a resident: a tenth of the state it leaves, the new one from its start.</summary>
+    public const float Transition = 0.1f;
+
     public const string Walk = "Walk";
     public const string Look = "Look";
     public const string Sleep = "Sleep";

@@ -51,7 +51,7 @@ public sealed partial class Character
                 animatorWardrobe = piece.Get<AnimationStates>();
                 break;
             case SeatEffect.OpensFridge:
-                piece.Get<AnimationStates>()?.FadeTo(AnimationNames.FridgeOpen, Transition);
+                piece.Get<AnimationStates>()?.FadeTo(AnimationNames.FridgeOpen, AnimationNames.Transition);
                 break;
         }
 

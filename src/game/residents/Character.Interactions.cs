@@ -49,7 +49,7 @@ public sealed partial class Character : IPlaysInteractions<Character.Interaction
     /// </summary>
     float IPlaysInteractions<Interaction>.BeginPlay(InteractionPlay<Interaction> play)
     {
-        animator.FadeTo(play.BodyState, Transition);
+        animator.FadeTo(play.BodyState, AnimationNames.Transition);
         if (play.OpensWardrobe)
         {
             animatorWardrobe?.SetBool(AnimationNames.OpenWardrobe, true);

@@ -14,16 +14,8 @@ namespace Fernhollow;
 /// by the two flags alone, which always change together: both false from a request until an
 /// interaction is chosen, both true from then until the next request.
 /// </summary>
-public sealed partial class Character : SceneBehaviour, IContactHandler
+public sealed partial class Character : SceneBehaviour, IContactHandler, IWalksToTargets
 {
-    /// <summary>Every cross-fade of a resident: a tenth of the state it leaves, the new one from its start.</summary>
-    private const float Transition = 0.1f;
-
-    /// <summary>How near a hidden target the resident comes before it gives up on it, strictly less.</summary>
-    private const float LookAroundDistance = 1.5f;
-
-    private const float LookAroundSeconds = 5f;
-
     private GameManager gameManager = null!;
     private WalkingAgent agent = null!;
     private AnimationStates animator = null!;
@@ -46,6 +38,10 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
     internal bool IsReachedPoint => isReachedPoint;
 
     internal bool IsInteractible => isInteractible;
+
+    SceneObject? IWalksToTargets.Target => target;
+
+    bool IWalksToTargets.HasArrived => isReachedPoint;
 
     /// <summary>Only <see cref="State.Idle"/> is passed in play: every routine ends with it.</summary>
     internal void StateMachine(State state)
@@ -99,7 +95,7 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
         floorHeight = Owner.Position.Y;
 
         // A walk that looks around starts the next walk before it ends itself; a play never overlaps another.
-        walks = new RoutinePool<MovingToTarget>(() => new MovingToTarget(this), ready: 2);
+        walks = new RoutinePool<MovingToTarget>(() => new MovingToTarget(this, agent, animator, GetNewTarget), ready: 2);
         plays = new RoutinePool<PlayRoutine<Interaction>>(() => new PlayRoutine<Interaction>(this), ready: 1);
         complete = true;
     }
@@ -114,15 +110,13 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
 
     /// <summary>
     /// When nothing is free the manager hands out nothing and leaves this resident's hold where it
-    /// was; the walking routine then looks around and asks again, so the resident stays in its cycle.
+    /// was; the resident then holds no target, and its walking routine looks around and asks again,
+    /// so it stays in its cycle.
     /// </summary>
     private void GetNewTarget()
     {
-        lastTraget = target;
-        target = gameManager.GiveTarget(InstanceId);
-        isReachedPoint = false;
-        isInteractible = false;
-        StartRoutine(walks.Take().Restart());
+        TargetRequest.Ask(gameManager, InstanceId, ref target, ref lastTraget, keepsHold: false);
+        MoveToTarget();
     }
 
     private void Play(InteractionPlay<Interaction> play) => StartRoutine(plays.Take().Of(play));
@@ -133,7 +127,7 @@ public sealed partial class Character : SceneBehaviour, IContactHandler
     /// Walking agents keep the height they stand at when enabled, so a resident that a seat rule
     /// lifted (0.15 in an armchair) steps down to the floor it was authored on before it walks again.
     /// </summary>
-    private void EnableAgentOnFloor()
+    void IWalksToTargets.EnableAgent()
     {
         var at = Owner.Position;
         if (at.Y != floorHeight)

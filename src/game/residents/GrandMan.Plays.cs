@@ -23,7 +23,7 @@ public sealed partial class GrandMan : IPlaysInteractions<GrandMan.Interaction>
     /// <summary>The body's state, and the wardrobe's doors open; the length of the play is returned.</summary>
     float IPlaysInteractions<Interaction>.BeginPlay(InteractionPlay<Interaction> play)
     {
-        _oldManAnimator.FadeTo(play.BodyState, Fade);
+        _oldManAnimator.FadeTo(play.BodyState, AnimationNames.Transition);
         if (play.OpensWardrobe)
         {
             wardrobe?.SetBool(OpenWardrobe, true);

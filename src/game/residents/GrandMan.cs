@@ -20,7 +20,7 @@ using Fernhollow.Platform.Timing;
 /// lamp for as long as it touches it. It never looks around for a hidden target, so its scene must
 /// offer only pieces that show and that it can reach.
 /// </summary>
-public sealed partial class GrandMan : SceneBehaviour, IContactHandler
+public sealed partial class GrandMan : SceneBehaviour, IContactHandler, IWalksToTargets
 {
     public const string MoveSpeedKey = "MoveSpeed";
     public const float InitialSpeed = 0.4f;
@@ -43,7 +43,7 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
     /// How long a resident that was handed no piece, since none was free, looks around before it asks
     /// again: as long as the facility's residents look around for a hidden one.
     /// </summary>
-    public const float RetrySeconds = 5f;
+    public const float RetrySeconds = MovingToTarget.LookAroundSeconds;
 
     /// <summary>The tags of the classic furniture, matched exactly.</summary>
     public const string BedTag = "InteractionObjectBed";
@@ -52,8 +52,6 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
     public const string WaterCoolerTag = "InteractionObjectWaterCooler";
     public const string ArmchairTag = "InteractionObjectArmchair";
     public const string ComputerTag = "InteractionObjecComputer";
-
-    private const float Fade = 0.1f;
 
     private static readonly CompositeFormat LogLine = CompositeFormat.Parse(LogFormat);
 
@@ -90,6 +88,10 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
     /// <summary>The kind of the interaction it completed last.</summary>
     public Interaction LastCompleted { get; private set; }
 
+    SceneObject? IWalksToTargets.Target => target;
+
+    bool IWalksToTargets.HasArrived => reachedPoint;
+
     /// <summary>One step up the speed level, saved; the resident walks faster at once and sends up a burst of sparks.</summary>
     public void AddSpeed()
     {
@@ -123,7 +125,7 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
         // tag starts, as an armchair's seat and its television give; each play that ends starts a
         // walk. Room for them is made now, so that the first time that happens, late in play,
         // allocates nothing.
-        walks = new RoutinePool<MovingToTarget>(() => new MovingToTarget(this), ready: 2);
+        walks = new RoutinePool<MovingToTarget>(() => new MovingToTarget(this, agent, _oldManAnimator), ready: 2);
         plays = new RoutinePool<PlayRoutine<Interaction>>(() => new PlayRoutine<Interaction>(this), ready: 2);
         Stage.Routines.Reserve(3);
     }
@@ -162,16 +164,14 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
     /// </summary>
     private void GetNewTarget()
     {
-        var next = gameManager.GiveTarget(InstanceId);
-        if (next is null)
+        if (TargetRequest.Ask(gameManager, InstanceId, ref target, ref lastTraget, keepsHold: true))
+        {
+            StateMachine(State.Moving);
+        }
+        else
         {
             Play(Interaction.None);
-            return;
         }
-
-        lastTraget = target;
-        target = next;
-        StateMachine(State.Moving);
     }
 
     internal void RunInteraction(Interaction interac)
@@ -189,12 +189,10 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler
 
     private void Play(Interaction kind) => StartRoutine(plays.Take().Of(Plays[(int)kind]));
 
-    /// <summary>The walk's first steps: the destination is the target's position, read once here.</summary>
-    private void SetOff()
+    /// <summary>Its interaction stopped the agent as well as disabling it, so it walks again only once resumed.</summary>
+    void IWalksToTargets.EnableAgent()
     {
-        _oldManAnimator.FadeTo("Walk", Fade);
         agent.Enable();
-        agent.SetDestination(target!.Position);
         agent.Resume();
     }
 }

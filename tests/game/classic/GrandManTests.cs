@@ -11,8 +11,8 @@ namespace Fernhollow.Game.Tests.Classic;
 /// <summary>A classic resident on a bare floor, starting at the origin, with pieces placed two to four units away.</summary>
 public sealed class GrandManTests
 {
-    private static readonly Vector3 North = new(0f, 0f, 3f);
-    private static readonly Vector3 Facing = -Vector3.UnitZ;
+    internal static readonly Vector3 North = new(0f, 0f, 3f);
+    internal static readonly Vector3 Facing = -Vector3.UnitZ;
 
     [Theory]
     [InlineData(GrandMan.BedTag, "Bed")]
@@ -273,9 +273,9 @@ public sealed class GrandManTests
 
     private static readonly IEqualityComparer<Vector3> Near = new Tolerance();
 
-    private static List<string> Interactions(GameHarness game) => [.. game.Log.Lines.Where(l => l.StartsWith("RunInteraction(", StringComparison.Ordinal))];
+    internal static List<string> Interactions(GameHarness game) => [.. game.Log.Lines.Where(l => l.StartsWith("RunInteraction(", StringComparison.Ordinal))];
 
-    private static void RunUntilInteraction(GameHarness game)
+    internal static void RunUntilInteraction(GameHarness game)
     {
         for (var i = 0; i < 1000 && Interactions(game).Count == 0; i++)
         {

@@ -89,6 +89,26 @@ public sealed class CharacterTests
         Assert.True(agent.HasPath);
     }
 
+    /// <summary>Its one piece is its own once it has drunk there: the request after the drink hands out nothing.</summary>
+    [Fact]
+    public void AResidentHandedNothingAfterAPieceHoldsNoTargetAndLooksAroundWithThatPieceAsTheOneBefore()
+    {
+        var rig = ResidentRig.With([Furniture.WaterCooler("Only", WallSpot.Back(0f))]);
+        var only = rig.Piece(0);
+        var drank = false;
+        while (!(drank && !rig.Resident.IsInteractible) && rig.Game.Clock.Time < 30)
+        {
+            rig.Game.Frame();
+            drank |= rig.Resident.IsInteractible;
+        }
+
+        Assert.Null(rig.Resident.Target);
+        Assert.Same(only, rig.Resident.LastTraget);
+        Assert.False(rig.Agent.IsEnabled);
+        Assert.Equal(AnimationNames.Look, rig.BodyState);
+        Assert.Equal(rig.Resident.InstanceId, rig.Manager.Interactives[0].idCharacter);
+    }
+
     public static TheoryData<string> Stops() => ["StateMachine(Interaction)", "RunInteraction(None)", "RunInteraction(9)"];
 
     [Theory]
