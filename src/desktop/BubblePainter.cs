@@ -37,7 +37,7 @@ internal sealed class BubblePainter(TextFont font, UiPanels hud)
             var radius = 13f * unit;
             var reach = radius + unit;
             // The disc with its tail below.
-            if (hud.Overlap(new ScreenRect(centre - new Vector2(reach), new Vector2(2f * reach, reach + (16f * unit)))))
+            if (hud.Overlap(new ScreenRect(centre - new Vector2(reach), new Vector2(2f * reach, reach + (16f * unit))).Grown(2f * unit)))
             {
                 continue;
             }
