@@ -44,5 +44,9 @@ internal sealed class ScenePainter : IDisposable
         hud.Draw(stage, screen, pointer);
     }
 
-    public void Dispose() => font.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        font.Dispose();
+    }
 }
