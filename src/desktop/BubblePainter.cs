@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Platform.Ui;
 using Fernhollow.Scenes;
 using Raylib_cs;
 
@@ -8,8 +9,9 @@ namespace Fernhollow.Desktop;
 /// Draws the little bubbles over residents, in screen space after the 3D pass: a heart, "Zz" for a
 /// sleeper, a note for a dancer. They grow and shrink with the zoom, as the residents do, so that far
 /// out a bubble does not dwarf its resident, but never below a size where the heart still reads.
+/// A bubble that would touch a panel of the HUD is left out, as its resident goes under the panel.
 /// </summary>
-internal sealed class BubblePainter(TextFont font)
+internal sealed class BubblePainter(TextFont font, UiPanels hud)
 {
     // The home's usual view, in world units across the window's height, where a bubble has its authored size.
     private const float UsualViewHeight = 2f * FacilityView.OrthographicSize;
@@ -33,6 +35,13 @@ internal sealed class BubblePainter(TextFont font)
             var bob = MathF.Sin(bubble.Seconds * 2.4f) * 2f * unit;
             var centre = head + new Vector2(12f * unit, (-14f * unit) + bob);
             var radius = 13f * unit;
+            var reach = radius + unit;
+            // The disc with its tail below.
+            if (hud.Overlap(new ScreenRect(centre - new Vector2(reach), new Vector2(2f * reach, reach + (16f * unit))).Grown(2f * unit)))
+            {
+                continue;
+            }
+
             DrawSubmissions.Add();
             Raylib.DrawCircleV(centre, radius + unit, Rim);
             Raylib.DrawCircleV(centre, radius, Face);

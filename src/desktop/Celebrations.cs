@@ -131,7 +131,7 @@ internal sealed class Celebrations
         switch (cheer.Kind)
         {
             case CheerKind.Income:
-                bits.Earned(cheer.Amount, BesideFigure(cheers.Balance, screen));
+                bits.Earned(cheer.Amount, BesideFigure(cheers.Balance, screen), AreaOf(cheers.Balance, screen));
                 break;
             case CheerKind.Purchase:
                 pressed = cheer.Subject;

@@ -13,7 +13,7 @@ internal static class FlatQuad
     private const int Quads = 0x0007;
 
     // What the boxes' one soft light gives a face turned up.
-    private const float Overhead = 0.94f;
+    public const float Overhead = 0.94f;
 
     public static void Draw(float minX, float minZ, float maxX, float maxZ, float y, Color colour)
     {

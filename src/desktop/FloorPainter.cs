@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// Lays a room's floor as its look says, lit by the lamps over it: carpet with a border, boards in
-/// staggered lengths, or checkered tiles. The floor's box below shows only at its edges.
+/// Lays out a room's floor as its look says: carpet with a border, boards in staggered lengths, or
+/// checkered tiles, as flat quads for a floor's mesh, which the lamps over it light at their corners.
+/// The floor's box below shows only at its edges.
 /// </summary>
 internal static class FloorPainter
 {
@@ -16,7 +17,7 @@ internal static class FloorPainter
     private const float CarpetCell = 1.4f;
 
     /// <summary>The floor over (min x, min z, max x, max z) in world terms, its top at a height.</summary>
-    public static void Lay(RoomLook look, Vector4 area, float y)
+    public static void Lay(RoomLook look, Vector4 area, float y, FloorQuads into)
     {
         var colour = Colours.Of(look.FloorColour);
         var accent = Colours.Of(look.FloorAccent);
@@ -31,10 +32,10 @@ internal static class FloorPainter
                     {
                         var inner = new Vector4(x, z, MathF.Min(x + CarpetCell, area.Z), MathF.Min(z + CarpetCell, area.W));
                         var border = inner.X < area.X + Border || inner.Y < area.Y + Border || inner.Z > area.Z - Border || inner.W > area.W - Border;
-                        FlatQuad.DrawLit(inner.X, inner.Y, inner.Z, inner.W, y, colour);
+                        into.Add(inner.X, inner.Y, inner.Z, inner.W, y, colour);
                         if (border)
                         {
-                            BorderOf(inner, area, y + Lift, accent);
+                            BorderOf(inner, area, y + Lift, accent, into);
                         }
                     }
                 }
@@ -47,7 +48,7 @@ internal static class FloorPainter
                     var shade = (row & 1) == 0 ? colour : accent;
                     for (var x = area.X - ((row % 3) * BoardLength / 3f); x < area.Z; x += BoardLength)
                     {
-                        FlatQuad.DrawLit(MathF.Max(x, area.X), z, MathF.Min(x + BoardLength - 0.02f, area.Z), MathF.Min(z + Board, area.W), y, shade);
+                        into.Add(MathF.Max(x, area.X), z, MathF.Min(x + BoardLength - 0.02f, area.Z), MathF.Min(z + Board, area.W), y, shade);
                     }
                 }
 
@@ -59,7 +60,7 @@ internal static class FloorPainter
                     var column = 0;
                     for (var x = area.X; x < area.Z; x += Tile, column++)
                     {
-                        FlatQuad.DrawLit(x, z, MathF.Min(x + Tile, area.Z), MathF.Min(z + Tile, area.W), y, ((line + column) & 1) == 0 ? colour : accent);
+                        into.Add(x, z, MathF.Min(x + Tile, area.Z), MathF.Min(z + Tile, area.W), y, ((line + column) & 1) == 0 ? colour : accent);
                     }
                 }
 
@@ -68,27 +69,27 @@ internal static class FloorPainter
     }
 
     // The part of a carpet cell within the border band along the walls.
-    private static void BorderOf(Vector4 cell, Vector4 area, float y, Raylib_cs.Color accent)
+    private static void BorderOf(Vector4 cell, Vector4 area, float y, Raylib_cs.Color accent, FloorQuads into)
     {
         var inside = new Vector4(area.X + Border, area.Y + Border, area.Z - Border, area.W - Border);
         if (cell.Y < inside.Y)
         {
-            FlatQuad.DrawLit(cell.X, cell.Y, cell.Z, MathF.Min(cell.W, inside.Y), y, accent);
+            into.Add(cell.X, cell.Y, cell.Z, MathF.Min(cell.W, inside.Y), y, accent);
         }
 
         if (cell.W > inside.W)
         {
-            FlatQuad.DrawLit(cell.X, MathF.Max(cell.Y, inside.W), cell.Z, cell.W, y, accent);
+            into.Add(cell.X, MathF.Max(cell.Y, inside.W), cell.Z, cell.W, y, accent);
         }
 
         if (cell.X < inside.X)
         {
-            FlatQuad.DrawLit(cell.X, MathF.Max(cell.Y, inside.Y), MathF.Min(cell.Z, inside.X), MathF.Min(cell.W, inside.W), y, accent);
+            into.Add(cell.X, MathF.Max(cell.Y, inside.Y), MathF.Min(cell.Z, inside.X), MathF.Min(cell.W, inside.W), y, accent);
         }
 
         if (cell.Z > inside.Z)
         {
-            FlatQuad.DrawLit(MathF.Max(cell.X, inside.Z), MathF.Max(cell.Y, inside.Y), cell.Z, MathF.Min(cell.W, inside.W), y, accent);
+            into.Add(MathF.Max(cell.X, inside.Z), MathF.Max(cell.Y, inside.Y), cell.Z, MathF.Min(cell.W, inside.W), y, accent);
         }
     }
 }

@@ -12,7 +12,6 @@ namespace Fernhollow.Desktop;
 /// </summary>
 internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf, Action<Vector2> celebrations)
 {
-    private static readonly Color Shadow = new(60, 40, 30, 60);
     private static readonly Color Track = new(90, 64, 50, 70);
     private static readonly Color Fill = new(132, 176, 120, 255);
 
@@ -88,9 +87,11 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
             {
                 face = !button.Interactable ? Colours.Toward(Colours.Lit(face, 0.8f), Muted, 0.4f)
                     : area.Contains(pointer) ? Colours.Lit(face, 1.12f) : face;
-                Rounded(new Rectangle(box.X, box.Y + 4, box.Width, box.Height), panel.Roundness, Shadow);
+                // The button's rim and its edge below the face, solid and darker than the face, so that a button
+                // reads as lying over the world, however like the floor under it its face is, and nothing shows through.
+                Rounded(new Rectangle(box.X - 2, box.Y - 2, box.Width + 4, box.Height + 8), panel.Roundness, Colours.Lit(face, 0.72f));
 
-                // A pressed button sinks onto its shadow and darkens.
+                // A pressed button sinks onto its edge and darkens.
                 var press = pressOf(node);
                 box.Y += 4 * press;
                 face = Colours.Lit(face, 1f - (0.18f * press));

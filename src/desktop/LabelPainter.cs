@@ -1,12 +1,16 @@
 using System.Numerics;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>Draws the stage's world labels over the 3D view and under the HUD, each on its plate, where the main view shows their points.</summary>
-internal sealed class LabelPainter(TextFont font)
+/// <summary>
+/// Draws the stage's world labels over the 3D view and under the HUD, each on its plate, where the main
+/// view shows their points, clear of the HUD's panels.
+/// </summary>
+internal sealed class LabelPainter(TextFont font, UiPanels hud)
 {
     // Smaller than this a name cannot be read, and is better left out than drawn as a smudge.
     private const float SmallestLetters = 11f;
@@ -53,7 +57,7 @@ internal sealed class LabelPainter(TextFont font)
         }
     }
 
-    /// <summary>Whole or not at all: a label slides within its span to stay inside the window, and one that cannot is left out.</summary>
+    /// <summary>Whole or not at all: a label slides within its span to stay inside the window and clear of the HUD, and one that cannot is left out.</summary>
     private void DrawLabel(WorldLabel label, Vector3 at)
     {
         var point = view.WorldToScreen(at);
@@ -82,12 +86,17 @@ internal sealed class LabelPainter(TextFont font)
             return;
         }
 
-        point.X = Math.Clamp(point.X, from, Math.Max(from, to));
-        point.Y = Math.Min(point.Y, label.LowestMiddle(view.ViewportSize, measured.Y + (2 * pad.Y)));
-        var plate = new Rectangle(point.X - half, point.Y - (measured.Y / 2) - pad.Y, 2 * half, measured.Y + (2 * pad.Y));
+        var place = new PlatePlace(from, Math.Max(from, to), label.LowestMiddle(view.ViewportSize, measured.Y + (2 * pad.Y)), new Vector2(2 * half, measured.Y + (2 * pad.Y)));
+        if (!place.TryFind(new Vector2(point.X, point.Y), hud.Rects, out var middle))
+        {
+            return;
+        }
+
+        var area = place.Around(middle);
+        var plate = new Rectangle(area.Min, area.Size);
         DrawSubmissions.Add();
         Raylib.DrawRectangleRounded(plate, 0.4f, 6, Colours.Of(label.Plate));
         DrawSubmissions.Add();
-        font.Draw(label.Text, new Vector2(point.X - (measured.X / 2), point.Y - (measured.Y / 2)), size, Colours.Of(label.Colour));
+        font.Draw(label.Text, middle - (measured / 2), size, Colours.Of(label.Colour));
     }
 }

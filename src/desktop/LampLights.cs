@@ -30,6 +30,41 @@ internal sealed class LampLights
         count++;
     }
 
+    /// <summary>
+    /// Whether the lamps whose light reaches into a box of render space are, in order, those kept in
+    /// <paramref name="kept"/>; if not, they are kept there from now on. A lamp out of reach of the
+    /// whole box lights none of its points, so the points' light is the same from either set.
+    /// </summary>
+    public bool SameReaching(Vector3 min, Vector3 max, LampLights kept)
+    {
+        var same = true;
+        var reaching = 0;
+        for (var i = 0; i < count && same; i++)
+        {
+            if (Reaches(i, min, max))
+            {
+                same = reaching < kept.count && kept.positions[reaching] == positions[i] && kept.ranges[reaching] == ranges[i] && Same(kept.colours[reaching], colours[i]);
+                reaching++;
+            }
+        }
+
+        if (same && reaching == kept.count)
+        {
+            return true;
+        }
+
+        kept.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            if (Reaches(i, min, max))
+            {
+                kept.Add(positions[i], ranges[i], colours[i]);
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The face's colour with the lamps' light added, for a face at a point with a normal.</summary>
     public Color Light(Color lit, Vector3 point, Vector3 normal)
     {
@@ -51,4 +86,9 @@ internal sealed class LampLights
 
         return new Color((byte)MathF.Min(r, 255f), (byte)MathF.Min(g, 255f), (byte)MathF.Min(b, 255f), lit.A);
     }
+
+    private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
+    private bool Reaches(int lamp, Vector3 min, Vector3 max) =>
+        Vector3.DistanceSquared(Vector3.Clamp(positions[lamp], min, max), positions[lamp]) < ranges[lamp] * ranges[lamp];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Ui;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
@@ -14,14 +15,15 @@ internal sealed class ScenePainter : IDisposable
     private readonly HudPainter hud;
     private readonly Celebrations celebrations;
     private readonly BubblePainter bubbles;
+    private readonly UiPanels panels = new();
 
     private readonly LabelPainter labels;
 
     public ScenePainter()
     {
         celebrations = new Celebrations(font);
-        bubbles = new BubblePainter(font);
-        labels = new LabelPainter(font);
+        bubbles = new BubblePainter(font, panels);
+        labels = new LabelPainter(font, panels);
         hud = new HudPainter(font, celebrations.PressOf, celebrations.DrawOverlay);
         world.MoreLights = celebrations.Light;
     }
@@ -31,6 +33,7 @@ internal sealed class ScenePainter : IDisposable
         Raylib.ClearBackground(Backdrop);
         celebrations.Update(stage, screen, MathF.Min(Raylib.GetFrameTime(), 0.1f));
         world.Draw(stage);
+        panels.Collect(stage, screen);
         if (world.View is { } view)
         {
             celebrations.Draw3D(view);
@@ -41,5 +44,9 @@ internal sealed class ScenePainter : IDisposable
         hud.Draw(stage, screen, pointer);
     }
 
-    public void Dispose() => font.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        font.Dispose();
+    }
 }

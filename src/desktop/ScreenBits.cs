@@ -7,7 +7,7 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// The celebrations drawn over the HUD, from fixed pools: payments rising as "+$N" beside the
-/// balance, starting at the point given, coins flying from a bought button into the balance, where
+/// balance, starting at the point given and kept inside the balance's panel, coins flying from a bought button into the balance, where
 /// they vanish rather than cover its figure, and confetti over a won game.
 /// A payment's text is made once per amount and kept, as a steady income pays the same each second.
 /// </summary>
@@ -15,7 +15,7 @@ internal sealed class ScreenBits(TextFont font)
 {
     private const int FloaterCapacity = 8;
     private const int BitCapacity = 384;
-    private const float FloatSeconds = 1.3f;
+    private const float FloatSeconds = PaymentRise.Seconds;
     private static readonly Color Money = new(86, 150, 82, 255);
     private static readonly Color Coin = new(246, 196, 70, 255);
     private static readonly Color CoinRim = new(196, 140, 40, 255);
@@ -30,7 +30,7 @@ internal sealed class ScreenBits(TextFont font)
     private ScreenRect into;
     private Noise noise = new(0x2545F491u);
 
-    public void Earned(int amount, Vector2 over)
+    public void Earned(int amount, Vector2 over, ScreenRect panel)
     {
         // A free slot, else the oldest payment gives way.
         var slot = 0;
@@ -48,7 +48,7 @@ internal sealed class ScreenBits(TextFont font)
             }
         }
 
-        floaters[slot] = new Floater(TextOf(amount), over, 0f);
+        floaters[slot] = new Floater(TextOf(amount), over, panel, 0f);
     }
 
     public void Coins(Vector2 from, ScreenRect balance, int count)
@@ -105,11 +105,11 @@ internal sealed class ScreenBits(TextFont font)
                 continue;
             }
 
-            var t = f.Age / FloatSeconds;
+            var rise = new PaymentRise(f.Panel, unit);
             var size = 26f * unit;
-            var measured = font.Measure(f.Text, size);
-            var at = f.Over + new Vector2(0f, (-t * 44f * unit) - (measured.Y / 2f));
-            var opacity = t < 0.7f ? 1f : 1f - ((t - 0.7f) / 0.3f);
+            size *= rise.ScaleFor(f.Over, font.Measure(f.Text, size));
+            var at = rise.TopLeft(f.Over, font.Measure(f.Text, size), f.Age);
+            var opacity = PaymentRise.Opacity(f.Age);
             DrawSubmissions.Add();
             font.Draw(f.Text, at + new Vector2(unit, unit), size, Colours.Faded(new Color(255, 255, 255, 255), opacity * 0.8f));
             DrawSubmissions.Add();
@@ -175,7 +175,7 @@ internal sealed class ScreenBits(TextFont font)
 
     private float Next() => noise.Next();
 
-    private record struct Floater(string? Text, Vector2 Over, float Age);
+    private record struct Floater(string? Text, Vector2 Over, ScreenRect Panel, float Age);
 
     private record struct Bit(Vector2 From, Vector2 To, Vector2 Drift, float Age, float Life, float Spin, Color Colour, bool Coin);
 }

@@ -15,7 +15,7 @@ namespace Fernhollow.Desktop;
 /// plots and furniture models), residents as posed figures, desk lamps, bursts and blob shadows. Everything is lit boxes and
 /// flat quads, one primitive, so the renderer batches the whole view into a few draw calls.
 /// </summary>
-internal sealed class WorldPainter
+internal sealed class WorldPainter : IDisposable
 {
     private const float FloorThickness = 0.06f;
 
@@ -30,6 +30,7 @@ internal sealed class WorldPainter
 
     private readonly LampLights lamps = new();
     private readonly FloorAreas floors = new();
+    private readonly FloorMeshes floorMeshes = new();
     private RoomLook? room;
     private float seconds;
     private float front = float.MaxValue;
@@ -56,6 +57,7 @@ internal sealed class WorldPainter
 
         // The home is a row of rooms and the view shows about one and a half of them, so only what
         // lies across the view is drawn.
+        floorMeshes.DrawingFor(stage);
         eye = camera.Centre;
         across = camera.Owner.Right;
         halfWidth = camera.OrthographicSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
@@ -189,7 +191,7 @@ internal sealed class WorldPainter
         // A dressed floor is laid between the walls, which stand over the rest, to the open front; its box shows only as the front edge.
         var centre = node.TransformPoint(floor.Centre);
         var half = room.InnerHalfSize;
-        FloorPainter.Lay(room, new Vector4(centre.X - (size.X / 2f), centre.Z - (size.Z / 2f), centre.X + (size.X / 2f), centre.Z + half.Y), centre.Y);
+        floorMeshes.Draw(floor, room, new Vector4(centre.X - (size.X / 2f), centre.Z - (size.Z / 2f), centre.X + (size.X / 2f), centre.Z + half.Y), centre.Y, lamps);
         Box(node, floor.Centre + new Vector3(0f, -FloorThickness / 2, (0.1f - size.Z) / 2f), size with { Z = 0.1f }, Colours.Of(room.FloorAccent));
     }
 
@@ -290,6 +292,8 @@ internal sealed class WorldPainter
             ShadedBox.Draw(WorldSpace.ToRender(particle.Position), Quaternion.Identity, new Vector3((SparkSize * fade) + 0.04f), Colours.Faded(Colours.Lit(Colours.Of(particle.Colour), 1.15f), fade));
         }
     }
+
+    public void Dispose() => floorMeshes.Dispose();
 
     private static void Box(SceneObject node, Vector3 localCentre, Vector3 size, Color colour) => ShadedBox.Draw(node, localCentre, size, colour);
 }

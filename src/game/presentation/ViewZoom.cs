@@ -12,6 +12,8 @@ namespace Fernhollow;
 /// home at a press of O and goes back at the next. The drag box was authored for the standard size:
 /// at any other size it keeps the view's edges as far out as they reach at the standard size, so a
 /// closer view may pan further and a wider one less, and a view wider than the home stands at its middle.
+/// The home was framed for a 16:9 window; in a narrower one every size is widened to show as much of
+/// the home across, so that the open rooms and the plot beside them read at any window's shape.
 /// </summary>
 public sealed class ViewZoom : SceneBehaviour, IFrameStep
 {
@@ -38,18 +40,30 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     private float returnSize;
     private RoutineHandle move;
 
+    // The widening the view's size was last set for; the sizes as authored are for a window of the reference's shape.
+    private float widened = 1f;
+
     /// <summary>True from O until the next O, a wheel turn or a glide of the view's own size ends it.</summary>
     public bool InOverview { get; private set; }
 
     /// <summary>The widest view: the whole home across the window with a little room on each side, never closer than the standard size.</summary>
-    public float MaxSize => MathF.Max(standardSize, (homeRight - homeLeft) * 0.55f / Aspect);
+    public float MaxSize => MathF.Max(ShapedStandardSize, (homeRight - homeLeft) * 0.55f / Aspect);
+
+    /// <summary>The standard size for the window's shape: authored for the reference's, widened for a narrower window.</summary>
+    public float ShapedStandardSize => standardSize * Widening;
+
+    private float MinSize => minSize * Widening;
 
     private float Aspect => view.ViewportSize.X / view.ViewportSize.Y;
+
+    // A narrow window shows the home as wide as a window of the reference's shape would: a 4:3 window
+    // at the authored size would cut the common room and the plot for sale from the opening view.
+    private float Widening => MathF.Max(1f, ViewCamera.DefaultViewportSize.X / ViewCamera.DefaultViewportSize.Y / Aspect);
 
     /// <summary>The drag box for a view of the given size; the authored one at the standard size.</summary>
     public (Vector3 Min, Vector3 Max) BoundsAt(float size)
     {
-        var wider = standardSize - size;
+        var wider = ShapedStandardSize - size;
         var depthPerView = MathF.Abs(Vector3.Transform(Vector3.UnitY, Owner.Rotation).Z);
         var grow = new Vector3(wider * Aspect, 0f, depthPerView > 0f ? wider / depthPerView : 0f);
         var min = authoredMin - grow;
@@ -59,6 +73,7 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
 
     public void OnFrame()
     {
+        KeepWidth();
         var input = Stage.Input;
         if (!Stage.Services.Session.Paused)
         {
@@ -82,7 +97,7 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
         StopRoutine(move);
         InOverview = false;
         var before = GroundUnder(about);
-        view.OrthographicSize = Scalars.Clamp(view.OrthographicSize * MathF.Pow(NotchFactor, notches), minSize, MaxSize);
+        view.OrthographicSize = Scalars.Clamp(view.OrthographicSize * MathF.Pow(NotchFactor, notches), MinSize, MaxSize);
         var position = Owner.Position + (before - GroundUnder(about));
         var (min, max) = BoundsAt(view.OrthographicSize);
         Owner.Position = Vector3.Clamp(position, min, max);
@@ -125,6 +140,18 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
         var onPlane = view.ScreenToWorld(pixel);
         var forward = Vector3.Transform(Vector3.UnitZ, Owner.Rotation);
         return forward.Y == 0f ? onPlane : onPlane - (forward * (onPlane.Y / forward.Y));
+    }
+
+    /// <summary>As the window's shape changes, the view's size changes with its widening, so the view keeps its width across the home.</summary>
+    private void KeepWidth()
+    {
+        var widening = Widening;
+        if (widening != widened)
+        {
+            view.OrthographicSize *= widening / widened;
+            returnSize *= widening / widened;
+            widened = widening;
+        }
     }
 
     private void Follow(float size)

@@ -22,7 +22,8 @@ public sealed class RoomLookTests
 
     /// <summary>
     /// A side wall's stretch in front of a doorway stands between the camera and anyone in the doorway, so it
-    /// is drawn low; the stretch behind stands full height. Each end of the doorway has a post of its frame.
+    /// is drawn low; the stretch behind stands full height. Each end of the doorway has a post of its frame,
+    /// as thick as the wall so that it is flush with the wall's faces.
     /// </summary>
     [Theory]
     [MemberData(nameof(Homes))]
@@ -50,7 +51,8 @@ public sealed class RoomLookTests
                     Assert.Equal(ModelKind.Wall, ordered[i + 1].Look.Model);
                     foreach (var end in new[] { doorFront, doorBack })
                     {
-                        Assert.Contains(look.Props, p => p.Kind == PropKind.DoorPost && MathF.Abs(p.Position.X - side.Key) < 0.01f && MathF.Abs(p.Position.Z - end) < 0.15f);
+                        var post = Assert.Single(look.Props, p => p.Kind == PropKind.DoorPost && MathF.Abs(p.Position.X - side.Key) < 0.01f && MathF.Abs(p.Position.Z - end) < 0.15f);
+                        Assert.Equal(ordered[i].Box.Size.X, post.Size.X, 0.001f);
                     }
                 }
             }

@@ -32,10 +32,13 @@ public static class Props
     public static Prop NoticeBoard(float x, float height) =>
         new(PropKind.NoticeBoard, new Vector3(x, height, BackWall), new Vector3(1.1f, 0.75f, 0.05f), Palette.Cork);
 
-    /// <summary>The posts of a doorway's frame in a side wall whose middle is at x: tall at the back, knee high at the front.</summary>
+    /// <summary>
+    /// The posts of a doorway's frame in a side wall whose middle is at x: tall at the back, knee high at the front.
+    /// They stand in the doorway as thick as the wall, flush with its faces, so no lip shows where they meet it.
+    /// </summary>
     public static IEnumerable<Prop> DoorFrame(float x)
     {
-        const float across = RoomShape.WallThickness + 0.1f;
+        const float across = RoomShape.WallThickness;
         yield return new(PropKind.DoorPost, new Vector3(x, 0f, RoomShape.DoorBackZ - 0.06f), new Vector3(across, RoomShape.WallHeight - 0.25f, 0.12f), Palette.Trim);
         yield return new(PropKind.DoorPost, new Vector3(x, 0f, RoomShape.DoorFrontZ + 0.06f), new Vector3(across, Walls.LowHeight + 0.08f, 0.12f), Palette.Trim);
     }

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Fernhollow.Platform.Ui;
+
+namespace Fernhollow;
+
+/// <summary>
+/// How a payment's "+$N" rises beside the balance's figure and fades, inside the balance's panel: it
+/// rises as far as the panel leaves room above it, and is gone by the time it would reach the panel's
+/// top. Beside a figure too long for it to fit, it shrinks a little, then keeps inside the right edge.
+/// </summary>
+public readonly record struct PaymentRise(ScreenRect Panel, float Unit)
+{
+    public const float Seconds = 1.3f;
+
+    // The rise on the reference screen where the panel leaves room for it.
+    private const float MostRise = 44f;
+    private const float Margin = 4f;
+    private const float Smallest = 0.6f;
+
+    /// <summary>Fully shown for most of its life, then fading out to nothing at its end.</summary>
+    public static float Opacity(float age)
+    {
+        var t = Math.Clamp(age / Seconds, 0f, 1f);
+        return t < 0.7f ? 1f : 1f - ((t - 0.7f) / 0.3f);
+    }
+
+    /// <summary>The share of its size the text is drawn at, so that from <paramref name="start"/> its width of <paramref name="measured"/> fits.</summary>
+    public float ScaleFor(Vector2 start, Vector2 measured) =>
+        measured.X > 0f ? Math.Clamp((Panel.Max.X - (Margin * Unit) - start.X) / measured.X, Smallest, 1f) : 1f;
+
+    /// <summary>Where the text's top left stands at an age, for text of the size it is drawn at, starting with its middle at <paramref name="start"/>.</summary>
+    public Vector2 TopLeft(Vector2 start, Vector2 measured, float age)
+    {
+        var startTop = start.Y - (measured.Y / 2f);
+        var rise = Math.Clamp(startTop - (Panel.Min.Y + (Margin * Unit)), 0f, MostRise * Unit);
+        var left = MathF.Max(Panel.Min.X, MathF.Min(start.X, Panel.Max.X - (Margin * Unit) - measured.X));
+        return new Vector2(left, startTop - (Math.Clamp(age / Seconds, 0f, 1f) * rise));
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Fernhollow.Platform.Scene;
+
+namespace Fernhollow.Platform.Ui;
+
+/// <summary>
+/// Where a stage's widgets stand solid on the screen this frame: the rectangles of the panels that
+/// show, so that what is drawn of the world beside them (name plates, bubbles) can keep clear of them.
+/// A dialog's cover and what it holds are left out: while it shows, the whole world lies under it alike.
+/// Kept in a fixed buffer, so a frame allocates nothing.
+/// </summary>
+public sealed class UiPanels
+{
+    public const int Capacity = 64;
+
+    private readonly ScreenRect[] rects = new ScreenRect[Capacity];
+    private Vector2 screen;
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<ScreenRect> Rects => rects.AsSpan(0, Count);
+
+    /// <summary>Takes the panels of the stage's widget trees as they lie on a screen of this size.</summary>
+    public void Collect(Stage stage, Vector2 screenSize)
+    {
+        screen = screenSize;
+        Count = 0;
+        var roots = stage.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            // Only a tree with a rectangle at its root is laid out on the screen.
+            if (roots[i].Get<UiRect>() is not null)
+            {
+                Collect(roots[i]);
+            }
+        }
+    }
+
+    /// <summary>Whether the rectangle shares any area with a panel.</summary>
+    public bool Overlap(ScreenRect area)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (rects[i].Overlaps(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Collect(SceneObject node)
+    {
+        if (!node.ActiveSelf || node.Get<UiBlocker>() is not null)
+        {
+            return;
+        }
+
+        if (Count < Capacity && node.Get<UiPanel>() is not null && node.Get<UiRect>() is { } rect)
+        {
+            rects[Count++] = rect.ScreenRectFor(screen);
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Collect(node.GetChild(i));
+        }
+    }
+}
