@@ -13,6 +13,8 @@ internal static class FloorPainter
     private const float Border = 0.35f;
     private const float Board = 0.4f;
     private const float BoardLength = 2.1f;
+    private const float Seam = 0.03f;
+    private const float SeamShade = 0.82f;
     private const float Tile = 0.8f;
     private const float CarpetCell = 1.4f;
 
@@ -46,9 +48,17 @@ internal static class FloorPainter
                 for (var z = area.Y; z < area.W; z += Board, row++)
                 {
                     var shade = (row & 1) == 0 ? colour : accent;
+                    var seam = Colours.Lit(shade, SeamShade);
+                    var top = MathF.Min(z + Board, area.W);
                     for (var x = area.X - ((row % 3) * BoardLength / 3f); x < area.Z; x += BoardLength)
                     {
-                        into.Add(MathF.Max(x, area.X), z, MathF.Min(x + BoardLength - 0.02f, area.Z), MathF.Min(z + Board, area.W), y, shade);
+                        var end = x + BoardLength;
+                        into.Add(MathF.Max(x, area.X), z, MathF.Min(end, area.Z), top, y, shade);
+                        if (end < area.Z)
+                        {
+                            // The joint is drawn on the boards, not left open: a gap would show what lies below the floor.
+                            into.Add(end - Seam, z, end, top, y + Lift, seam);
+                        }
                     }
                 }
 
