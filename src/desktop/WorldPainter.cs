@@ -26,10 +26,12 @@ internal sealed class WorldPainter
     private const float SparkSize = 0.16f;
 
     private static readonly Color Floor = new(222, 190, 150, 255);
-    private static readonly Color ShadowColour = new(70, 50, 40, 70);
+    private static readonly Color ShadowColour = new(64, 44, 36, 150);
 
     private readonly LampLights lamps = new();
     private readonly FloorAreas floors = new();
+
+    public WorldPainter() => SoftPools.Floors = floors;
     private RoomLook? room;
     private float seconds;
     private float front = float.MaxValue;
@@ -86,6 +88,8 @@ internal sealed class WorldPainter
         {
             GardenPainter.Draw(eye.X - halfWidth - 1f, eye.X + halfWidth + 1f, front);
         }
+
+        SoftPools.Flush();
 
         Raylib.EndMode3D();
         ShadedBox.Lamps = null;
@@ -232,14 +236,14 @@ internal sealed class WorldPainter
     {
         if (node.Get<WalkingAgent>() is { } agent && node.Get<Figure>() is { } figure)
         {
-            Shadow(node.Position, 0.34f);
+            SoftPools.Add(Ground(node.Position, node.Position), new Vector2(0.36f, 0.3f), ShadowColour);
             Residents.Draw(node, figure, agent, Level(node.Rotation));
         }
         else if (appearance is not null)
         {
             if (appearance.CastsShadow)
             {
-                Shadow(node.Position, 0.6f);
+                Shadow(node);
             }
 
             if (FurnitureModels.TryGet(appearance.Model, out var parts))
@@ -268,19 +272,24 @@ internal sealed class WorldPainter
         return forward.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(forward)) : Quaternion.Identity;
     }
 
-    // On a room's floor, the shadow keeps inside its walls.
-    private void Shadow(Vector3 foot, float radius)
+    // A piece's shadow spreads a little past the footprint of its box, turned as the piece stands.
+    private static void Shadow(SceneObject node)
     {
-        var centre = WorldSpace.ToRender(foot with { Y = foot.Y + 0.012f });
-        if (floors.Under(foot, out var area))
+        if (node.Get<BoxVolume>() is not { } box)
         {
-            FlatDisc.Draw(centre, radius, ShadowColour, new Vector4(area.X, -area.W, area.Z, -area.Y));
+            SoftPools.Add(Ground(node.Position, node.Position), 0.6f, ShadowColour);
+            return;
         }
-        else
-        {
-            FlatDisc.Draw(centre, radius, ShadowColour);
-        }
+
+        var turn = Matrix4x4.CreateFromQuaternion(node.Rotation);
+        var half = box.Size * node.WorldScale / 2f;
+        var across = (MathF.Abs(turn.M11) * half.X) + (MathF.Abs(turn.M21) * half.Y) + (MathF.Abs(turn.M31) * half.Z);
+        var deep = (MathF.Abs(turn.M13) * half.X) + (MathF.Abs(turn.M23) * half.Y) + (MathF.Abs(turn.M33) * half.Z);
+        SoftPools.Add(Ground(node.TransformPoint(box.Centre), node.Position), new Vector2(across + 0.22f, deep + 0.22f), ShadowColour);
     }
+
+    // Just over the floor its object stands on, clear of the boards' depth.
+    private static Vector3 Ground(Vector3 at, Vector3 foot) => at with { Y = foot.Y + 0.012f };
 
     private static void Sparks(BurstEffect burst)
     {
