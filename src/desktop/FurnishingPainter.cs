@@ -17,7 +17,7 @@ internal static class FurnishingPainter
     private static readonly Color Shade = new(244, 222, 176, 255);
     private static readonly Color Leaf = new(110, 150, 96, 255);
     private static readonly Color[] Towels = [new(242, 178, 84, 255), new(214, 234, 222, 255), new(246, 240, 228, 255)];
-    private static readonly Color[] Flecks = [new(255, 250, 232, 255), new(250, 150, 140, 255), new(255, 214, 110, 255), new(168, 206, 226, 255)];
+    private static readonly Color[] Flecks = [new(255, 236, 190, 255), new(236, 120, 120, 255), new(250, 196, 90, 255), new(120, 170, 214, 255)];
 
     public static void Draw(SceneObject room, in Prop prop, float seconds)
     {
@@ -95,7 +95,7 @@ internal static class FurnishingPainter
             var angle = (i * MathF.Tau / (Flecks.Length * 2)) + (turning * 0.5f);
             var reach = 1.1f + (0.5f * (i % 3));
             var foot = new Vector3(at.X + (MathF.Cos(angle) * reach), 0.014f, at.Z + (MathF.Sin(angle) * reach * 0.7f));
-            SoftPools.Add(foot, 0.16f, Colours.Faded(Flecks[i % Flecks.Length], 0.55f));
+            SoftPools.Add(foot, 0.22f, Colours.Faded(Flecks[i % Flecks.Length], 0.75f));
         }
     }
 
@@ -113,7 +113,7 @@ internal static class FurnishingPainter
             {
                 var x = at.X - (size.X / 2f) + (i * step.X);
                 var z = at.Z - (size.Z / 2f) + (j * step.Y);
-                var lit = ((i + (2 * j) + beat) % 4) == 0 ? 1.25f : 0.85f;
+                var lit = ((i + (2 * j) + beat) % 4) == 0 ? 1.08f : 0.78f;
                 FlatQuad.DrawLit(x + 0.04f, z + 0.04f, x + step.X - 0.04f, z + step.Y - 0.04f, at.Y + 0.009f, Colours.Lit(Flecks[(i + j) % Flecks.Length], lit));
             }
         }

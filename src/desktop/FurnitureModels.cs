@@ -71,7 +71,7 @@ internal static class FurnitureModels
         // A basin on its pedestal with a tap over the bowl, and a framed mirror on the wall behind.
         [ModelKind.Washbasin] =
         [
-            P(0, 0.4f, -0.1f, 0.18f, 0.8f, 0.18f, Porcelain), P(0, 0.85f, -0.05f, 0.6f, 0.14f, 0.45f, Porcelain), P(0, 0.925f, -0.02f, 0.42f, 0.02f, 0.3f, Water),
+            P(0, 0.4f, -0.1f, 0.18f, 0.8f, 0.18f, Porcelain), P(0, 0.85f, -0.02f, 0.6f, 0.14f, 0.42f, Porcelain), P(0, 0.925f, 0.01f, 0.42f, 0.02f, 0.28f, Water),
             P(0, 1.0f, -0.2f, 0.05f, 0.16f, 0.05f, Steel), P(0, 1.06f, -0.14f, 0.05f, 0.04f, 0.12f, Steel),
             P(0, 1.45f, -0.235f, 0.58f, 0.68f, 0.03f, Frame), P(0, 1.45f, -0.215f, 0.5f, 0.6f, 0.02f, Glass),
         ],

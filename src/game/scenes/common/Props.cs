@@ -36,7 +36,7 @@ public static class Props
     public static Prop PlaceSetting(float x, float z, float height) =>
         new(PropKind.PlaceSetting, new Vector3(x, height, z), new Vector3(0.3f, 0.02f, 0.3f), Palette.Cream);
 
-    public static Prop MirrorBall(float x, float z) => new(PropKind.MirrorBall, new Vector3(x, 2.5f, z), new Vector3(0.36f, 0.36f, 0.36f), Palette.Mist);
+    public static Prop MirrorBall(float x, float z) => new(PropKind.MirrorBall, new Vector3(x, 2.5f, z), new Vector3(0.5f, 0.5f, 0.5f), Palette.Mist);
 
     public static Prop DanceFloor(float x, float z, float across, float deep) =>
         new(PropKind.DanceFloor, new Vector3(x, 0f, z), new Vector3(across, 0.01f, deep), Palette.Rose);
@@ -44,7 +44,7 @@ public static class Props
     public static Prop SideTable(float x, float z) => new(PropKind.SideTable, new Vector3(x, 0f, z), new Vector3(0.46f, 0.55f, 0.46f), Palette.Walnut);
 
     public static Prop TowelRail(float x, float height, float width) =>
-        new(PropKind.TowelRail, new Vector3(x, height, BackWall), new Vector3(width, 0.5f, 0.08f), Palette.Honey);
+        new(PropKind.TowelRail, new Vector3(x, height, BackWall), new Vector3(width, 0.7f, 0.08f), Palette.Honey);
 
     public static Prop Globe(float x, float height, float z) => new(PropKind.Globe, new Vector3(x, height, z), new Vector3(0.34f, 0.5f, 0.34f), Palette.Teal);
 

@@ -21,7 +21,7 @@ public static class RoomStyles
         ]);
 
     public static RoomStyle Washroom { get; } = new(FloorKind.Tiles, Palette.TileBlue, Palette.TileWhite, Palette.Mint, Palette.TileBlue,
-        [TowelRail(3.3f, 1.25f, 0.9f), Picture(-1.2f, 1.9f, 0.5f, 0.4f, Palette.Honey), CeilingLamp(0f)]);
+        [TowelRail(3.3f, 1.45f, 1.3f), Picture(-1.2f, 1.9f, 0.5f, 0.4f, Palette.Honey), CeilingLamp(0f)]);
 
     public static RoomStyle Study { get; } = new(FloorKind.Wood, Palette.Walnut, Palette.WalnutDark, Palette.Mist, Palette.Navy,
         [Rug(0f, 0.6f, 4f, 2f, Palette.Navy), Bookshelf(-1.5f, 1.0f), Bookshelf(1.5f, 1.0f), Globe(-1.5f, 1.9f, 3.55f), Plant(4.55f, 3.3f), CeilingLamp(-3f), CeilingLamp(3f)]);
