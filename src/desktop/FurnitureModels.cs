@@ -81,12 +81,12 @@ internal static class FurnitureModels
             P(0, 0.3f, 2.1f, 1.0f, 0.6f, 0.45f, DarkOak), P(0, 0.95f, 2.17f, 1.1f, 0.65f, 0.06f, Case), R(0, 0.96f, 2.13f, 0.98f, 0.53f, 0.02f, Screen, PartRole.Television),
         ],
 
-        // The desk keeps a hand's breadth clear of the wall behind it, so that two desks back to back across a wall read as two.
+        // The desk keeps a stride clear of the wall behind it, so that two desks back to back across a wall, or one beside a doorway's post, read apart.
         [ModelKind.ComputerDesk] =
         [
-            R(0, 0.37f, -0.46f, 1.2f, 0.06f, 0.46f, Oak, PartRole.Finish), R(-0.55f, 0.18f, -0.46f, 0.06f, 0.36f, 0.42f, DarkOak, PartRole.Finish), R(0.55f, 0.18f, -0.46f, 0.06f, 0.36f, 0.42f, DarkOak, PartRole.Finish),
-            P(0, 0.68f, -0.64f, 0.55f, 0.4f, 0.05f, Case), R(0, 0.69f, -0.612f, 0.49f, 0.32f, 0.01f, Screen, PartRole.Monitor), P(0, 0.44f, -0.64f, 0.1f, 0.1f, 0.06f, Case),
-            P(0, 0.42f, -0.36f, 0.45f, 0.03f, 0.16f, Steel), P(0, 0.22f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.55f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard),
+            R(0, 0.37f, -0.38f, 1.2f, 0.06f, 0.44f, Oak, PartRole.Finish), R(-0.55f, 0.18f, -0.38f, 0.06f, 0.36f, 0.4f, DarkOak, PartRole.Finish), R(0.55f, 0.18f, -0.38f, 0.06f, 0.36f, 0.4f, DarkOak, PartRole.Finish),
+            P(0, 0.68f, -0.54f, 0.55f, 0.4f, 0.05f, Case), R(0, 0.69f, -0.512f, 0.49f, 0.32f, 0.01f, Screen, PartRole.Monitor), P(0, 0.44f, -0.54f, 0.1f, 0.1f, 0.06f, Case),
+            P(0, 0.42f, -0.3f, 0.45f, 0.03f, 0.14f, Steel), P(0, 0.22f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.55f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard),
         ],
         [ModelKind.Bench] = [P(0, 0.22f, 0, 1.6f, 0.08f, 0.45f, Oak), P(0, 0.55f, -0.22f, 1.6f, 0.4f, 0.06f, Oak), P(-0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak), P(0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak)],
 
