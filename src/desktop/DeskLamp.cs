@@ -31,7 +31,7 @@ internal static class DeskLamp
         var light = Colours.Of(lamp.Colour);
         Part(bulb, Vector3.Zero, new Vector3(0.12f), Colours.Lit(light, 1.3f));
         var pool = Math.Min(lamp.Range * 0.18f, 1.4f);
-        FlatDisc.Draw(WorldSpace.ToRender(bulb with { Y = 0.016f }), pool, Colours.Faded(light, 0.35f));
+        SoftPools.Add(bulb with { Y = 0.016f }, pool, Colours.Faded(light, 0.45f));
     }
 
     private static void Part(Vector3 bulb, Vector3 offset, Vector3 size, Color colour) =>

@@ -26,6 +26,10 @@ internal static class FurnitureModels
     private static readonly Color Curtain = new(214, 150, 128, 255);
     private static readonly Color Water = new(190, 214, 222, 255);
     private static readonly Color Frame = new(140, 94, 66, 255);
+    private static readonly Color PlumLight = new(170, 116, 146, 255);
+    private static readonly Color Engaged = new(214, 86, 76, 255);
+    private static readonly Color Copper = new(200, 130, 90, 255);
+    private static readonly Color Coats = new(92, 112, 150, 255);
 
     private static readonly Dictionary<ModelKind, ModelPart[]> Models = new()
     {
@@ -46,12 +50,28 @@ internal static class FurnitureModels
             P(-0.86f, 1.45f, -0.1f, 0.22f, 1.35f, 0.04f, Curtain), P(0.86f, 1.45f, -0.1f, 0.22f, 1.35f, 0.04f, Curtain), P(0, 2.16f, -0.1f, 2.0f, 0.05f, 0.04f, Frame),
         ],
         [ModelKind.Wardrobe] = [P(0, 1.0f, -0.1f, 1.2f, 2.0f, 0.55f, Oak), Door(-0.3f, 0.6f, -90f), Door(0.3f, 0.6f, 90f), P(0, 2.03f, -0.1f, 1.26f, 0.06f, 0.6f, DarkOak)],
+        // A tea urn on a low cupboard with cups beside it: the drink of a dining room or a lounge.
+        [ModelKind.TeaUrn] =
+        [
+            P(0, 0.4f, -0.05f, 0.7f, 0.8f, 0.4f, DarkOak), P(0, 0.82f, -0.05f, 0.76f, 0.04f, 0.46f, Oak), P(-0.12f, 1.02f, -0.08f, 0.26f, 0.36f, 0.26f, Copper),
+            P(-0.12f, 1.22f, -0.08f, 0.14f, 0.04f, 0.14f, DarkOak), P(-0.12f, 0.94f, 0.07f, 0.05f, 0.04f, 0.06f, Steel),
+            P(0.18f, 0.88f, 0.02f, 0.08f, 0.08f, 0.08f, Porcelain), P(0.2f, 0.88f, -0.14f, 0.08f, 0.08f, 0.08f, Porcelain), P(0, 0.4f, 0.16f, 0.02f, 0.6f, 0.02f, Frame),
+        ],
+
+        // A cloakroom's rail of coats, its doors left out: nothing to swing.
+        [ModelKind.CoatRack] =
+        [
+            P(-0.55f, 0.9f, -0.05f, 0.05f, 1.8f, 0.05f, DarkOak), P(0.55f, 0.9f, -0.05f, 0.05f, 1.8f, 0.05f, DarkOak), P(0, 1.75f, -0.05f, 1.16f, 0.04f, 0.04f, Steel),
+            P(0, 0.03f, -0.05f, 1.2f, 0.06f, 0.5f, DarkOak), P(-0.32f, 1.22f, -0.05f, 0.22f, 0.95f, 0.3f, Coats), P(-0.06f, 1.28f, -0.05f, 0.2f, 0.85f, 0.3f, Curtain),
+            P(0.2f, 1.2f, -0.05f, 0.22f, 1.0f, 0.3f, Mustard), P(0.42f, 1.3f, -0.05f, 0.16f, 0.8f, 0.28f, Sage), P(0, 2.0f, -0.05f, 1.2f, 0.04f, 0.4f, Oak),
+            P(-0.3f, 2.1f, -0.05f, 0.3f, 0.16f, 0.3f, Plum), P(0.25f, 2.08f, -0.05f, 0.3f, 0.12f, 0.28f, Quilt),
+        ],
         [ModelKind.WaterCooler] = [P(0, 0.45f, 0, 0.4f, 0.9f, 0.4f, Porcelain), P(0, 1.1f, 0, 0.32f, 0.4f, 0.32f, Glass), P(0, 0.8f, 0.21f, 0.08f, 0.06f, 0.06f, Steel)],
 
         // A basin on its pedestal with a tap over the bowl, and a framed mirror on the wall behind.
         [ModelKind.Washbasin] =
         [
-            P(0, 0.4f, -0.1f, 0.18f, 0.8f, 0.18f, Porcelain), P(0, 0.85f, -0.05f, 0.6f, 0.14f, 0.45f, Porcelain), P(0, 0.925f, -0.02f, 0.42f, 0.02f, 0.3f, Water),
+            P(0, 0.4f, -0.1f, 0.18f, 0.8f, 0.18f, Porcelain), P(0, 0.85f, -0.02f, 0.6f, 0.14f, 0.42f, Porcelain), P(0, 0.925f, 0.01f, 0.42f, 0.02f, 0.28f, Water),
             P(0, 1.0f, -0.2f, 0.05f, 0.16f, 0.05f, Steel), P(0, 1.06f, -0.14f, 0.05f, 0.04f, 0.12f, Steel),
             P(0, 1.45f, -0.235f, 0.58f, 0.68f, 0.03f, Frame), P(0, 1.45f, -0.215f, 0.5f, 0.6f, 0.02f, Glass),
         ],
@@ -61,22 +81,28 @@ internal static class FurnitureModels
             P(0, 0.3f, 2.1f, 1.0f, 0.6f, 0.45f, DarkOak), P(0, 0.95f, 2.17f, 1.1f, 0.65f, 0.06f, Case), R(0, 0.96f, 2.13f, 0.98f, 0.53f, 0.02f, Screen, PartRole.Television),
         ],
 
-        // The desk keeps a hand's breadth clear of the wall behind it, so that two desks back to back across a wall read as two.
+        // The desk keeps a stride clear of the wall behind it, so that two desks back to back across a wall, or one beside a doorway's post, read apart.
         [ModelKind.ComputerDesk] =
         [
-            R(0, 0.37f, -0.46f, 1.2f, 0.06f, 0.46f, Oak, PartRole.Finish), R(-0.55f, 0.18f, -0.46f, 0.06f, 0.36f, 0.42f, DarkOak, PartRole.Finish), R(0.55f, 0.18f, -0.46f, 0.06f, 0.36f, 0.42f, DarkOak, PartRole.Finish),
-            P(0, 0.68f, -0.64f, 0.55f, 0.4f, 0.05f, Case), R(0, 0.69f, -0.612f, 0.49f, 0.32f, 0.01f, Screen, PartRole.Monitor), P(0, 0.44f, -0.64f, 0.1f, 0.1f, 0.06f, Case),
-            P(0, 0.42f, -0.36f, 0.45f, 0.03f, 0.16f, Steel), P(0, 0.22f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.55f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard),
+            R(0, 0.37f, -0.38f, 1.2f, 0.06f, 0.44f, Oak, PartRole.Finish), R(-0.55f, 0.18f, -0.38f, 0.06f, 0.36f, 0.4f, DarkOak, PartRole.Finish), R(0.55f, 0.18f, -0.38f, 0.06f, 0.36f, 0.4f, DarkOak, PartRole.Finish),
+            P(0, 0.68f, -0.54f, 0.55f, 0.4f, 0.05f, Case), R(0, 0.69f, -0.512f, 0.49f, 0.32f, 0.01f, Screen, PartRole.Monitor), P(0, 0.44f, -0.54f, 0.1f, 0.1f, 0.06f, Case),
+            P(0, 0.42f, -0.3f, 0.45f, 0.03f, 0.14f, Steel), P(0, 0.22f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.55f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard),
         ],
         [ModelKind.Bench] = [P(0, 0.22f, 0, 1.6f, 0.08f, 0.45f, Oak), P(0, 0.55f, -0.22f, 1.6f, 0.4f, 0.06f, Oak), P(-0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak), P(0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak)],
 
-        // A toilet with its wooden seat and cistern, a roll on the partition, between plum partitions.
+        // A toilet with its wooden seat and cistern, a roll on the partition, in a plum cubicle: the view meets its
+        // side partitions edge on, so the front panels and the door make it read as a cubicle. The door stands
+        // open while the toilet is free and is shut, its sign red, while someone is in.
         [ModelKind.ToiletCubicle] =
         [
             P(0, 0.2f, -0.05f, 0.4f, 0.4f, 0.55f, Porcelain), P(0, 0.42f, -0.02f, 0.42f, 0.04f, 0.5f, Oak), P(0, 0.65f, -0.35f, 0.45f, 0.45f, 0.18f, Porcelain),
             P(0, 0.9f, -0.35f, 0.1f, 0.04f, 0.06f, Steel), P(-0.5f, 0.75f, 0.15f, 0.06f, 0.12f, 0.12f, Linen),
-            P(-0.55f, 0.9f, -0.1f, 0.05f, 1.8f, 1.1f, Plum), P(0.55f, 0.9f, -0.1f, 0.05f, 1.8f, 1.1f, Plum), P(0, 0.9f, -0.66f, 1.1f, 1.8f, 0.05f, Plum),
-            P(-0.55f, 1.82f, -0.1f, 0.08f, 0.04f, 1.12f, Frame), P(0.55f, 1.82f, -0.1f, 0.08f, 0.04f, 1.12f, Frame),
+            P(-0.55f, 0.95f, -0.1f, 0.05f, 1.7f, 1.1f, Plum), P(0.55f, 0.95f, -0.1f, 0.05f, 1.7f, 1.1f, Plum), P(0, 0.95f, -0.66f, 1.1f, 1.7f, 0.05f, Plum),
+            P(-0.47f, 0.95f, 0.44f, 0.16f, 1.7f, 0.05f, Plum), P(0.47f, 0.95f, 0.44f, 0.16f, 1.7f, 0.05f, Plum), P(0, 1.83f, 0.44f, 1.16f, 0.06f, 0.08f, Frame),
+            P(-0.55f, 1.83f, -0.1f, 0.08f, 0.06f, 1.12f, Frame), P(0.55f, 1.83f, -0.1f, 0.08f, 0.06f, 1.12f, Frame),
+            new(new Vector3(0, 0.95f, 0.44f), new Vector3(0.76f, 1.5f, 0.04f), PlumLight, new Vector3(0.38f, 0.95f, 0.44f), 70f, PartRole.Ajar),
+            R(0, 0.95f, 0.44f, 0.76f, 1.5f, 0.05f, PlumLight, PartRole.WhileUsed), R(0, 1.5f, 0.47f, 0.12f, 0.06f, 0.02f, Engaged, PartRole.WhileUsed),
+            R(-0.28f, 1.0f, 0.48f, 0.04f, 0.1f, 0.04f, Steel, PartRole.WhileUsed),
         ],
         [ModelKind.DiningChair] = [P(0, 0.22f, 0, 0.45f, 0.06f, 0.45f, Oak), P(0, 0.55f, -0.2f, 0.45f, 0.6f, 0.05f, Oak), P(0, 0.37f, 0.7f, 1.0f, 0.06f, 0.8f, DarkOak), P(0, 0.18f, 0.7f, 0.1f, 0.36f, 0.1f, DarkOak), P(0, 0.42f, 0.6f, 0.25f, 0.03f, 0.25f, Porcelain)],
 

@@ -26,9 +26,10 @@ internal static class ModelPainter
 
             var centre = part.Centre;
             var rotation = facing;
-            if (part.Swings && open > 0)
+            var swung = part.Role == PartRole.Ajar ? 1f : open;
+            if (part.Swings && swung > 0)
             {
-                var swing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, part.SwingDegrees * open * (MathF.PI / 180f));
+                var swing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, part.SwingDegrees * swung * (MathF.PI / 180f));
                 centre = part.Hinge + Vector3.Transform(centre - part.Hinge, swing);
                 rotation = facing * swing;
             }

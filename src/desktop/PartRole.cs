@@ -25,4 +25,7 @@ internal enum PartRole
 
     /// <summary>The light inside, shown while the doors stand open.</summary>
     InsideLight,
+
+    /// <summary>A door left standing open, swung all the way on its hinge, while the piece is free; shut away while it is used.</summary>
+    Ajar,
 }

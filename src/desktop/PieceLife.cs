@@ -15,7 +15,7 @@ internal static class PieceLife
     public static bool Shows(PartRole role, bool inUse, float open) => role switch
     {
         PartRole.WhileUsed => inUse,
-        PartRole.WhileFree => !inUse,
+        PartRole.WhileFree or PartRole.Ajar => !inUse,
         PartRole.InsideLight => open > 0.02f,
         _ => true,
     };

@@ -50,7 +50,7 @@ internal static class PropPainter
             case PropKind.DoorPost:
                 Box(at, new Vector3(0f, size.Y / 2f, 0f), size, colour);
                 break;
-            default:
+            case PropKind.NoticeBoard:
                 Box(at, new Vector3(0f, 0f, -0.02f), new Vector3(size.X + 0.08f, size.Y + 0.08f, 0.04f), Frame);
                 Box(at, new Vector3(0f, 0f, -0.035f), size with { Z = 0.02f }, colour);
                 for (var i = 0; i < Notes.Length; i++)
@@ -59,6 +59,9 @@ internal static class PropPainter
                     Box(at, offset, new Vector3(0.22f, 0.18f, 0.01f), Notes[i]);
                 }
 
+                break;
+            default:
+                FurnishingPainter.Draw(room, prop, seconds);
                 break;
         }
     }
@@ -75,20 +78,29 @@ internal static class PropPainter
         }
     }
 
+    // A round clock: a wooden rim round a cream dial, a tick at every hour, and its hands.
     private static void Clock(Vector3 at, Vector3 size, Color face, float seconds)
     {
-        var round = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        ShadedBox.Draw(WorldSpace.ToRender(at + new Vector3(0f, 0f, -0.02f)), WorldSpace.ToRender(round), new Vector3(size.X * 0.76f, size.Y * 0.76f, 0.04f), Frame);
-        Box(at, new Vector3(0f, 0f, -0.02f), new Vector3(size.X * 0.76f, size.Y * 0.76f, 0.04f), Frame);
-        ShadedBox.Draw(WorldSpace.ToRender(at + new Vector3(0f, 0f, -0.045f)), WorldSpace.ToRender(round), new Vector3(size.X * 0.64f, size.Y * 0.64f, 0.02f), face);
-        Box(at, new Vector3(0f, 0f, -0.045f), new Vector3(size.X * 0.64f, size.Y * 0.64f, 0.02f), face);
+        var radius = size.X / 2f;
+        Box(at, new Vector3(0f, 0f, -0.015f), new Vector3(radius * 1.2f, radius * 1.2f, 0.03f), Frame);
+        WallDisc.Draw(at + new Vector3(0f, 0f, -0.035f), radius, Frame);
+        WallDisc.Draw(at + new Vector3(0f, 0f, -0.04f), radius * 0.84f, face);
+        for (var hour = 0; hour < 12; hour += 3)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, hour * MathF.Tau / 12f);
+            var mark = Vector3.Transform(new Vector3(0f, radius * 0.68f, 0f), turn);
+            ShadedBox.Draw(WorldSpace.ToRender(at + mark + new Vector3(0f, 0f, -0.045f)), WorldSpace.ToRender(turn), new Vector3(0.02f, radius * 0.16f, 0.01f), HandColour);
+        }
+
         var now = DateTime.Now.TimeOfDay.TotalHours;
-        Hand(at, (float)(now % 12 / 12), size.X * 0.2f, 0.035f);
-        Hand(at, (float)(now % 1), size.X * 0.3f, 0.025f);
+        Hand(at, (float)(now % 12 / 12), radius * 0.42f, 0.03f);
+        Hand(at, (float)(now % 1), radius * 0.62f, 0.02f);
         if (!Motion.Reduced)
         {
-            Hand(at, seconds % 60f / 60f, size.X * 0.32f, 0.012f);
+            Hand(at, seconds % 60f / 60f, radius * 0.66f, 0.01f);
         }
+
+        Box(at, new Vector3(0f, 0f, -0.065f), new Vector3(0.04f, 0.04f, 0.01f), HandColour);
     }
 
     // A hand turned clockwise from twelve by a share of its round, seen from the room.

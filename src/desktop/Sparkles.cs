@@ -103,6 +103,8 @@ internal sealed class Sparkles
             var size = 0.09f + (0.18f * fade);
             ShadedBox.Draw(WorldSpace.ToRender(s.Position), Quaternion.CreateFromAxisAngle(Vector3.UnitY, s.Age * 6f), new Vector3(size), Colours.Faded(Colours.Lit(s.Colour, 1.1f), MathF.Min(1f, fade * 1.6f)));
         }
+
+        SoftPools.Flush();
     }
 
     public void Clear()
@@ -124,8 +126,8 @@ internal sealed class Sparkles
         var swell = MathF.Min(1f, t * 4f);
         var strength = 1f - t;
         var foot = g.At + new Vector3(0f, 0.03f, 0f);
-        FlatDisc.Draw(WorldSpace.ToRender(foot), g.Radius * (0.6f + (0.9f * swell)), Colours.Faded(Gold, 0.55f * strength));
-        FlatDisc.Draw(WorldSpace.ToRender(foot + new Vector3(0f, 0.005f, 0f)), g.Radius * 0.7f * swell, Colours.Faded(White, 0.8f * strength));
+        SoftPools.Add(foot, g.Radius * (0.6f + (0.9f * swell)), Colours.Faded(Gold, 0.7f * strength));
+        SoftPools.Add(foot + new Vector3(0f, 0.005f, 0f), g.Radius * 0.7f * swell, Colours.Faded(White, 0.9f * strength));
         ShadedBox.Draw(WorldSpace.ToRender(g.At + new Vector3(0f, 1.3f, 0f)), Quaternion.Identity, new Vector3(g.Radius * 0.5f * swell, 2.6f, g.Radius * 0.5f * swell), Colours.Faded(White, 0.22f * strength));
     }
 

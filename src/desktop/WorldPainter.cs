@@ -26,11 +26,13 @@ internal sealed class WorldPainter : IDisposable
     private const float SparkSize = 0.16f;
 
     private static readonly Color Floor = new(222, 190, 150, 255);
-    private static readonly Color ShadowColour = new(70, 50, 40, 70);
 
     private readonly LampLights lamps = new();
     private readonly FloorAreas floors = new();
     private readonly FloorMeshes floorMeshes = new();
+
+    public WorldPainter() => SoftPools.Floors = floors;
+
     private RoomLook? room;
     private float seconds;
     private float front = float.MaxValue;
@@ -88,6 +90,8 @@ internal sealed class WorldPainter : IDisposable
         {
             GardenPainter.Draw(eye.X - halfWidth - 1f, eye.X + halfWidth + 1f, front);
         }
+
+        SoftPools.Flush();
 
         Raylib.EndMode3D();
         ShadedBox.Lamps = null;
@@ -234,14 +238,14 @@ internal sealed class WorldPainter : IDisposable
     {
         if (node.Get<WalkingAgent>() is { } agent && node.Get<Figure>() is { } figure)
         {
-            Shadow(node.Position, 0.34f);
+            Shadows.OfResident(node);
             Residents.Draw(node, figure, agent, Level(node.Rotation));
         }
         else if (appearance is not null)
         {
             if (appearance.CastsShadow)
             {
-                Shadow(node.Position, 0.6f);
+                Shadows.OfPiece(node);
             }
 
             if (FurnitureModels.TryGet(appearance.Model, out var parts))
@@ -268,20 +272,6 @@ internal sealed class WorldPainter : IDisposable
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         forward.Y = 0;
         return forward.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(forward)) : Quaternion.Identity;
-    }
-
-    // On a room's floor, the shadow keeps inside its walls.
-    private void Shadow(Vector3 foot, float radius)
-    {
-        var centre = WorldSpace.ToRender(foot with { Y = foot.Y + 0.012f });
-        if (floors.Under(foot, out var area))
-        {
-            FlatDisc.Draw(centre, radius, ShadowColour, new Vector4(area.X, -area.W, area.Z, -area.Y));
-        }
-        else
-        {
-            FlatDisc.Draw(centre, radius, ShadowColour);
-        }
     }
 
     private static void Sparks(BurstEffect burst)

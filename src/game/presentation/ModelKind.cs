@@ -44,4 +44,10 @@ public enum ModelKind
     Fridge,
 
     Jukebox,
+
+    /// <summary>A tea urn on a cupboard: a water cooler's look where the room serves tea.</summary>
+    TeaUrn,
+
+    /// <summary>A rail of coats: a wardrobe's look in a cloakroom.</summary>
+    CoatRack,
 }

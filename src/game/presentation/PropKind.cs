@@ -26,4 +26,25 @@ public enum PropKind
 
     /// <summary>A notice board on the back wall, pinned with notes.</summary>
     NoticeBoard,
+
+    /// <summary>A low cupboard against the back wall, standing on the floor, with a tray on top.</summary>
+    Sideboard,
+
+    /// <summary>A plate with its knife and fork laid on a table, its point on the table's top.</summary>
+    PlaceSetting,
+
+    /// <summary>A mirror ball hanging from above at its point, turning and casting flecks.</summary>
+    MirrorBall,
+
+    /// <summary>A dance floor of squares lying on the floor, lighting up in turn; its size across and deep.</summary>
+    DanceFloor,
+
+    /// <summary>A small round-topped table standing on the floor, a lamp on it.</summary>
+    SideTable,
+
+    /// <summary>A towel rail on the back wall with towels over it, centred at its point.</summary>
+    TowelRail,
+
+    /// <summary>A globe on its stand, standing at its point.</summary>
+    Globe,
 }

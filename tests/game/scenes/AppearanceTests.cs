@@ -31,12 +31,13 @@ public sealed class AppearanceTests
     {
         var facility = Everything(Build(FacilityScene.Name)).Where(o => o.Tag.Length > 0 && o.Get<BoxVolume>() is not null).ToList();
         var classic = Everything(Build(ClassicScene.Name)).Where(o => ClassicFurniture.Twins.ContainsKey(o.Tag)).ToList();
-        var modelByTag = facility.GroupBy(o => o.Tag).ToDictionary(g => g.Key, g => g.Select(Look).Distinct().Single());
+        // A room may dress a kind in a look of its own (a tea urn for a water cooler); a classic piece wears one its facility kind wears.
+        var looksByTag = facility.GroupBy(o => o.Tag).ToDictionary(g => g.Key, g => g.Select(Look).ToHashSet());
 
         Assert.All(facility, o => Assert.NotEqual(ModelKind.Box, o.Get<Appearance>()!.Model));
         Assert.All(facility, o => Assert.NotEqual(ModelKind.Plot, o.Get<Appearance>()!.Model));
         Assert.NotEmpty(classic);
-        Assert.All(classic, o => Assert.Equal(modelByTag[ClassicFurniture.Twins[o.Tag]], Look(o)));
+        Assert.All(classic, o => Assert.Contains(Look(o), looksByTag[ClassicFurniture.Twins[o.Tag]]));
     }
 
     /// <summary>A door drawn open in a state its piece never plays would never open; on the strict stage an unknown state throws.</summary>

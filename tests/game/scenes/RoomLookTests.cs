@@ -20,6 +20,40 @@ public sealed class RoomLookTests
         Assert.All(rooms, style => Assert.NotEmpty(style.Props));
     }
 
+    /// <summary>Rooms are told apart by what they hold: besides the doorways' posts and the hanging lamps, no prop stands in every room.</summary>
+    [Fact]
+    public void NoPropButPostsAndLampsRepeatsInEveryRoom()
+    {
+        var rooms = HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom).Select(room => room.Style.Props.Select(p => p.Kind).ToHashSet()).ToList();
+        var everywhere = rooms.Aggregate((all, kinds) => [.. all.Intersect(kinds)]);
+
+        Assert.Empty(everywhere.Except([PropKind.DoorPost, PropKind.CeilingLamp]));
+    }
+
+    /// <summary>
+    /// Props on the floor are drawn only and nothing walks round them, so each stands inside the walls,
+    /// on no piece's or decor's footprint, and out of the lanes into the doorways.
+    /// </summary>
+    [Fact]
+    public void PropsOnTheFloorStandInsideTheWallsClearOfPiecesAndDoorways()
+    {
+        const float doorLane = 1.2f;
+        foreach (var room in HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom))
+        {
+            var taken = room.Pieces.Select(Footprint).Concat(room.Decor.Select(d => Around(d.Position.X, d.Position.Z, d.Size.X / 2f, d.Size.Z / 2f))).ToList();
+            var standing = room.Style.Props.Where(p => p.Position.Y == 0f && p.Kind is not (PropKind.Rug or PropKind.DanceFloor or PropKind.DoorPost));
+            foreach (var prop in standing)
+            {
+                var at = Around(prop.Position.X, prop.Position.Z, prop.Size.X / 2f, prop.Size.Z / 2f);
+                var where = $"{room.Name}: {prop.Kind} at ({prop.Position.X}, {prop.Position.Z})";
+                Assert.True(at.X >= -RoomShape.InnerHalfWidth && at.Z <= RoomShape.InnerHalfWidth && at.Y >= -RoomShape.HalfDepth && at.W <= RoomShape.InnerHalfDepth, $"{where} reaches into a wall");
+                Assert.DoesNotContain(taken, box => box.X < at.Z && at.X < box.Z && box.Y < at.W && at.Y < box.W);
+                var inLane = at.Y < RoomShape.DoorBackZ && at.W > RoomShape.DoorFrontZ && (at.X < -RoomShape.InnerHalfWidth + doorLane || at.Z > RoomShape.InnerHalfWidth - doorLane);
+                Assert.False(inLane, $"{where} stands in a doorway's lane");
+            }
+        }
+    }
+
     /// <summary>
     /// A side wall's stretch in front of a doorway stands between the camera and anyone in the doorway, so it
     /// is drawn low; the stretch behind stands full height. Each end of the doorway has a post of its frame,
@@ -77,6 +111,19 @@ public sealed class RoomLookTests
         Assert.True(everUsed.Count >= pieces.Count / 3, $"only {everUsed.Count} of {pieces.Count} pieces were ever in use in a minute of the whole home");
         Assert.Contains(pieces, piece => !piece.InUse);
     }
+
+    // A piece's box turned as it stands, across the room's floor: (min x, min z, max x, max z).
+    private static System.Numerics.Vector4 Footprint(PiecePlan piece)
+    {
+        var turn = System.Numerics.Matrix4x4.CreateFromQuaternion(piece.Rotation);
+        var half = piece.BoxSize / 2f;
+        var centre = piece.Position + System.Numerics.Vector3.Transform(piece.BoxCentre, piece.Rotation);
+        var across = (MathF.Abs(turn.M11) * half.X) + (MathF.Abs(turn.M21) * half.Y) + (MathF.Abs(turn.M31) * half.Z);
+        var deep = (MathF.Abs(turn.M13) * half.X) + (MathF.Abs(turn.M23) * half.Y) + (MathF.Abs(turn.M33) * half.Z);
+        return Around(centre.X, centre.Z, across, deep);
+    }
+
+    private static System.Numerics.Vector4 Around(float x, float z, float halfAcross, float halfDeep) => new(x - halfAcross, z - halfDeep, x + halfAcross, z + halfDeep);
 
     private static IEnumerable<SceneObject> Everything(Stage stage) => stage.Roots.SelectMany(Below);
 

@@ -34,7 +34,7 @@ public static class ClassicFurniture
             "Room",
             [
                 Bed("Bed", WallSpot.Back(-3f)),
-                WaterCooler("Water cooler", WallSpot.Right(2.2f)),
+                WaterCooler("Water cooler", WallSpot.Right(2.2f).Clear()),
                 Armchair("Armchair", new Vector3(1.5f, 0f, -0.5f)),
                 Wardrobe("Wardrobe", WallSpot.Back(3.3f)),
                 Computer("Computer", WallSpot.Left(1f)),
@@ -49,7 +49,7 @@ public static class ClassicFurniture
                 // Painted, so that it and the first room's desk, back to back across the wall, read as two.
                 Computer("Computer", WallSpot.Right(1f)) with { Finish = Palette.Sage },
                 Bed("Bed", WallSpot.Back(3f)),
-                WaterCooler("Water cooler", WallSpot.Left(2.2f)),
+                WaterCooler("Water cooler", WallSpot.Left(2.2f).Clear()),
                 Wardrobe("Wardrobe", WallSpot.Back(-3.3f)),
                 Armchair("Armchair by the window", new Vector3(1.5f, 0f, -0.5f)),
             ],

@@ -63,7 +63,7 @@ public static class Furniture
     /// </summary>
     public static PiecePlan Computer(string name, WallSpot wall) => OnItsBack(name, FurnitureTags.Computer, ModelKind.ComputerDesk, wall.Out(0.75f), wall.Normal, new Vector3(0f, -0.375f, 0.4f), new Vector3(1.4f, 0.75f, 0.8f)) with
     {
-        LampAt = new Vector3(0.45f, -0.62f, 0.78f),
+        LampAt = new Vector3(0.45f, -0.52f, 0.78f),
     };
 
     /// <summary>The resident sits facing up, into the room: the bench lies on its back like a desk.</summary>

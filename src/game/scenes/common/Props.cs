@@ -29,6 +29,25 @@ public static class Props
     public static Prop Bookshelf(float x, float width) =>
         new(PropKind.Bookshelf, new Vector3(x, 0f, BackWall - 0.2f), new Vector3(width, 1.9f, 0.36f), Palette.Timber);
 
+    public static Prop Sideboard(float x, float width) =>
+        new(PropKind.Sideboard, new Vector3(x, 0f, BackWall - 0.25f), new Vector3(width, 0.85f, 0.45f), Palette.Walnut);
+
+    /// <summary>A place laid on a table top at a height, the diner sitting toward the given side.</summary>
+    public static Prop PlaceSetting(float x, float z, float height) =>
+        new(PropKind.PlaceSetting, new Vector3(x, height, z), new Vector3(0.3f, 0.02f, 0.3f), Palette.Cream);
+
+    public static Prop MirrorBall(float x, float z) => new(PropKind.MirrorBall, new Vector3(x, 2.5f, z), new Vector3(0.5f, 0.5f, 0.5f), Palette.Mist);
+
+    public static Prop DanceFloor(float x, float z, float across, float deep) =>
+        new(PropKind.DanceFloor, new Vector3(x, 0f, z), new Vector3(across, 0.01f, deep), Palette.Rose);
+
+    public static Prop SideTable(float x, float z) => new(PropKind.SideTable, new Vector3(x, 0f, z), new Vector3(0.46f, 0.55f, 0.46f), Palette.Walnut);
+
+    public static Prop TowelRail(float x, float height, float width) =>
+        new(PropKind.TowelRail, new Vector3(x, height, BackWall), new Vector3(width, 0.7f, 0.08f), Palette.Honey);
+
+    public static Prop Globe(float x, float height, float z) => new(PropKind.Globe, new Vector3(x, height, z), new Vector3(0.34f, 0.5f, 0.34f), Palette.Teal);
+
     public static Prop NoticeBoard(float x, float height) =>
         new(PropKind.NoticeBoard, new Vector3(x, height, BackWall), new Vector3(1.1f, 0.75f, 0.05f), Palette.Cork);
 
