@@ -148,7 +148,7 @@ public sealed class Walkways
     internal Vector2 KeepOut(int index, Vector2 landing) => crowd.KeepOut(index, landing);
 
     /// <inheritdoc cref="WallSliding.Clamp"/>
-    internal Vector2 Clamp(Vector2 from, Vector2 to, float radius) => sliding.Clamp(from, to, radius);
+    internal Vector2 Clamp(Vector2 from, Vector2 to, float radius, ref ClearSpot known) => sliding.Clamp(from, to, radius, ref known);
 
     /// <summary>
     /// The walkable point nearest to <paramref name="goal"/> from an open cell's centre: the goal
@@ -184,7 +184,8 @@ public sealed class Walkways
                 }
 
                 // From the first blocked spot, slide along what blocks toward the goal, as a walker would.
-                return sliding.Clamp(last, goal, radius);
+                var none = default(ClearSpot);
+                return sliding.Clamp(last, goal, radius, ref none);
             }
 
             last = next;
