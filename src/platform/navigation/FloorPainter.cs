@@ -13,6 +13,7 @@ namespace Fernhollow.Platform.Navigation;
 internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
 {
     private readonly WalkMap map = new(Walkways.CellSize);
+    private readonly CellBlockers near = new(blockers);
     private readonly List<FloorEntry> floors = [];
     private readonly List<Footprint> shownFloors = [];
     private readonly List<WalkingAgent> agents = [];
@@ -64,7 +65,7 @@ internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
     /// <summary>
     /// On a shown floor and clear of blockers. A floor cell that the last painting found roomy
     /// is clear for any body up to the clearance it was painted with, so most spots of an open
-    /// room need no look at the blockers.
+    /// room need no look at the blockers, and the rest look only at those near their cell.
     /// </summary>
     public bool Walkable(Vector2 spot, float radius)
     {
@@ -74,7 +75,12 @@ internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
             return false;
         }
 
-        return (map.IsRoomy(cell) && radius <= map.Clearance && paintedBlockers == blockers.Version) || blockers.IsClear(spot, radius);
+        if (radius > map.Clearance)
+        {
+            return blockers.IsClear(spot, radius);
+        }
+
+        return (map.IsRoomy(cell) && paintedBlockers == blockers.Version) || near.IsClear(map, cell, spot, radius, WalkableVersion);
     }
 
     /// <summary>Takes what was shown, hidden or destroyed since the last look and paints the grid where it changed.</summary>
