@@ -83,6 +83,19 @@ internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
         return (map.IsRoomy(cell) && paintedBlockers == blockers.Version) || near.IsClear(map, cell, spot, radius, WalkableVersion);
     }
 
+    /// <summary>Moves a spot out of the blockers near it, as <see cref="BlockerIndex.PushOut(ref Vector2, float)"/> does.</summary>
+    public void PushOut(ref Vector2 spot, float radius)
+    {
+        if (radius > map.Clearance)
+        {
+            blockers.PushOut(ref spot, radius);
+        }
+        else
+        {
+            near.PushOut(map, ref spot, radius, WalkableVersion);
+        }
+    }
+
     /// <summary>Takes what was shown, hidden or destroyed since the last look and paints the grid where it changed.</summary>
     public void Refresh(float radius)
     {

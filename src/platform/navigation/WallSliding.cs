@@ -100,7 +100,7 @@ internal sealed class WallSliding(FloorPainter floor, BlockerIndex blockers)
         }
 
         var pushed = spot;
-        blockers.PushOut(ref pushed, radius);
+        floor.PushOut(ref pushed, radius);
         if (!floor.Walkable(pushed, radius))
         {
             return false;

@@ -72,14 +72,21 @@ public sealed class BlockerIndex
     /// Moves a spot out to <paramref name="radius"/> from every footprint near it; true if it
     /// moved. Corners between two boxes can need a second pass, and rarely a third.
     /// </summary>
-    public bool PushOut(ref Vector2 spot, float radius)
+    public bool PushOut(ref Vector2 spot, float radius) => PushOut(ref spot, radius, null);
+
+    /// <summary>
+    /// The same, with the footprints of each pass taken from <paramref name="near"/>, which must
+    /// give those that the index's own query would give, in its order; the index's own where null.
+    /// </summary>
+    internal bool PushOut(ref Vector2 spot, float radius, INearFootprints? near)
     {
         Refresh();
         var moved = false;
         for (var pass = 0; pass < 3; pass++)
         {
             var movedThisPass = false;
-            foreach (var item in hash.Query(spot - new Vector2(radius), spot + new Vector2(radius)))
+            var items = near is null ? hash.Query(spot - new Vector2(radius), spot + new Vector2(radius)) : near.Near(spot, radius);
+            foreach (var item in items)
             {
                 movedThisPass |= prints[item].PushOut(ref spot, radius);
             }
@@ -102,6 +109,9 @@ public sealed class BlockerIndex
     }
 
     public Footprint this[int index] => prints[index];
+
+    /// <summary>The cells of the index's own buckets that a rectangle spans, first and last on each axis, as its queries take them.</summary>
+    internal (int X0, int Z0, int X1, int Z1) HashCells(Vector2 min, Vector2 max) => hash.CellsOf(min, max);
 
     /// <summary>Counts the times the shown footprints changed, so that what was worked out from them can tell it is stale.</summary>
     internal int Version
