@@ -25,6 +25,7 @@ internal sealed class CellBlockers(BlockerIndex blockers) : INearFootprints
     // them, and which of the index's buckets around the cell hold it, as bits.
     private Vector4[] boxes = new Vector4[256];
     private ulong[] masks = new ulong[256];
+    private Footprint[] prints = new Footprint[256];
     private readonly int[] order = new int[MostBuckets];
     private WalkMap? map;
     private int used;
@@ -39,13 +40,35 @@ internal sealed class CellBlockers(BlockerIndex blockers) : INearFootprints
         var max = spot + new Vector2(radius);
         for (var i = first; i < end; i++)
         {
-            if (AabbHash.Overlaps(boxes[i], min, max) && blockers.Blocks(items[i], spot, radius))
+            if (AabbHash.Overlaps(boxes[i], min, max) && BlockerIndex.Blocks(prints[i], spot, radius))
             {
                 return false;
             }
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// How deep a body of <paramref name="radius"/>, no wider than the grid's clearance, reaches
+    /// into the blockers at the spot in <paramref name="cell"/>, as <see cref="BlockerIndex.Depth"/>
+    /// tells: the deepest of the same footprints, in whatever order.
+    /// </summary>
+    public float Depth(WalkMap grid, int cell, Vector2 spot, float radius, long floorVersion)
+    {
+        var (first, end) = Run(grid, cell, floorVersion);
+        var min = spot - new Vector2(radius);
+        var max = spot + new Vector2(radius);
+        var depth = 0f;
+        for (var i = first; i < end; i++)
+        {
+            if (AabbHash.Overlaps(boxes[i], min, max))
+            {
+                depth = MathF.Max(depth, prints[i].Reach(spot, radius));
+            }
+        }
+
+        return depth;
     }
 
     /// <summary>Pushes a spot out of the blockers as <see cref="BlockerIndex.PushOut(ref Vector2, float)"/> does, for a body no wider than the grid's clearance.</summary>
@@ -120,7 +143,12 @@ internal sealed class CellBlockers(BlockerIndex blockers) : INearFootprints
 
     private void Use(WalkMap grid, long floorVersion)
     {
-        map = grid;
+        // Written only when it changes, which spares the write's bookkeeping on every look.
+        if (!ReferenceEquals(map, grid))
+        {
+            map = grid;
+        }
+
         if (takenFor != floorVersion || taken.Length != grid.CellCount)
         {
             Forget(grid, floorVersion);
@@ -158,6 +186,7 @@ internal sealed class CellBlockers(BlockerIndex blockers) : INearFootprints
             items = new int[room];
             boxes = new Vector4[room];
             masks = new ulong[room];
+            prints = new Footprint[room];
         }
 
         if (++stamp == int.MaxValue)
@@ -203,7 +232,9 @@ internal sealed class CellBlockers(BlockerIndex blockers) : INearFootprints
         run.Sort();
         foreach (var item in run)
         {
-            var (low, high) = blockers[item].Bounds(0f);
+            var print = blockers[item];
+            var (low, high) = print.Bounds(0f);
+            prints[used] = print;
             boxes[used] = new Vector4(low, high.X, high.Y);
             masks[used++] = Holding(blockers.HashCells(low, high), gx0, gz0, gx1, gz1);
         }

@@ -83,6 +83,13 @@ internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
         return (map.IsRoomy(cell) && paintedBlockers == blockers.Version) || near.IsClear(map, cell, spot, radius, WalkableVersion);
     }
 
+    /// <summary>How deep a body at the spot reaches into the blockers, as <see cref="BlockerIndex.Depth"/> tells.</summary>
+    public float Depth(Vector2 spot, float radius)
+    {
+        var cell = map.CellOf(spot);
+        return cell < 0 || radius > map.Clearance ? blockers.Depth(spot, radius) : near.Depth(map, cell, spot, radius, WalkableVersion);
+    }
+
     /// <summary>Moves a spot out of the blockers near it, as <see cref="BlockerIndex.PushOut(ref Vector2, float)"/> does.</summary>
     public void PushOut(ref Vector2 spot, float radius)
     {

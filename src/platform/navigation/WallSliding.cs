@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernhollow.Platform.Physics;
 
 namespace Fernhollow.Platform.Navigation;
 
@@ -7,7 +6,7 @@ namespace Fernhollow.Platform.Navigation;
 /// Moves a body over the painted floor in short pieces, sliding along blockers and the floor's
 /// edge where it meets them, and lets a body that stands where it may not get up out of its seat.
 /// </summary>
-internal sealed class WallSliding(FloorPainter floor, BlockerIndex blockers)
+internal sealed class WallSliding(FloorPainter floor)
 {
     // A body leaving its seat may sink this little deeper in a step, for the rounding of a turn along a side.
     private const float LeavingTolerance = 1e-4f;
@@ -61,7 +60,7 @@ internal sealed class WallSliding(FloorPainter floor, BlockerIndex blockers)
         var pieces = Math.Max(1, (int)MathF.Ceiling(wanted.Length() / (radius * 0.5f)));
         var piece = wanted / pieces;
         var at = from;
-        var depth = blockers.Depth(at, radius);
+        var depth = floor.Depth(at, radius);
         for (var i = 0; i < pieces; i++)
         {
             if (!TryLeave(at + piece, radius, ref at, ref depth)
@@ -82,7 +81,7 @@ internal sealed class WallSliding(FloorPainter floor, BlockerIndex blockers)
             return false;
         }
 
-        var deeper = blockers.Depth(next, radius);
+        var deeper = floor.Depth(next, radius);
         if (deeper > depth + LeavingTolerance)
         {
             return false;

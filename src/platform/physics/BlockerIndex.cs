@@ -43,7 +43,7 @@ public sealed class BlockerIndex
         Refresh();
         foreach (var item in hash.Query(spot - new Vector2(radius), spot + new Vector2(radius)))
         {
-            if (Blocks(item, spot, radius))
+            if (Blocks(prints[item], spot, radius))
             {
                 return false;
             }
@@ -52,8 +52,8 @@ public sealed class BlockerIndex
         return true;
     }
 
-    /// <summary>Whether footprint <paramref name="index"/> keeps a body of <paramref name="radius"/> from the spot, as <see cref="IsClear"/> tells.</summary>
-    internal bool Blocks(int index, Vector2 spot, float radius) => prints[index].Distance(spot) < radius - Tolerance;
+    /// <summary>Whether the footprint keeps a body of <paramref name="radius"/> from the spot, as <see cref="IsClear"/> tells.</summary>
+    internal static bool Blocks(in Footprint print, Vector2 spot, float radius) => print.Distance(spot) < radius - Tolerance;
 
     /// <summary>How deep a body of <paramref name="radius"/> at the spot reaches into the footprint it stands deepest in; 0 when clear.</summary>
     public float Depth(Vector2 spot, float radius)
