@@ -211,7 +211,8 @@ internal sealed class AabbHash
         var fresh = seen[item] != stamp;
         seen[item] = stamp;
         found[count] = item;
-        return count + ((fresh & Overlaps(box, min, max)) ? 1 : 0);
+        // The test's byte is added, as a choice of 1 or 0 is compiled to a branch.
+        return count + Unsafe.BitCast<bool, byte>(fresh & Overlaps(box, min, max));
     }
 
     private (int X0, int Z0, int X1, int Z1) CellsOf(Vector4 box)
