@@ -25,7 +25,6 @@ internal sealed class CellBlockers(BlockerIndex blockers) : INearFootprints
     // them, and which of the index's buckets around the cell hold it, as bits.
     private Vector4[] boxes = new Vector4[256];
     private ulong[] masks = new ulong[256];
-    private Footprint[] prints = new Footprint[256];
     private readonly int[] order = new int[MostBuckets];
     private WalkMap? map;
     private int used;
@@ -40,7 +39,7 @@ internal sealed class CellBlockers(BlockerIndex blockers) : INearFootprints
         var max = spot + new Vector2(radius);
         for (var i = first; i < end; i++)
         {
-            if (AabbHash.Overlaps(boxes[i], min, max) && BlockerIndex.Blocks(prints[i], spot, radius))
+            if (AabbHash.Overlaps(boxes[i], min, max) && BlockerIndex.Blocks(blockers[items[i]], spot, radius))
             {
                 return false;
             }
@@ -64,7 +63,7 @@ internal sealed class CellBlockers(BlockerIndex blockers) : INearFootprints
         {
             if (AabbHash.Overlaps(boxes[i], min, max))
             {
-                depth = MathF.Max(depth, prints[i].Reach(spot, radius));
+                depth = MathF.Max(depth, blockers[items[i]].Reach(spot, radius));
             }
         }
 
@@ -186,7 +185,6 @@ internal sealed class CellBlockers(BlockerIndex blockers) : INearFootprints
             items = new int[room];
             boxes = new Vector4[room];
             masks = new ulong[room];
-            prints = new Footprint[room];
         }
 
         if (++stamp == int.MaxValue)
@@ -232,9 +230,7 @@ internal sealed class CellBlockers(BlockerIndex blockers) : INearFootprints
         run.Sort();
         foreach (var item in run)
         {
-            var print = blockers[item];
-            var (low, high) = print.Bounds(0f);
-            prints[used] = print;
+            var (low, high) = blockers[item].Bounds(0f);
             boxes[used] = new Vector4(low, high.X, high.Y);
             masks[used++] = Holding(blockers.HashCells(low, high), gx0, gz0, gx1, gz1);
         }

@@ -149,6 +149,13 @@ public sealed class Walkways
     /// <inheritdoc cref="WallSliding.Clamp"/>
     internal Vector2 Clamp(Vector2 from, Vector2 to, float radius, ref ClearSpot known) => sliding.Clamp(from, to, radius, ref known);
 
+    /// <summary>The same from a spot not known to be walkable.</summary>
+    internal Vector2 Clamp(Vector2 from, Vector2 to, float radius)
+    {
+        var unknown = default(ClearSpot);
+        return Clamp(from, to, radius, ref unknown);
+    }
+
     /// <summary>
     /// The walkable point nearest to <paramref name="goal"/> from an open cell's centre: the goal
     /// itself when the straight way there may be walked, else the spot where that way first meets
@@ -183,8 +190,7 @@ public sealed class Walkways
                 }
 
                 // From the first blocked spot, slide along what blocks toward the goal, as a walker would.
-                var none = default(ClearSpot);
-                return sliding.Clamp(last, goal, radius, ref none);
+                return Clamp(last, goal, radius);
             }
 
             last = next;
