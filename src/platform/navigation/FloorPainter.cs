@@ -13,7 +13,6 @@ namespace Fernhollow.Platform.Navigation;
 internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
 {
     private readonly WalkMap map = new(Walkways.CellSize);
-    private readonly CellBlockers near = new(blockers);
     private readonly List<FloorEntry> floors = [];
     private readonly List<Footprint> shownFloors = [];
     private readonly List<WalkingAgent> agents = [];
@@ -65,7 +64,7 @@ internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
     /// <summary>
     /// On a shown floor and clear of blockers. A floor cell that the last painting found roomy
     /// is clear for any body up to the clearance it was painted with, so most spots of an open
-    /// room need no look at the blockers, and the rest look only at those near their cell.
+    /// room need no look at the blockers.
     /// </summary>
     public bool Walkable(Vector2 spot, float radius)
     {
@@ -75,32 +74,7 @@ internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
             return false;
         }
 
-        if (radius > map.Clearance)
-        {
-            return blockers.IsClear(spot, radius);
-        }
-
-        return (map.IsRoomy(cell) && paintedBlockers == blockers.Version) || near.IsClear(map, cell, spot, radius, WalkableVersion);
-    }
-
-    /// <summary>How deep a body at the spot reaches into the blockers, as <see cref="BlockerIndex.Depth"/> tells.</summary>
-    public float Depth(Vector2 spot, float radius)
-    {
-        var cell = map.CellOf(spot);
-        return cell < 0 || radius > map.Clearance ? blockers.Depth(spot, radius) : near.Depth(map, cell, spot, radius, WalkableVersion);
-    }
-
-    /// <summary>Moves a spot out of the blockers near it, as <see cref="BlockerIndex.PushOut(ref Vector2, float)"/> does.</summary>
-    public void PushOut(ref Vector2 spot, float radius)
-    {
-        if (radius > map.Clearance)
-        {
-            blockers.PushOut(ref spot, radius);
-        }
-        else
-        {
-            near.PushOut(map, ref spot, radius, WalkableVersion);
-        }
+        return (map.IsRoomy(cell) && radius <= map.Clearance && paintedBlockers == blockers.Version) || blockers.IsClear(spot, radius);
     }
 
     /// <summary>Takes what was shown, hidden or destroyed since the last look and paints the grid where it changed.</summary>

@@ -32,9 +32,10 @@ public sealed class Walkways
 
     internal Walkways(Stage stage)
     {
-        // Taken once: the floor looks at the blockers for every piece of every step.
-        floor = new FloorPainter(stage, stage.Contacts.Blockers);
-        sliding = new WallSliding(floor);
+        // Taken once: painting and sliding look at the blockers for every piece of every step.
+        var blockers = stage.Contacts.Blockers;
+        floor = new FloorPainter(stage, blockers);
+        sliding = new WallSliding(floor, blockers);
     }
 
     /// <summary>Counts the times the grid was painted afresh, whole or in part.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Platform.Physics;
 
 namespace Fernhollow.Platform.Navigation;
 
@@ -6,7 +7,7 @@ namespace Fernhollow.Platform.Navigation;
 /// Moves a body over the painted floor in short pieces, sliding along blockers and the floor's
 /// edge where it meets them, and lets a body that stands where it may not get up out of its seat.
 /// </summary>
-internal sealed class WallSliding(FloorPainter floor)
+internal sealed class WallSliding(FloorPainter floor, BlockerIndex blockers)
 {
     // A body leaving its seat may sink this little deeper in a step, for the rounding of a turn along a side.
     private const float LeavingTolerance = 1e-4f;
@@ -60,7 +61,7 @@ internal sealed class WallSliding(FloorPainter floor)
         var pieces = Math.Max(1, (int)MathF.Ceiling(wanted.Length() / (radius * 0.5f)));
         var piece = wanted / pieces;
         var at = from;
-        var depth = floor.Depth(at, radius);
+        var depth = blockers.Depth(at, radius);
         for (var i = 0; i < pieces; i++)
         {
             if (!TryLeave(at + piece, radius, ref at, ref depth)
@@ -81,7 +82,7 @@ internal sealed class WallSliding(FloorPainter floor)
             return false;
         }
 
-        var deeper = floor.Depth(next, radius);
+        var deeper = blockers.Depth(next, radius);
         if (deeper > depth + LeavingTolerance)
         {
             return false;
@@ -99,7 +100,7 @@ internal sealed class WallSliding(FloorPainter floor)
         }
 
         var pushed = spot;
-        floor.PushOut(ref pushed, radius);
+        blockers.PushOut(ref pushed, radius);
         if (!floor.Walkable(pushed, radius))
         {
             return false;

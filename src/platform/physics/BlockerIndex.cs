@@ -43,7 +43,7 @@ public sealed class BlockerIndex
         Refresh();
         foreach (var item in hash.Query(spot - new Vector2(radius), spot + new Vector2(radius)))
         {
-            if (Blocks(prints[item], spot, radius))
+            if (prints[item].Distance(spot) < radius - Tolerance)
             {
                 return false;
             }
@@ -51,9 +51,6 @@ public sealed class BlockerIndex
 
         return true;
     }
-
-    /// <summary>Whether the footprint keeps a body of <paramref name="radius"/> from the spot, as <see cref="IsClear"/> tells.</summary>
-    internal static bool Blocks(in Footprint print, Vector2 spot, float radius) => print.Distance(spot) < radius - Tolerance;
 
     /// <summary>How deep a body of <paramref name="radius"/> at the spot reaches into the footprint it stands deepest in; 0 when clear.</summary>
     public float Depth(Vector2 spot, float radius)
@@ -72,21 +69,14 @@ public sealed class BlockerIndex
     /// Moves a spot out to <paramref name="radius"/> from every footprint near it; true if it
     /// moved. Corners between two boxes can need a second pass, and rarely a third.
     /// </summary>
-    public bool PushOut(ref Vector2 spot, float radius) => PushOut(ref spot, radius, null);
-
-    /// <summary>
-    /// The same, with the footprints of each pass taken from <paramref name="near"/>, which must
-    /// give those that the index's own query would give, in its order; the index's own where null.
-    /// </summary>
-    internal bool PushOut(ref Vector2 spot, float radius, INearFootprints? near)
+    public bool PushOut(ref Vector2 spot, float radius)
     {
         Refresh();
         var moved = false;
         for (var pass = 0; pass < 3; pass++)
         {
             var movedThisPass = false;
-            var items = near is null ? hash.Query(spot - new Vector2(radius), spot + new Vector2(radius)) : near.Near(spot, radius);
-            foreach (var item in items)
+            foreach (var item in hash.Query(spot - new Vector2(radius), spot + new Vector2(radius)))
             {
                 movedThisPass |= prints[item].PushOut(ref spot, radius);
             }
@@ -109,9 +99,6 @@ public sealed class BlockerIndex
     }
 
     public Footprint this[int index] => prints[index];
-
-    /// <summary>The cells of the index's own buckets that a rectangle spans, first and last on each axis, as its queries take them.</summary>
-    internal (int X0, int Z0, int X1, int Z1) HashCells(Vector2 min, Vector2 max) => hash.CellsOf(min, max);
 
     /// <summary>Counts the times the shown footprints changed, so that what was worked out from them can tell it is stale.</summary>
     internal int Version
