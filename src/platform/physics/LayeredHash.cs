@@ -15,7 +15,6 @@ internal sealed class LayeredHash(float cellSize)
 
     // One place more than there are items, as the hash's own query keeps them.
     private int[] found = new int[65];
-    private int[] stillRun = new int[65];
     private int stamp;
 
     public AabbHash Still { get; } = new(cellSize);
@@ -29,7 +28,6 @@ internal sealed class LayeredHash(float cellSize)
         {
             seen = new int[count * 2];
             found = new int[seen.Length + 1];
-            stillRun = new int[seen.Length + 1];
             stamp = 0;
         }
     }
@@ -78,17 +76,25 @@ internal sealed class LayeredHash(float cellSize)
         return count;
     }
 
-    /// <summary>Merges the kept still items, found from <paramref name="first"/>, with the moving ones after them from <paramref name="middle"/>, by rising number.</summary>
+    /// <summary>
+    /// Merges the kept moving items, found from <paramref name="middle"/>, into the kept still ones
+    /// before them from <paramref name="first"/>, by rising number: each moving one is slid down
+    /// past the larger numbers before it, which for the few items a bucket keeps needs no room of its own.
+    /// </summary>
     private void Merge(int first, int middle, int end)
     {
-        var still = stillRun.AsSpan(0, middle - first);
-        found.AsSpan(first, still.Length).CopyTo(still);
-        int s = 0, m = middle, at = first;
-        while (s < still.Length && m < end)
+        var found = this.found;
+        for (var m = middle; m < end; m++)
         {
-            found[at++] = found[m] < still[s] ? found[m++] : still[s++];
-        }
+            var item = found[m];
+            var at = m;
+            while (at > first && found[at - 1] > item)
+            {
+                found[at] = found[at - 1];
+                at--;
+            }
 
-        still[s..].CopyTo(found.AsSpan(at));
+            found[at] = item;
+        }
     }
 }
