@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Fernhollow.Platform.Physics;
 
 namespace Fernhollow.Platform.Navigation;
@@ -92,10 +93,11 @@ internal sealed class CrowdSpacing
                 var away = spot - near[k];
                 var other = widths[k];
                 // Written always and counted only when near, which spares a branch that no
-                // predictor could learn.
+                // predictor could learn: the test's byte is added, as a choice of 1 or 0 is
+                // compiled to a branch.
                 var closeBy = keep + other + closeReach + RangeRounding;
                 kept[keptCount] = k;
-                keptCount += MathF.Max(MathF.Abs(away.X), MathF.Abs(away.Y)) <= closeBy ? 1 : 0;
+                keptCount += Unsafe.BitCast<bool, byte>(MathF.Max(MathF.Abs(away.X), MathF.Abs(away.Y)) <= closeBy);
 
                 // Only those whose body reaches into the square around this one count, and of
                 // those only the ones near enough to be kept apart from or stepped aside for.

@@ -31,6 +31,12 @@ internal sealed class FloorPainter(Stage stage, BlockerIndex blockers)
     /// <summary>Counts the times the grid was painted afresh, whole or in part.</summary>
     public int MapChanges { get; private set; }
 
+    /// <summary>
+    /// Changes whenever what <see cref="Walkable"/> answers may change: the grid is painted only
+    /// with a change counted, and blockers change only with their version.
+    /// </summary>
+    public long WalkableVersion => ((long)(MapChanges + 1) << 32) | (uint)blockers.Version;
+
     /// <summary>The grid as last painted.</summary>
     public WalkMap Map => map;
 

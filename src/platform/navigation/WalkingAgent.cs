@@ -40,6 +40,9 @@ public sealed class WalkingAgent : SceneBehaviour
     private float squeezing;
     private float radius = 0.3f;
 
+    // Where its last move left it, found walkable there, so that the next move need not look again.
+    private ClearSpot standing;
+
     // The walkways it joined, told when its width changes, so that they need not look over every
     // agent's width each time they plan.
     private Walkways? joinedWalkways;
@@ -158,6 +161,7 @@ public sealed class WalkingAgent : SceneBehaviour
     {
         corners = new(CornerRoom);
         joinedWalkways = null;
+        standing = default;
     }
 
     /// <summary>After the floor changed: it still has a way to go, or stands short of where it was sent.</summary>
@@ -225,7 +229,7 @@ public sealed class WalkingAgent : SceneBehaviour
         velocity = change.Length() <= most ? wanted : velocity + (Vector2.Normalize(change) * most);
         var step = velocity * stepTime;
         var landing = last && step.Length() >= remaining ? at + (toTarget / distance * remaining) : at + step;
-        var moved = walkways.Clamp(at, mindOthers ? walkways.KeepOut(index, landing) : landing, Radius);
+        var moved = walkways.Clamp(at, mindOthers ? walkways.KeepOut(index, landing) : landing, Radius, ref standing);
         Velocity = new Vector3(velocity.X, 0f, velocity.Y);
 
         // The rotation is read before the move: moving leaves it as it was, and reading it after

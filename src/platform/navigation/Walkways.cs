@@ -148,7 +148,14 @@ public sealed class Walkways
     internal Vector2 KeepOut(int index, Vector2 landing) => crowd.KeepOut(index, landing);
 
     /// <inheritdoc cref="WallSliding.Clamp"/>
-    internal Vector2 Clamp(Vector2 from, Vector2 to, float radius) => sliding.Clamp(from, to, radius);
+    internal Vector2 Clamp(Vector2 from, Vector2 to, float radius, ref ClearSpot known) => sliding.Clamp(from, to, radius, ref known);
+
+    /// <summary>The same from a spot not known to be walkable.</summary>
+    internal Vector2 Clamp(Vector2 from, Vector2 to, float radius)
+    {
+        var unknown = default(ClearSpot);
+        return Clamp(from, to, radius, ref unknown);
+    }
 
     /// <summary>
     /// The walkable point nearest to <paramref name="goal"/> from an open cell's centre: the goal
@@ -184,7 +191,7 @@ public sealed class Walkways
                 }
 
                 // From the first blocked spot, slide along what blocks toward the goal, as a walker would.
-                return sliding.Clamp(last, goal, radius);
+                return Clamp(last, goal, radius);
             }
 
             last = next;

@@ -17,12 +17,16 @@ internal sealed class WallSliding(FloorPainter floor, BlockerIndex blockers)
     /// sliding along blockers and the floor's edge and stopping where neither lets it on. A body
     /// that stands where it may not (seated on furniture) moves on while it reaches no deeper into
     /// any blocker than it does already: it gets up out of its seat, but never into a wall or
-    /// another piece, at most up to its face.
+    /// another piece, at most up to its face. <paramref name="known"/> is a spot found walkable
+    /// before, which spares the look at <paramref name="from"/> when it is that one, and becomes
+    /// the spot returned whenever that is found walkable.
     /// </summary>
-    public Vector2 Clamp(Vector2 from, Vector2 to, float radius)
+    public Vector2 Clamp(Vector2 from, Vector2 to, float radius, ref ClearSpot known)
     {
-        if (!floor.Walkable(from, radius))
+        var version = floor.WalkableVersion;
+        if (!known.Holds(from, radius, version) && !floor.Walkable(from, radius))
         {
+            known = default;
             return Leave(from, to, radius);
         }
 
@@ -41,6 +45,8 @@ internal sealed class WallSliding(FloorPainter floor, BlockerIndex blockers)
             at = next;
         }
 
+        // Every piece taken landed on a walkable spot, and with none taken it stands where it was.
+        known = new ClearSpot(at, radius, version);
         return at;
     }
 

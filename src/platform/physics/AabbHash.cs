@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Fernhollow.Platform.Physics;
 
@@ -36,7 +37,10 @@ internal sealed class AabbHash
     private int[] entryIds = new int[256];
     private Vector4[] entryBoxes = new Vector4[256];
     private int[] seen = new int[64];
-    private int[] found = new int[64];
+
+    // One place more than there are items: a query writes every entry it meets and counts only
+    // the ones it keeps, so the last write may land one beyond the items found.
+    private int[] found = new int[65];
     private int stamp;
 
     public AabbHash(float cellSize) => perCell = 1f / cellSize;
@@ -55,7 +59,7 @@ internal sealed class AabbHash
             Array.Resize(ref boxes, Count * 2);
             Array.Resize(ref ids, Count * 2);
             Array.Resize(ref seen, Count * 2);
-            Array.Resize(ref found, Count * 2);
+            Array.Resize(ref found, (Count * 2) + 1);
         }
 
         boxes[Count] = new Vector4(min, max.X, max.Y);
@@ -165,12 +169,7 @@ internal sealed class AabbHash
                 var end = bucket.Start + bucket.Count;
                 for (var e = bucket.Start; e < end; e++)
                 {
-                    var item = entries[e];
-                    if (seen[item] != stamp && Overlaps(entryBoxes[e], min, max))
-                    {
-                        seen[item] = stamp;
-                        found[count++] = item;
-                    }
+                    count = Keep(entries[e], entryBoxes[e], min, max, seen, stamp, found, count);
                 }
             }
         }
@@ -198,7 +197,23 @@ internal sealed class AabbHash
 
     /// <summary>Whether an item's rectangle, as (min x, min z, max x, max z), overlaps the given one.</summary>
     public static bool Overlaps(in Vector4 box, Vector2 min, Vector2 max) =>
-        box.X <= max.X && box.Z >= min.X && box.Y <= max.Y && box.W >= min.Y;
+        (box.X <= max.X) & (box.Z >= min.X) & (box.Y <= max.Y) & (box.W >= min.Y);
+
+    /// <summary>
+    /// Writes <paramref name="item"/> at <paramref name="count"/> in <paramref name="found"/> and
+    /// counts it if its rectangle overlaps the query's and this query has not met it yet; the new
+    /// count. Every item met is marked seen, overlapping or not, as a rectangle that misses the
+    /// query misses it in every bucket. No branch hangs on the tests, which no predictor could learn.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int Keep(int item, in Vector4 box, Vector2 min, Vector2 max, int[] seen, int stamp, int[] found, int count)
+    {
+        var fresh = seen[item] != stamp;
+        seen[item] = stamp;
+        found[count] = item;
+        // The test's byte is added, as a choice of 1 or 0 is compiled to a branch.
+        return count + Unsafe.BitCast<bool, byte>(fresh & Overlaps(box, min, max));
+    }
 
     private (int X0, int Z0, int X1, int Z1) CellsOf(Vector4 box)
     {

@@ -12,7 +12,9 @@ namespace Fernhollow.Platform.Physics;
 internal sealed class LayeredHash(float cellSize)
 {
     private int[] seen = new int[64];
-    private int[] found = new int[64];
+
+    // One place more than there are items, as the hash's own query keeps them.
+    private int[] found = new int[65];
     private int stamp;
 
     public AabbHash Still { get; } = new(cellSize);
@@ -25,7 +27,7 @@ internal sealed class LayeredHash(float cellSize)
         if (seen.Length < count)
         {
             seen = new int[count * 2];
-            found = new int[count * 2];
+            found = new int[seen.Length + 1];
             stamp = 0;
         }
     }
@@ -40,25 +42,21 @@ internal sealed class LayeredHash(float cellSize)
             stamp = 1;
         }
 
+        // A bucket's items of either layer are taken apart, and only those kept are merged by
+        // number: most are left out, and the merge of those kept is short.
         var (x0, z0, x1, z1) = Still.CellsOf(min, max);
         for (var x = x0; x <= x1; x++)
         {
             for (var z = z0; z <= z1; z++)
             {
                 var bucket = AabbHash.BucketOf(x, z);
-                var still = Still.ItemsIn(bucket, out var stillBoxes);
-                var moving = Moving.ItemsIn(bucket, out var movingBoxes);
-                if (moving.IsEmpty)
+                var first = count;
+                count = Take(Still.ItemsIn(bucket, out var stillBoxes), stillBoxes, min, max, count);
+                var middle = count;
+                count = Take(Moving.ItemsIn(bucket, out var movingBoxes), movingBoxes, min, max, count);
+                if (first < middle && middle < count)
                 {
-                    Take(still, stillBoxes, min, max, ref count);
-                }
-                else if (still.IsEmpty)
-                {
-                    Take(moving, movingBoxes, min, max, ref count);
-                }
-                else
-                {
-                    Merge(still, stillBoxes, moving, movingBoxes, min, max, ref count);
+                    Merge(first, middle, count);
                 }
             }
         }
@@ -66,40 +64,37 @@ internal sealed class LayeredHash(float cellSize)
         return found.AsSpan(0, count);
     }
 
-    private void Take(ReadOnlySpan<int> ids, ReadOnlySpan<Vector4> boxes, Vector2 min, Vector2 max, ref int count)
+    private int Take(ReadOnlySpan<int> ids, ReadOnlySpan<Vector4> boxes, Vector2 min, Vector2 max, int count)
     {
+        var seen = this.seen;
+        var found = this.found;
         for (var i = 0; i < ids.Length; i++)
         {
-            Take(ids[i], boxes[i], min, max, ref count);
+            count = AabbHash.Keep(ids[i], boxes[i], min, max, seen, stamp, found, count);
         }
+
+        return count;
     }
 
-    /// <summary>Both layers' items of one bucket, by rising number.</summary>
-    private void Merge(ReadOnlySpan<int> still, ReadOnlySpan<Vector4> stillBoxes, ReadOnlySpan<int> moving, ReadOnlySpan<Vector4> movingBoxes, Vector2 min, Vector2 max, ref int count)
+    /// <summary>
+    /// Merges the kept moving items, found from <paramref name="middle"/>, into the kept still ones
+    /// before them from <paramref name="first"/>, by rising number: each moving one is slid down
+    /// past the larger numbers before it, which for the few items a bucket keeps needs no room of its own.
+    /// </summary>
+    private void Merge(int first, int middle, int end)
     {
-        int s = 0, m = 0;
-        while (s < still.Length)
+        var found = this.found;
+        for (var m = middle; m < end; m++)
         {
-            if (m < moving.Length && moving[m] < still[s])
+            var item = found[m];
+            var at = m;
+            while (at > first && found[at - 1] > item)
             {
-                Take(moving[m], movingBoxes[m], min, max, ref count);
-                m++;
-                continue;
+                found[at] = found[at - 1];
+                at--;
             }
 
-            Take(still[s], stillBoxes[s], min, max, ref count);
-            s++;
-        }
-
-        Take(moving[m..], movingBoxes[m..], min, max, ref count);
-    }
-
-    private void Take(int id, in Vector4 box, Vector2 min, Vector2 max, ref int count)
-    {
-        if (seen[id] != stamp && AabbHash.Overlaps(box, min, max))
-        {
-            seen[id] = stamp;
-            found[count++] = id;
+            found[at] = item;
         }
     }
 }

@@ -100,7 +100,7 @@ internal sealed class PosedVolumes(List<Volume> shown)
     /// <summary>Adds the pairs that the body whose shape is in <paramref name="slot"/> touches, in the hash's order.</summary>
     public void FindTouches(MovingBody body, int slot, List<ContactPair> into)
     {
-        var own = shapes[slot];
+        ref readonly var own = ref shapes[slot];
         var min = own.Min;
         var max = own.Max;
         var owner = body.Owner;
