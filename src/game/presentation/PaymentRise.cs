@@ -10,7 +10,8 @@ namespace Fernhollow;
 /// </summary>
 public readonly record struct PaymentRise(ScreenRect Panel, float Unit)
 {
-    public const float Seconds = 1.3f;
+    // Gone before the next second's payment rises where it did: the panel leaves no room for two.
+    public const float Seconds = 0.9f;
 
     // The rise on the reference screen where the panel leaves room for it.
     private const float MostRise = 44f;

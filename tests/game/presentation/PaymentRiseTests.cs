@@ -44,4 +44,9 @@ public sealed class PaymentRiseTests
 
         Assert.Equal(0f, PaymentRise.Opacity(PaymentRise.Seconds), 3);
     }
+
+    /// <summary>The facility pays every second, and in the little room the panel leaves two texts at once would lie over each other.</summary>
+    [Fact]
+    public void APaymentHasFadedBeforeTheNextSecondsPaymentRises() =>
+        Assert.Equal(0f, PaymentRise.Opacity(1f), 3);
 }
