@@ -58,7 +58,7 @@ internal sealed class WorldPainter
         // lies across the view is drawn.
         eye = camera.Centre;
         across = camera.Owner.Right;
-        halfWidth = camera.OrthographicSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
+        halfWidth = camera.ShownSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
         var roots = stage.Roots;
         seconds = (float)Raylib.GetTime();
         lamps.Clear();
@@ -84,7 +84,7 @@ internal sealed class WorldPainter
         // before they are shaded, which on a software renderer saves about half a screen's fill.
         if (front < float.MaxValue)
         {
-            GardenPainter.Draw(eye.X - halfWidth - 1f, eye.X + halfWidth + 1f, front);
+            GardenPainter.Draw(camera, front);
         }
 
         Raylib.EndMode3D();
