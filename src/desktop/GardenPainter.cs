@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>The garden the home stands in: a lawn mown in stripes across the view, and a paved path along the home's open front.</summary>
+/// <summary>The garden the home stands in: a lawn mown in stripes across the view, a paved path along the home's open front, and trees behind it.</summary>
 internal static class GardenPainter
 {
     private const float Stripe = 1.75f;
@@ -25,8 +25,8 @@ internal static class GardenPainter
     /// </summary>
     public static void Underlay() => Raylib.ClearBackground(Mown);
 
-    /// <summary>The garden under the whole window, the view tilted down onto it at any size; the path runs along the given front.</summary>
-    public static void Draw(ViewCamera view, float front)
+    /// <summary>The garden under the whole window, the view tilted down onto it at any size; the path runs along the given front, the trees stand behind the back.</summary>
+    public static void Draw(ViewCamera view, float front, float back)
     {
         var (min, max) = UnderWindow(view);
         var first = MathF.Floor(min.X / Stripe);
@@ -37,6 +37,7 @@ internal static class GardenPainter
         }
 
         FlatQuad.Draw(min.X, front - 1.4f, max.X, front - 0.1f, Ground + 0.01f, Paving);
+        GardenTrees.Draw(min, max, back, Ground);
     }
 
     /// <summary>The ground's x and z that the window's corners look down onto, each way a little further.</summary>

@@ -33,6 +33,7 @@ internal sealed class WorldPainter
     private RoomLook? room;
     private float seconds;
     private float front = float.MaxValue;
+    private float back = float.MinValue;
     private Vector3 eye;
     private Vector3 across;
     private float halfWidth;
@@ -64,6 +65,7 @@ internal sealed class WorldPainter
         lamps.Clear();
         floors.Clear();
         front = float.MaxValue;
+        back = float.MinValue;
         for (var i = 0; i < roots.Count; i++)
         {
             CollectLamps(roots[i]);
@@ -84,7 +86,7 @@ internal sealed class WorldPainter
         // before they are shaded, which on a software renderer saves about half a screen's fill.
         if (front < float.MaxValue)
         {
-            GardenPainter.Draw(camera, front);
+            GardenPainter.Draw(camera, front, back);
         }
 
         Raylib.EndMode3D();
@@ -114,12 +116,13 @@ internal sealed class WorldPainter
         }
     }
 
-    // A room's floor keeps shadows, its hanging lamps light what is near them, and its front edge lays the garden path.
+    // A room's floor keeps shadows, its hanging lamps light what is near them, its front edge lays the garden path and its back the trees' line.
     private void CollectRoom(SceneObject node, RoomLook look)
     {
         var centre = node.Position;
         floors.Add(centre, look.InnerHalfSize);
         front = MathF.Min(front, centre.Z - look.InnerHalfSize.Y);
+        back = MathF.Max(back, centre.Z + look.InnerHalfSize.Y);
         var props = look.Props;
         for (var i = 0; i < props.Count; i++)
         {
