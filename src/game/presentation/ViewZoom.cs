@@ -73,9 +73,9 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
         var max = authoredMax + grow;
         var middle = (min + max) / 2;
 
-        // Near the widest view the box narrows across twice as fast as the view widens, to nothing at the
-        // widest, so the view zoomed all the way out stands at the home's middle as the overview does.
-        var across = MathF.Min((max.X - min.X) / 2, 2f * (MaxSize - size) * Aspect);
+        // Past the standard size and near the widest view, the box narrows across twice as fast as the view
+        // widens, to nothing at the widest: the view zoomed all the way out stands at the home's middle, as the overview does.
+        var across = size <= ShapedStandardSize ? (max.X - min.X) / 2 : MathF.Min((max.X - min.X) / 2, 2f * (MaxSize - size) * Aspect);
         (min.X, max.X) = (middle.X - across, middle.X + across);
         return (Vector3.Min(min, middle), Vector3.Max(max, middle));
     }

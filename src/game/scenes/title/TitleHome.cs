@@ -8,8 +8,8 @@ namespace Fernhollow.Scenes;
 
 /// <summary>
 /// The part of the home the title shows between its logo and its menu, whole: the lounge with the
-/// bedroom and the dining room beside it, their lights on and their residents going about their day. Nothing here is bought
-/// or stored: its manager only hands out the pieces, as the classic home's does.
+/// bedroom and the dining room beside it, their lights on and their residents going about their day.
+/// Nothing here is bought or stored: its manager only hands out the pieces, as the classic home's does.
 /// </summary>
 internal static class TitleHome
 {
