@@ -6,12 +6,12 @@ namespace Fernhollow.Desktop;
 /// <summary>
 /// Rows of trees and shrubs on the lawn behind the home, each spot's kind, size and offset fixed by
 /// its place, so the garden stays the same as the view moves. The first row stands far enough back
-/// that a room's own view, looking at its back wall, does not reach it: they show in the wider views,
-/// where the lawn would otherwise stand empty behind the home.
+/// that a room's own view, even widened for a 4:3 window and dragged to the back, does not reach it:
+/// they show in the wider views, where the lawn would otherwise stand empty behind the home.
 /// </summary>
 internal static class GardenTrees
 {
-    private const float FirstRow = 9f;
+    private const float FirstRow = 13f;
     private const float RowGap = 4.2f;
     private const float Spacing = 3.6f;
 
