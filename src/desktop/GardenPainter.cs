@@ -1,16 +1,19 @@
+using System.Numerics;
+using Fernhollow.Platform.Viewing;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>The garden the home stands in: a lawn mown in stripes across the view, and a paved path along the home's open front.</summary>
+/// <summary>The garden the home stands in: a lawn mown in stripes across the view, a paved path along the home's open front, and trees behind it.</summary>
 internal static class GardenPainter
 {
     private const float Stripe = 1.75f;
     private const float Ground = -0.22f;
 
-    // Far enough either way that the view, tilted down onto the lawn, never sees its end.
-    private const float Near = -40f;
-    private const float Far = 40f;
+    // The lawn reaches this far past the ground under the window's corners, so no edge of it shows.
+    private const float Overlap = 1f;
+
+    private const float Horizon = 40f;
 
     private static readonly Color Lawn = new(164, 190, 128, 255);
     private static readonly Color Mown = new(150, 178, 116, 255);
@@ -22,16 +25,40 @@ internal static class GardenPainter
     /// </summary>
     public static void Underlay() => Raylib.ClearBackground(Mown);
 
-    /// <summary>The garden across the view, from <paramref name="fromX"/> to <paramref name="toX"/>; the path runs along the given front.</summary>
-    public static void Draw(float fromX, float toX, float front)
+    /// <summary>The garden under the whole window, the view tilted down onto it at any size; the path runs along the given front, the trees stand behind the back.</summary>
+    public static void Draw(ViewCamera view, float front, float back)
     {
-        var first = MathF.Floor(fromX / Stripe);
-        for (var stripe = first; stripe * Stripe < toX; stripe++)
+        var (min, max) = UnderWindow(view);
+        var first = MathF.Floor(min.X / Stripe);
+        for (var stripe = first; stripe * Stripe < max.X; stripe++)
         {
             var x = stripe * Stripe;
-            FlatQuad.Draw(x, Near, x + Stripe, Far, Ground, ((int)stripe & 1) == 0 ? Lawn : Mown);
+            FlatQuad.Draw(x, min.Y, x + Stripe, max.Y, Ground, ((int)stripe & 1) == 0 ? Lawn : Mown);
         }
 
-        FlatQuad.Draw(fromX, front - 1.4f, toX, front - 0.1f, Ground + 0.01f, Paving);
+        FlatQuad.Draw(min.X, front - 1.4f, max.X, front - 0.1f, Ground + 0.01f, Paving);
+        GardenTrees.Draw(min, max, back, Ground);
+    }
+
+    /// <summary>The ground's x and z that the window's corners look down onto, each way a little further.</summary>
+    private static (Vector2 Min, Vector2 Max) UnderWindow(ViewCamera view)
+    {
+        var pose = view.Owner;
+        var forward = pose.Forward;
+        var half = new Vector2(view.ShownSize * view.ViewportSize.X / view.ViewportSize.Y, view.ShownSize);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var onPlane = view.Centre + (pose.Right * ((corner & 1) == 0 ? -half.X : half.X)) + (pose.Up * ((corner & 2) == 0 ? -half.Y : half.Y));
+            // A level view sees the lawn to its horizon: a long way along the view either way stands in for it.
+            var along = MathF.Abs(forward.Y) > 0.05f ? (onPlane.Y - Ground) / forward.Y : Horizon;
+            var near = onPlane - (forward * along);
+            var far = onPlane + (forward * (MathF.Abs(forward.Y) > 0.05f ? -along : Horizon));
+            min = Vector2.Min(min, Vector2.Min(new Vector2(near.X, near.Z), new Vector2(far.X, far.Z)));
+            max = Vector2.Max(max, Vector2.Max(new Vector2(near.X, near.Z), new Vector2(far.X, far.Z)));
+        }
+
+        return (min - new Vector2(Overlap), max + new Vector2(Overlap));
     }
 }

@@ -20,6 +20,7 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
 
     private static readonly Color FocusRing = new(50, 90, 160, 255);
 
+    private readonly LogoPainter logo = new(font);
     private Vector2 screen;
     private Vector2 pointer;
     private bool celebrated;
@@ -80,6 +81,11 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
         var area = rect.ScreenRectFor(screen);
         var box = new Rectangle(area.Min, area.Size);
         var button = node.Get<UiButton>();
+        if (node.Get<TitleArt>() is { } art)
+        {
+            logo.Draw(art, area, rect.Size.Y > 0 ? area.Size.Y / rect.Size.Y : 1f);
+        }
+
         if (node.Get<UiPanel>() is { } panel)
         {
             var face = Colours.Of(panel.Fill);

@@ -59,6 +59,17 @@ internal sealed class TextFont : IDisposable
         }
     }
 
+    /// <summary>Draws the text turned by the given degrees about its own middle, which stands at <paramref name="middle"/>.</summary>
+    public unsafe void DrawTurned(ReadOnlySpan<char> text, Vector2 middle, float size, float degrees, Color colour)
+    {
+        var font = At(size, out var pixels);
+        fixed (byte* bytes = Terminated(text))
+        {
+            var measured = Raylib.MeasureTextEx(font, (sbyte*)bytes, pixels, Spacing(pixels));
+            Raylib.DrawTextPro(font, (sbyte*)bytes, middle, measured / 2, degrees, pixels, Spacing(pixels), colour);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var font in bySize)

@@ -36,6 +36,7 @@ internal sealed class WorldPainter : IDisposable
     private RoomLook? room;
     private float seconds;
     private float front = float.MaxValue;
+    private float back = float.MinValue;
     private Vector3 eye;
     private Vector3 across;
     private float halfWidth;
@@ -62,12 +63,13 @@ internal sealed class WorldPainter : IDisposable
         floorMeshes.DrawingFor(stage);
         eye = camera.Centre;
         across = camera.Owner.Right;
-        halfWidth = camera.OrthographicSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
+        halfWidth = camera.ShownSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
         var roots = stage.Roots;
         seconds = (float)Raylib.GetTime();
         lamps.Clear();
         floors.Clear();
         front = float.MaxValue;
+        back = float.MinValue;
         for (var i = 0; i < roots.Count; i++)
         {
             CollectLamps(roots[i]);
@@ -88,7 +90,7 @@ internal sealed class WorldPainter : IDisposable
         // before they are shaded, which on a software renderer saves about half a screen's fill.
         if (front < float.MaxValue)
         {
-            GardenPainter.Draw(eye.X - halfWidth - 1f, eye.X + halfWidth + 1f, front);
+            GardenPainter.Draw(camera, front, back);
         }
 
         SoftPools.Flush();
@@ -120,12 +122,13 @@ internal sealed class WorldPainter : IDisposable
         }
     }
 
-    // A room's floor keeps shadows, its hanging lamps light what is near them, and its front edge lays the garden path.
+    // A room's floor keeps shadows, its hanging lamps light what is near them, its front edge lays the garden path and its back the trees' line.
     private void CollectRoom(SceneObject node, RoomLook look)
     {
         var centre = node.Position;
         floors.Add(centre, look.InnerHalfSize);
         front = MathF.Min(front, centre.Z - look.InnerHalfSize.Y);
+        back = MathF.Max(back, centre.Z + look.InnerHalfSize.Y);
         var props = look.Props;
         for (var i = 0; i < props.Count; i++)
         {

@@ -22,6 +22,9 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
 
     private const float OverviewSeconds = 0.35f;
 
+    // Half the widest view's width for the home's whole length: a strip of lawn a fortieth of the window wide at each end.
+    private const float WidestShare = 0.525f;
+
     /// <summary>The size the drag box was authored for.</summary>
     public float standardSize;
 
@@ -47,7 +50,7 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     public bool InOverview { get; private set; }
 
     /// <summary>The widest view: the whole home across the window with a little room on each side, never closer than the standard size.</summary>
-    public float MaxSize => MathF.Max(ShapedStandardSize, (homeRight - homeLeft) * 0.55f / Aspect);
+    public float MaxSize => MathF.Max(ShapedStandardSize, (homeRight - homeLeft) * WidestShare / Aspect);
 
     /// <summary>The standard size for the window's shape: authored for the reference's, widened for a narrower window.</summary>
     public float ShapedStandardSize => standardSize * Widening;
@@ -68,7 +71,13 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
         var grow = new Vector3(wider * Aspect, 0f, depthPerView > 0f ? wider / depthPerView : 0f);
         var min = authoredMin - grow;
         var max = authoredMax + grow;
-        return (Vector3.Min(min, (min + max) / 2), Vector3.Max(max, (min + max) / 2));
+        var middle = (min + max) / 2;
+
+        // Past the standard size and near the widest view, the box narrows across twice as fast as the view
+        // widens, to nothing at the widest: the view zoomed all the way out stands at the home's middle, as the overview does.
+        var across = size <= ShapedStandardSize ? (max.X - min.X) / 2 : MathF.Min((max.X - min.X) / 2, 2f * (MaxSize - size) * Aspect);
+        (min.X, max.X) = (middle.X - across, middle.X + across);
+        return (Vector3.Min(min, middle), Vector3.Max(max, middle));
     }
 
     public void OnFrame()

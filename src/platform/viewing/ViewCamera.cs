@@ -19,6 +19,15 @@ public sealed class ViewCamera : SceneBehaviour
     public float OrthographicSize { get; set; } = 5f;
 
     /// <summary>
+    /// How many times its size the view is drawn, as a framing rule sets it for the window's shape:
+    /// the camera's own behaviour keeps and stores its size, while the window shows more.
+    /// </summary>
+    public float Widening { get; set; } = 1f;
+
+    /// <summary>Half the height the view is drawn and read at, in world units.</summary>
+    public float ShownSize => OrthographicSize * Widening;
+
+    /// <summary>
     /// The drawing area in pixels; the host sets it when the window changes size. An empty size, as a
     /// minimised window reports, keeps the last real one so that conversions stay finite.
     /// </summary>
@@ -41,7 +50,7 @@ public sealed class ViewCamera : SceneBehaviour
 
     public float FarClip { get; set; } = 1000f;
 
-    public float WorldUnitsPerPixel => 2f * OrthographicSize / ViewportSize.Y;
+    public float WorldUnitsPerPixel => 2f * ShownSize / ViewportSize.Y;
 
     /// <summary>The point on the view's plane under a pixel.</summary>
     public Vector3 ScreenToWorld(Vector2 screenPixel)

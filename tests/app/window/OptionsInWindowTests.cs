@@ -10,10 +10,10 @@ public sealed class OptionsInWindowTests : IDisposable
     private const int ScreenWidth = 1920;
     private const int ScreenHeight = 1080;
 
-    // The title's Quit button, 320 wide on the layout screen, the card's last row; it is read
-    // 232 layout pixels below the window's middle, under its caption, which would break the run.
-    private const int QuitWidth = 320;
-    private const float QuitBelowMiddle = 232f;
+    // The title's Quit button, 260 wide on the layout screen, the last of the menu's row at the
+    // window's foot; it is read 42 layout pixels above the window's bottom, under its caption, which would break the run.
+    private const int QuitWidth = 260;
+    private const float QuitAboveBottom = 42f;
 
     private static readonly (byte, byte, byte) Rose = (222, 126, 110);
     private static readonly (byte, byte, byte) Paper = (250, 238, 218);
@@ -36,7 +36,7 @@ public sealed class OptionsInWindowTests : IDisposable
         var chosen = Path.Combine(folder, "chosen.bmp");
         using (var game = new WindowSession(screen.Display!, ["--seconds", "120", "--screenshot", chosen, "--settings", Store]))
         {
-            // The title's focus starts on the first game; Options is two below it.
+            // The title's focus starts on the first game; Options is two along from it.
             Presses(game, "Down", "Down", "Return");
 
             // Each row has its "<" and ">": fullscreen's ">" is the eighth button, the UI scale's the twelfth.
@@ -59,7 +59,7 @@ public sealed class OptionsInWindowTests : IDisposable
         {
             Assert.Equal((ScreenWidth, ScreenHeight), (shot.Width, shot.Height));
             var scale = MathF.Min(ScreenWidth / 1170f, ScreenHeight / 640f);
-            Assert.InRange(RunOf(shot, Rose, (int)((ScreenHeight / 2f) + (QuitBelowMiddle * scale))), (QuitWidth * scale) - 4, (QuitWidth * scale) + 4);
+            Assert.InRange(RunOf(shot, Rose, (int)(ScreenHeight - (QuitAboveBottom * scale))), (QuitWidth * scale) - 4, (QuitWidth * scale) + 4);
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class PlayInWindowTests : IDisposable
     private string Store => Path.Combine(folder, "settings.json");
 
     [SkippableTheory]
-    [InlineData("title", 440, 160, 400, 90)]
+    [InlineData("title", 500, 40, 400, 80)]
     [InlineData("facility", 24, 16, 320, 96)]
     [InlineData("classic", 24, 16, 320, 72)]
     [InlineData("facility", 110, 570, 1060, 130)]

@@ -37,6 +37,31 @@ public sealed class ClassicFramingTests
         }
     }
 
+    public static TheoryData<int, int, float> TwoRoomWindows => new()
+    {
+        { 800, 600, 6f }, { 800, 600, 8.25f }, { 800, 600, 12f }, { 1024, 768, 6f }, { 1280, 1024, 9.78f },
+        { 600, 800, 6f }, { 1280, 720, 6f }, { 1920, 1080, 8.25f }, { 2560, 1080, 6f },
+    };
+
+    /// <summary>
+    /// Both rooms open: at any window's shape the view shows both outer walls, drawn wider where the
+    /// window is narrow, while the camera keeps the stored size as its own and the store keeps it as it was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TwoRoomWindows))]
+    public void BothRoomsShowWholeAtEveryWindowShapeAndTheStoredSizeStays(int width, int height, float size)
+    {
+        var (game, view) = Framed(width, height, size, 1);
+
+        var rooms = game.The<GameController>().roomObjects;
+        var left = view.WorldToScreen(Edge(rooms[1], -RoomShape.HalfWidth)).X;
+        var right = view.WorldToScreen(Edge(rooms[0], RoomShape.HalfWidth)).X;
+        Assert.True(left >= 0f && right <= width, $"at {width}x{height} and size {size} the outer walls stand at {left:0} and {right:0} px");
+        Assert.Equal(width / 2f, (left + right) / 2f, 0.5f);
+        Assert.Equal(size, view.OrthographicSize, 3);
+        Assert.Equal(size, game.Settings.ReadFloat(global::CameraMovement.SizeKey, 0f), 3);
+    }
+
     /// <summary>A drag moves the camera's own position by the pointer's way, however the framing shifts the view; a shift read into it would run the camera to its bounds.</summary>
     [Fact]
     public void ADragUnderAFramedViewMovesTheCameraByThePointersWay()

@@ -7,10 +7,14 @@ namespace Fernhollow.Scenes;
 /// <summary>
 /// Keeps the classic home's open rooms whole in the window, whatever its shape and the view's size:
 /// a view wider than the open rooms sits in their middle, a narrower one stays within them. The
-/// camera keeps its own pose, glide, drag and stored size; only the view's middle is moved.
+/// camera keeps its own pose, glide, drag and stored size; only the view's middle is moved, and in a
+/// window too narrow for the open rooms at that size the view is drawn wider, never narrower.
 /// </summary>
 internal sealed class ClassicFraming : SceneBehaviour, IFrameStep
 {
+    // The open rooms' outer walls stand this far inside the window's edges when the view is widened for them.
+    private const float Margin = 0.4f;
+
     private ViewCamera view = null!;
 
     /// <summary>The room objects, each standing <see cref="ClassicHome.FromMiddle"/> from its room's middle.</summary>
@@ -32,10 +36,14 @@ internal sealed class ClassicFraming : SceneBehaviour, IFrameStep
         if (left > right)
         {
             view.Shift = Vector3.Zero;
+            view.Widening = 1f;
             return;
         }
 
-        var half = view.OrthographicSize * view.ViewportSize.X / view.ViewportSize.Y;
+        // The stored size was chosen for a 16:9 window; a 4:3 one at that size would cut both outer walls.
+        var aspect = view.ViewportSize.X / view.ViewportSize.Y;
+        view.Widening = MathF.Max(1f, (((right - left) / 2f) + Margin) / (view.OrthographicSize * aspect));
+        var half = view.ShownSize * aspect;
         var x = Owner.Position.X;
         var framed = right - left <= 2f * half ? (left + right) / 2f : Math.Clamp(x, left + half, right - half);
         view.Shift = new Vector3(framed - x, 0f, 0f);

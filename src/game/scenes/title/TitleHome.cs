@@ -1,36 +1,33 @@
 using System.Numerics;
 using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Ui;
 using Fernhollow.Platform.Viewing;
 
 namespace Fernhollow.Scenes;
 
 /// <summary>
-/// The part of the home the title shows behind its menu: the lounge with the bedroom and the dining
-/// room beside it, their lights on and their residents going about their day. Nothing here is bought
-/// or stored: its manager only hands out the pieces, as the classic home's does.
+/// The part of the home the title shows between its logo and its menu, whole: the lounge with the
+/// bedroom and the dining room beside it, their lights on and their residents going about their day.
+/// Nothing here is bought or stored: its manager only hands out the pieces, as the classic home's does.
 /// </summary>
 internal static class TitleHome
 {
-    // Closer than a game's view, so the home fills the window behind the menu from the floor's front
-    // edge to the top of the back wall, whatever the window's shape: the view's height is fixed, and
-    // those two lie about 7.1 units apart on the screen at this pitch.
-    private const float ViewSize = 3.45f;
-
-    // The view aims this far behind the middle of the floor, to sit midway between them.
-    private const float AimBack = 1.5f;
+    // The floor's front edge stands this far below the floor's top.
+    private const float FloorDepth = 0.15f;
 
     // The home's rooms shown, by their place in the shipped home, the slot each stands in, and
     // where its lamp stands lit: beside the bed, between the armchairs, on the dining table.
     private static readonly (int Plan, int Slot, Vector3 Lamp)[] Shown =
         [(0, -1, new(-1.6f, 0.38f, 2.2f)), (1, 0, new(-1.5f, 0.38f, 1.4f)), (2, 1, new(1.6f, 1.13f, 0.6f))];
 
-    public static void Build(Stage stage)
+    /// <summary>Builds the home and its camera, aimed at the middle room's floor; returns the camera, which the title frames.</summary>
+    public static SceneObject Build(Stage stage)
     {
         var camera = stage.CreateObject("Main Camera");
-        camera.LocalPosition = FacilityView.PointFor(HomeBuilder.CentreOf(0) + new Vector3(0f, 0f, AimBack));
+        camera.LocalPosition = FacilityView.PointFor(HomeBuilder.CentreOf(0));
         camera.LocalRotation = FacilityView.Rotation;
-        camera.Add(new ViewCamera { IsMain = true, OrthographicSize = ViewSize });
+        camera.Add(new ViewCamera { IsMain = true });
 
         var manager = stage.CreateObject("GameManager").Add(new GameManager());
         var home = stage.CreateObject("Home");
@@ -55,5 +52,21 @@ internal static class TitleHome
                 shown.Add<Character>();
             }
         }
+
+        return camera;
+    }
+
+    /// <summary>The framing that keeps these rooms whole between the logo and the menu.</summary>
+    public static TitleFraming Framing(UiRect logo, UiRect menu)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, FacilityView.Rotation);
+        return new TitleFraming
+        {
+            HalfWidth = Shown.Length * RoomShape.HalfWidth,
+            Bottom = Vector3.Dot(up, new Vector3(0f, -FloorDepth, -RoomShape.HalfDepth)),
+            Top = Vector3.Dot(up, new Vector3(0f, RoomShape.WallHeight, RoomShape.HalfDepth)),
+            Above = logo,
+            Below = menu,
+        };
     }
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>
+/// Rows of trees and shrubs on the lawn behind the home, each spot's kind, size and offset fixed by
+/// its place, so the garden stays the same as the view moves. The first row stands far enough back
+/// that a room's own view, even widened for a 4:3 window and dragged to the back, does not reach it:
+/// they show in the wider views, where the lawn would otherwise stand empty behind the home.
+/// </summary>
+internal static class GardenTrees
+{
+    private const float FirstRow = 13f;
+    private const float RowGap = 4.2f;
+    private const float Spacing = 3.6f;
+
+    // Past these the trees would stand too small to tell apart, in a window far taller than wide.
+    private const int MostRows = 8;
+
+    // A tree's tallest reach: rows whose ground lies this far past the window's top may still show their crowns.
+    private const float Tallest = 4f;
+
+    private static readonly Color Bark = new(122, 86, 62, 255);
+    private static readonly Color Leaves = new(98, 148, 90, 255);
+    private static readonly Color Crown = new(118, 166, 102, 255);
+    private static readonly Color Shrub = new(108, 158, 96, 255);
+
+    /// <summary>The rows over the ground from <paramref name="min"/> to <paramref name="max"/> (x and z), behind the home's back.</summary>
+    public static void Draw(Vector2 min, Vector2 max, float back, float ground)
+    {
+        if (back == float.MinValue)
+        {
+            return;
+        }
+
+        for (var row = 0; row < MostRows && back + FirstRow + (row * RowGap) < max.Y + Tallest; row++)
+        {
+            var z = back + FirstRow + (row * RowGap);
+            for (var spot = MathF.Floor(min.X / Spacing) - 1; spot * Spacing < max.X + Spacing; spot++)
+            {
+                Plant(spot, row, z, ground);
+            }
+        }
+    }
+
+    private static void Plant(float spot, int row, float z, float ground)
+    {
+        var seed = Hash((int)spot, row);
+        var kind = seed & 7;
+        if (kind >= 5)
+        {
+            return;
+        }
+
+        var at = new Vector3((spot + (row % 2 * 0.5f) + (Unit(seed >> 3) * 0.5f) - 0.25f) * Spacing, ground, z + ((Unit(seed >> 11) - 0.5f) * 1.6f));
+        var grow = 0.8f + (0.45f * Unit(seed >> 19));
+        if (kind < 4)
+        {
+            Box(at, 0.35f * grow, 1.3f * grow, 0f, Bark);
+            Box(at, 2f * grow, 1.4f * grow, 1.1f * grow, Leaves);
+            Box(at, 1.3f * grow, 1f * grow, 2.4f * grow, Crown);
+        }
+        else
+        {
+            Box(at, 1.7f * grow, 0.9f * grow, 0f, Shrub);
+        }
+    }
+
+    // A square-based box standing on the ground at its spot, its foot lifted by the given height.
+    private static void Box(Vector3 at, float width, float height, float lift, Color colour) =>
+        ShadedBox.Draw(WorldSpace.ToRender(at + new Vector3(0f, lift + (height / 2), 0f)), Quaternion.Identity, new Vector3(width, height, width), colour);
+
+    private static int Hash(int x, int y)
+    {
+        var h = (uint)((x * 73856093) ^ (y * 19349663));
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return (int)(h & 0x7fffffff);
+    }
+
+    private static float Unit(int bits) => (bits & 0xff) / 255f;
+}
