@@ -65,7 +65,8 @@ public sealed class ExplanationsInWindowTests : IDisposable
         using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", "7", "--report", "--settings", Store]);
         game.Resize(1280, 720);
 
-        game.Xdotool("mousemove", "--window", game.Window, "640", "360", "sleep", "0.2", "click", "--delay", "120", "--repeat", "3", "4", "sleep", "1");
+        // Notches well apart: two that reach the window within one frame count as one, as the drawing library keeps only a frame's last turn.
+        game.Xdotool("mousemove", "--window", game.Window, "640", "360", "sleep", "0.2", "click", "--delay", "350", "--repeat", "3", "4", "sleep", "1");
         for (var i = 0; i < 3; i++)
         {
             game.Drag(200, 1200, 360);
