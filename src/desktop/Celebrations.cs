@@ -141,7 +141,7 @@ internal sealed class Celebrations
             case CheerKind.Opening when cheer.Subject is { } member:
                 sparkles.Burst(member.Position, Motion.Thin(36), 1.1f, OpeningSeconds, lights: false);
                 break;
-            case CheerKind.RoomOpened when cheer.Subject is { } room:
+            case CheerKind.RoomOpened or CheerKind.Celebration when cheer.Subject is { } room:
                 sparkles.Burst(FloorCentre(room), Motion.Thin(80), 8f, RoomSeconds, lights: true);
                 break;
             case CheerKind.Won:

@@ -17,6 +17,9 @@ public enum CheerKind
     /// <summary>The classic game is won.</summary>
     Won,
 
+    /// <summary>A room of a won game celebrates: sparks and its lights, as when it opened.</summary>
+    Celebration,
+
     /// <summary>A milestone is reached for the first time: a sprinkle of confetti.</summary>
     Milestone,
 }

@@ -33,7 +33,18 @@ public sealed class Cheers : SceneBehaviour
 
     public void RoomOpened(SceneObject room) => Add(new Cheer(CheerKind.RoomOpened, 0, room));
 
-    public void Won() => Add(new Cheer(CheerKind.Won, 0, null));
+    /// <summary>The game won: confetti, and each of <paramref name="rooms"/> that shows celebrates on its own.</summary>
+    public void Won(IReadOnlyList<SceneObject> rooms)
+    {
+        Add(new Cheer(CheerKind.Won, 0, null));
+        foreach (var room in rooms)
+        {
+            if (room.ActiveSelf)
+            {
+                Add(new Cheer(CheerKind.Celebration, 0, room));
+            }
+        }
+    }
 
     public void Milestone() => Add(new Cheer(CheerKind.Milestone, 0, null));
 

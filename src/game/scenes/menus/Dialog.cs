@@ -15,6 +15,9 @@ public sealed class Dialog : SceneBehaviour
 
     public bool pauses;
 
+    /// <summary>The screen's celebrations are drawn over its dim, under its panel: a moment to see, not one to read past.</summary>
+    public bool celebrates;
+
     /// <summary>The button the keys focus when the dialog shows afresh; null for its first.</summary>
     internal UiButton? focus;
 
