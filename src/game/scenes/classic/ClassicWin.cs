@@ -6,7 +6,7 @@ using Fernhollow.Platform.Ui;
 namespace Fernhollow.Scenes;
 
 /// <summary>
-/// The classic game's ending: the win panel low over the HUD's buttons, so that the rooms above it
+/// The classic game's ending: the win panel low over the HUD's buttons, the whole row of them, so that the rooms above it
 /// still show their celebration through a light dim, with a summary of the home, "Close", and "Start
 /// over", which asks first, as every reset does, and comes back to the panel on "No".
 /// </summary>
@@ -17,6 +17,9 @@ internal static class ClassicWin
 
     // Lighter than a question's dim: the rooms behind are the point of the moment.
     private static readonly Rgba Haze = new(74, 52, 40, 70);
+
+    // As wide as the row of purchase buttons, which it covers whole rather than cut through.
+    private const float Wide = 1100f;
 
     private static readonly Vector2 Bottom = new(0.5f, 1f);
 
@@ -29,7 +32,7 @@ internal static class ClassicWin
             new("CloseWin", "Close", Palette.Sage, ui.CloseWinPanel),
             new(StartOverName, "Start over", Palette.Rose, Ask),
         ];
-        var plan = new DialogPlan(Heading, WinSummary.Labels, choices);
+        var plan = new DialogPlan(Heading, WinSummary.Labels, choices, Width: Wide);
         (win, var buttons) = ModalDialog.Build(hud, "WinPanel", ModalDialog.HudLayer, plan, dismiss: ui.CloseWinPanel);
         win.celebrates = true;
         win.Owner.Get<UiPanel>()!.Fill = Haze;
