@@ -14,6 +14,9 @@ internal static class ButtonPulse
 
     private static readonly float[] Scales = [0.85f, 1.1f, 0.95f, 1.05f, 1f];
 
+    /// <summary>The largest a pulse makes its button.</summary>
+    public static readonly float Largest = Scales.Max();
+
     public static IEnumerator<Wait> Run(UiButton button)
     {
         for (var step = 0; step < Scales.Length; step++)
