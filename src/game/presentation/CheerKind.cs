@@ -11,6 +11,9 @@ public enum CheerKind
     /// <summary>A piece or a resident has opened where it stands.</summary>
     Opening,
 
+    /// <summary>A purchase counted toward the next piece, which shows, where it will stand, how far along it is.</summary>
+    Progress,
+
     /// <summary>A room has opened: its lights come on.</summary>
     RoomOpened,
 

@@ -31,6 +31,9 @@ public sealed class Cheers : SceneBehaviour
 
     public void Opened(SceneObject member) => Add(new Cheer(CheerKind.Opening, 0, member));
 
+    /// <summary>A purchase brought <paramref name="piece"/>, still hidden, <paramref name="bought"/> of <paramref name="needed"/> purchases toward opening.</summary>
+    public void Toward(SceneObject piece, int bought, int needed) => Add(new Cheer(CheerKind.Progress, bought, piece, needed));
+
     public void RoomOpened(SceneObject room) => Add(new Cheer(CheerKind.RoomOpened, 0, room));
 
     /// <summary>The game won: confetti, and each of <paramref name="rooms"/> that shows celebrates on its own.</summary>
