@@ -21,7 +21,6 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     public const int MostLines = 4;
 
     private const float RefreshSeconds = 0.5f;
-    private const float RestSeconds = 0.1f;
     private const float Padding = 12f;
     private const float Margin = 8f;
     private const float Gap = 8f;
@@ -46,10 +45,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     private readonly ButtonShake shake = new();
     private float rested;
     private float sinceBuilt;
-    private Vector3 lastView;
-    private bool awaitingRest;
-    private bool wasMoving;
-    private float stillFor;
+    private readonly ViewRest view = new();
 
     /// <summary>The control whose tip shows now; null when none does.</summary>
     public SceneObject? ShownFor { get; private set; }
@@ -93,9 +89,8 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         var screen = Screen();
         var paused = Stage.Services.Session.Paused;
         var pointer = Stage.Input.PointerPosition;
-        // A tip showing as the view starts to glide, to what its purchase opened, goes until the view rests;
-        // one that comes while the view moves already, as a game starts, stays.
-        var still = !ViewMoved();
+        // No tip lies over the room the view glides to after a purchase.
+        var still = !view.Awaited(Stage.FindMainCamera()?.Owner.Position ?? Vector3.Zero, IsShowing, Clock.FrameTime);
         var pointedAt = paused || !still ? null : Under(pointer, screen);
         Refusals(pointedAt is null ? null : LockedUnder(pointer, screen));
         if (pointedAt != hovered)
@@ -138,7 +133,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         var fit = MathF.Min(screen.X / Widgets.Reference.X, screen.Y / Widgets.Reference.Y);
         var rect = Panel.Get<UiRect>()!;
         var size = rect.Size * fit;
-        var target = Reach(ShownFor, screen);
+        var target = ButtonPulse.Reach(ShownFor, screen);
         var y = target.Min.Y - (Gap * fit) - size.Y;
         if (y < Margin * fit)
         {
@@ -148,38 +143,6 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         var x = target.Centre.X - (size.X / 2);
         var at = Vector2.Clamp(new Vector2(x, y), new Vector2(Margin * fit), Vector2.Max(new Vector2(Margin * fit), screen - size - new Vector2(Margin * fit)));
         rect.Offset = at / fit;
-    }
-
-    /// <summary>
-    /// The control as large as its pulse makes it, about the point it scales from: a tip placed by
-    /// this stays put and a gap clear of its button at every step of the pulse.
-    /// </summary>
-    private static ScreenRect Reach(SceneObject control, Vector2 screen)
-    {
-        var rect = control.Get<UiRect>()!;
-        var now = rect.ScreenRectFor(screen);
-        var scale = control.LocalScale;
-        if (scale.X <= 0f || scale.Y <= 0f)
-        {
-            return now;
-        }
-
-        var pivot = now.Min + (rect.Pivot * now.Size);
-        var size = new Vector2(now.Size.X / scale.X, now.Size.Y / scale.Y) * ButtonPulse.Largest;
-        return new ScreenRect(pivot - (rect.Pivot * size), size);
-    }
-
-    // A glide's first step comes with the click and its next a frame later, so the view counts as resting only once still a while.
-    private bool ViewMoved()
-    {
-        var view = Stage.FindMainCamera()?.Owner.Position ?? Vector3.Zero;
-        var moved = Vector3.DistanceSquared(view, lastView) > 1e-8f;
-        lastView = view;
-        stillFor = moved ? 0f : stillFor + Clock.FrameTime;
-        var moving = stillFor < RestSeconds;
-        awaitingRest = moving && (awaitingRest || (moved && IsShowing && !wasMoving));
-        wasMoving = moving;
-        return awaitingRest;
     }
 
     private SceneObject MakePanel()
