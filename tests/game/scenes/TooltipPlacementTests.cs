@@ -35,16 +35,22 @@ public sealed class TooltipPlacementTests
         }
     }
 
+    /// <summary>The pointer rested on the button, its tip showing, before the click, or came and clicked at once, resting on after it.</summary>
     [Theory]
-    [InlineData(FacilityScene.Name)]
-    [InlineData(ClassicScene.Name)]
-    public void ATipShowingAsTheViewGlidesToTheRoomJustBoughtGoesAndComesBackOnceTheViewRests(string scene)
+    [InlineData(FacilityScene.Name, true)]
+    [InlineData(ClassicScene.Name, true)]
+    [InlineData(FacilityScene.Name, false)]
+    [InlineData(ClassicScene.Name, false)]
+    public void NoTipShowsWhileTheViewGlidesToTheRoomJustBoughtAndTheRoomsComesBackOnceTheViewRests(string scene, bool restedFirst)
     {
         var game = Game(scene, true);
         var tips = game.The<Tooltips>();
         var room = game.Stage.FindAction(FacilityScene.RoomAction)!;
         var camera = game.Stage.FindMainCamera()!.Owner;
-        Rest(game, room);
+        if (restedFirst)
+        {
+            Rest(game, room);
+        }
 
         game.Click(room);
         var moving = 0;

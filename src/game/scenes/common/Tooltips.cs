@@ -90,7 +90,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         var paused = Stage.Services.Session.Paused;
         var pointer = Stage.Input.PointerPosition;
         // No tip lies over the room the view glides to after a purchase.
-        var still = !view.Awaited(Stage.FindMainCamera()?.Owner.Position ?? Vector3.Zero, IsShowing, Clock.FrameTime);
+        var still = !view.Awaited(Stage.FindMainCamera()?.Owner.Position ?? Vector3.Zero, Pressed(), Clock.FrameTime);
         var pointedAt = paused || !still ? null : Under(pointer, screen);
         Refusals(pointedAt is null ? null : LockedUnder(pointer, screen));
         if (pointedAt != hovered)
@@ -143,6 +143,19 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         var x = target.Centre.X - (size.X / 2);
         var at = Vector2.Clamp(new Vector2(x, y), new Vector2(Margin * fit), Vector2.Max(new Vector2(Margin * fit), screen - size - new Vector2(Margin * fit)));
         rect.Offset = at / fit;
+    }
+
+    // A click, or a key that presses a button.
+    private bool Pressed()
+    {
+        var input = Stage.Input;
+        var pressed = input.WasPressed(0) || input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space);
+        for (var key = Key.One; !pressed && key <= Key.Four; key++)
+        {
+            pressed = input.WasKeyPressed(key);
+        }
+
+        return pressed;
     }
 
     private SceneObject MakePanel()
