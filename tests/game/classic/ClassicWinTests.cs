@@ -72,6 +72,24 @@ public sealed class ClassicWinTests
         Assert.False(game.The<UImanager>().winPanel.ActiveSelf);
     }
 
+    /// <summary>The greedy player presses the purchases' middles whatever shows: over the win they meet only its dim.</summary>
+    [Fact]
+    public void WhileTheWinShowsAPressMeantForAPurchaseMeetsOnlyTheDim()
+    {
+        var game = GameHarness.Classic(ClassicStates.SecondRoomComplete(20_000));
+        var ui = game.The<UImanager>();
+        game.Click(ui._buyNextRoomBtn);
+
+        foreach (var action in new[] { ClassicScene.HappyAction, ClassicScene.FurnitureAction, ClassicScene.ResidentAction, ClassicScene.RoomAction })
+        {
+            game.Click(game.Stage.FindAction(action)!);
+        }
+
+        Assert.True(ui.winPanel.ActiveSelf);
+        Assert.Null(game.Stage.FindByName("StartOverPanel"));
+        Assert.Equal(20_000, game.Settings.ReadInt("balanceCurrent", 0));
+    }
+
     private static IEnumerable<string> Texts(SceneObject node) =>
         node.Children.SelectMany(Texts).Prepend(node.Get<UiText>()?.Text ?? "").Where(t => t.Length > 0);
 }

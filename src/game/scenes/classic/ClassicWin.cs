@@ -6,8 +6,9 @@ using Fernhollow.Platform.Ui;
 namespace Fernhollow.Scenes;
 
 /// <summary>
-/// The classic game's ending: the win panel low over the HUD's buttons, the whole row of them, so that the rooms above it
-/// still show their celebration through a light dim, with a summary of the home, "Close", and "Start
+/// The classic game's ending: the win panel just above the HUD's row of purchases, so that a press
+/// meant for one of them meets only the dim, never the panel's own buttons; the rooms beside and above
+/// it show their celebration through a light dim. It sums up the home and offers "Close" and "Start
 /// over", which asks first, as every reset does, and comes back to the panel on "No".
 /// </summary>
 internal static class ClassicWin
@@ -18,8 +19,8 @@ internal static class ClassicWin
     // Lighter than a question's dim: the rooms behind are the point of the moment.
     private static readonly Rgba Haze = new(74, 52, 40, 70);
 
-    // As wide as the row of purchase buttons, which it covers whole rather than cut through.
-    private const float Wide = 1100f;
+    // From the window's bottom: the purchase row's height and its margin, and a gap.
+    private const float AboveRow = 162f;
 
     private static readonly Vector2 Bottom = new(0.5f, 1f);
 
@@ -32,13 +33,13 @@ internal static class ClassicWin
             new("CloseWin", "Close", Palette.Sage, ui.CloseWinPanel),
             new(StartOverName, "Start over", Palette.Rose, Ask),
         ];
-        var plan = new DialogPlan(Heading, WinSummary.Labels, choices, Width: Wide);
+        var plan = new DialogPlan(Heading, WinSummary.Labels, choices);
         (win, var buttons) = ModalDialog.Build(hud, "WinPanel", ModalDialog.HudLayer, plan, dismiss: ui.CloseWinPanel);
         win.celebrates = true;
         win.Owner.Get<UiPanel>()!.Fill = Haze;
         var panel = win.Owner.GetChild(0);
         var rect = panel.Get<UiRect>()!;
-        (rect.Anchor, rect.Pivot, rect.Offset) = (Bottom, Bottom, new Vector2(0f, -16f));
+        (rect.Anchor, rect.Pivot, rect.Offset) = (Bottom, Bottom, new Vector2(0f, -AboveRow));
         win.Owner.Add(new WinSummary { controller = controller, lines = [.. Enumerable.Range(1, WinSummary.Labels.Length).Select(i => Line(panel, i))] });
         question = ConfirmedReset.Question(hud, "StartOverPanel", ModalDialog.HudLayer, ui.ResetGame, "StartOverConfirm", "StartOverCancel", no: Back).Question;
         ui.winPanel = win.Owner;
