@@ -11,7 +11,7 @@ namespace Fernhollow.Desktop;
 /// <summary>
 /// Shows what the scene's cheers tell, each once by its number: a payment rises over the balance, a
 /// purchase presses its button and sends coins to the balance, an opening bursts and glows where the
-/// new piece or resident stands, a new room's lights come on with a shower of sparks, a won game
+/// new piece or resident stands, a purchase toward a piece marks where it will stand, a new room's lights come on with a shower of sparks, a won game
 /// rains confetti and a milestone sprinkles some. Everything lives in fixed pools, so a frame allocates nothing.
 /// </summary>
 internal sealed class Celebrations
@@ -25,6 +25,7 @@ internal sealed class Celebrations
     private readonly Sparkles sparkles = new();
     private readonly TextFont font;
     private readonly ScreenBits bits;
+    private readonly ProgressMarks marks;
     private Cheers? source;
     private long seen;
     private SceneObject? pressed;
@@ -34,6 +35,7 @@ internal sealed class Celebrations
     {
         this.font = font;
         bits = new ScreenBits(font);
+        marks = new ProgressMarks(font);
     }
 
     /// <summary>How far the button is pressed in, 0 to 1.</summary>
@@ -51,6 +53,7 @@ internal sealed class Celebrations
             seen = cheers?.Count ?? 0;
             sparkles.Clear();
             bits.Clear();
+            marks.Clear();
         }
 
         if (cheers is not null)
@@ -64,6 +67,7 @@ internal sealed class Celebrations
         pressAge += seconds;
         sparkles.Step(seconds);
         bits.Step(seconds);
+        marks.Step(seconds);
     }
 
     /// <summary>Lights the new piece, resident or room while its glow lasts.</summary>
@@ -78,6 +82,9 @@ internal sealed class Celebrations
 
     public void DrawOverlay(Vector2 screen) => bits.Draw(Unit(screen));
 
+    /// <summary>The marks of purchases toward pieces, over the world and its plates, under the HUD.</summary>
+    public void DrawMarks(Camera3D camera, Vector2 screen) => marks.Draw(camera, screen);
+
     private static float Unit(Vector2 screen) => MathF.Min(screen.X / Widgets.Reference.X, screen.Y / Widgets.Reference.Y);
 
     private static Vector2 CentreOf(SceneObject? widget, Vector2 screen, float rise = 0f) =>
@@ -86,6 +93,18 @@ internal sealed class Celebrations
     // The middle of the room's floor, wherever the room's own object stands.
     private static Vector3 FloorCentre(SceneObject room) =>
         FloorOf(room) is { } floor ? floor.Owner.TransformPoint(floor.Centre) : room.Position;
+
+    // A room is a root of the scene, or a child of the object that holds the rooms in order.
+    private static SceneObject RoomOf(SceneObject piece)
+    {
+        var room = piece;
+        while (room.Parent is { } parent && parent.Get<Rooms>() is null)
+        {
+            room = parent;
+        }
+
+        return room;
+    }
 
     private static WalkableFloor? FloorOf(SceneObject node)
     {
@@ -141,7 +160,10 @@ internal sealed class Celebrations
             case CheerKind.Opening when cheer.Subject is { } member:
                 sparkles.Burst(member.Position, Motion.Thin(36), 1.1f, OpeningSeconds, lights: false);
                 break;
-            case CheerKind.RoomOpened when cheer.Subject is { } room:
+            case CheerKind.Progress when cheer.Subject is { } piece:
+                marks.Add(piece.Position, piece.Name, RoomOf(piece).Name, cheer.Amount, cheer.Needed);
+                break;
+            case CheerKind.RoomOpened or CheerKind.Celebration when cheer.Subject is { } room:
                 sparkles.Burst(FloorCentre(room), Motion.Thin(80), 8f, RoomSeconds, lights: true);
                 break;
             case CheerKind.Won:

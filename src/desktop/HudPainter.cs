@@ -8,7 +8,7 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// Draws the widgets of a stage over the 3D view, parents before children, as authored; the screen's
-/// celebrations go in between, over the HUD but under the first dialog's dim or a shown tooltip.
+/// celebrations go in between, over the HUD but under the first dialog's dim or a shown tooltip; a dialog that celebrates has them over its dim, under its panel.
 /// </summary>
 internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf, Action<Vector2> celebrations)
 {
@@ -60,7 +60,8 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
             return;
         }
 
-        if (LiesOverTheHud(node))
+        var over = node.Get<Dialog>() is { celebrates: true };
+        if (!over && LiesOverTheHud(node))
         {
             Celebrate();
         }
@@ -68,6 +69,11 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
         if (node.Get<UiRect>() is { } rect)
         {
             DrawWidget(node, rect);
+        }
+
+        if (over)
+        {
+            Celebrate();
         }
 
         for (var i = 0; i < node.ChildCount; i++)

@@ -41,6 +41,11 @@ internal sealed class ScenePainter : IDisposable
         }
 
         labels.Draw(stage);
+        if (world.View is { } seen)
+        {
+            celebrations.DrawMarks(seen, screen);
+        }
+
         hud.Draw(stage, screen, pointer);
     }
 

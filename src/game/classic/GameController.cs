@@ -145,6 +145,10 @@ public sealed partial class GameController : SceneBehaviour
             _currentRoom.OpenNextInteractionObject();
             mainCamera?.MoveCameraToUp();
         }
+        else if (_currentRoom.openedInteractiveObject >= 0 && _currentRoom.openedInteractiveObject < _currentRoom.InteractiveObjectsCount)
+        {
+            Cheers.In(Stage)?.Toward(_currentRoom.InteractiveObjects.GetChild(_currentRoom.openedInteractiveObject), interierCurrentCountForNext, CountForNext);
+        }
 
         Settings.WriteInt(InterierCountKey, interierCurrentCountForNext);
         ChangeInterierSlider.Fire(interierCurrentCountForNext);

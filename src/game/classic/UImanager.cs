@@ -96,7 +96,7 @@ public sealed class UImanager : SceneBehaviour
         if (Stage.Settings.ReadInt(FinishKey, 0) == 1)
         {
             winPanel.SetActive(true);
-            Cheers.In(Stage)?.Won();
+            Cheers.In(Stage)?.Won(gameManager.roomObjects);
         }
         else
         {

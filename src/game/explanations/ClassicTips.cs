@@ -66,14 +66,23 @@ public sealed class ClassicTips(GameController controller)
         return Say.Tip("Resident: " + Say.Money(price), lines, Say.Short(Balance, price));
     }
 
+    /// <summary>
+    /// Once the second room is bought the button shows the win, behind the same guard as the purchase:
+    /// until that room is complete the tip says what is left, and claims the win only once it is true.
+    /// </summary>
     public Tip NextRoom()
     {
-        // Once both rooms are bought the button shows the win, behind the same guard as the purchase.
         var price = controller.NextRoomPrice;
-        var won = Marked(UImanager.FinishKey);
-        var lines = won ? new List<string> { "Shows your win once the second room is complete" }
-            : ["Opens the second room, with a resident", "Each payment then starts from $100"];
-        return Say.Tip(won ? "Both rooms are yours" : "Next room: " + Say.Money(price), lines, Say.Short(Balance, price), Unfinished());
+        var unfinished = Unfinished();
+        if (!Marked(UImanager.FinishKey))
+        {
+            return Say.Tip("Next room: " + Say.Money(price), ["Opens the second room, with a resident", "Each payment then starts from $100"], Say.Short(Balance, price), unfinished);
+        }
+
+        var rule = "Needs " + Say.Money(price) + " saved; nothing is charged";
+        return unfinished is null
+            ? Say.Tip("Both rooms are complete", ["Shows your win", rule], Say.Short(Balance, price))
+            : Say.Tip("Your win: complete the second room", ["Shows your win once the second room is complete", rule], Say.Short(Balance, price), unfinished);
     }
 
     public Tip FurnitureBar() =>

@@ -36,6 +36,9 @@ public sealed class Room : SceneBehaviour
 
     public void OpenInteractive() => interactives.Open();
 
+    public SceneObject? NextInteractive() =>
+        GetInteractivesOpened() >= 0 && GetInteractivesOpened() < GetInteractivesCount() ? interactivesParent.GetChild(GetInteractivesOpened()) : null;
+
     public void OpenCharacter() => characters.Open();
 
     protected override void OnCreated()

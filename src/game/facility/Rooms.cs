@@ -1,3 +1,5 @@
+using Fernhollow.Platform.Scene;
+
 namespace Fernhollow;
 
 /// <summary>
@@ -25,6 +27,9 @@ public sealed class Rooms : OpenSequence
     public bool IsAvailableOpenCharacters() => Current.IsAvailableOpenCharacters();
 
     public void OpenInteractive() => Current.OpenInteractive();
+
+    /// <summary>The current room's piece that opens next, still hidden; null once it has them all.</summary>
+    public SceneObject? NextInteractive() => Current.NextInteractive();
 
     public void OpenCharacter() => Current.OpenCharacter();
 

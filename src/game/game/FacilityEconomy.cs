@@ -61,6 +61,10 @@ internal sealed class FacilityEconomy(GameManager manager, BuyInteractive buyInt
             Rooms.CameraFocus(Rooms.GetOpened() - 1);
             Rooms.OpenInteractive();
         }
+        else if (Rooms.NextInteractive() is { } next)
+        {
+            Cheers.In(manager.Stage)?.Toward(next, buyInteractive.GetProgress(), buyInteractive.countClickForOpen);
+        }
 
         balance.Change(-price);
     }

@@ -31,9 +31,23 @@ public sealed class Cheers : SceneBehaviour
 
     public void Opened(SceneObject member) => Add(new Cheer(CheerKind.Opening, 0, member));
 
+    /// <summary>A purchase brought <paramref name="piece"/>, still hidden, <paramref name="bought"/> of <paramref name="needed"/> purchases toward opening.</summary>
+    public void Toward(SceneObject piece, int bought, int needed) => Add(new Cheer(CheerKind.Progress, bought, piece, needed));
+
     public void RoomOpened(SceneObject room) => Add(new Cheer(CheerKind.RoomOpened, 0, room));
 
-    public void Won() => Add(new Cheer(CheerKind.Won, 0, null));
+    /// <summary>The game won: confetti, and each of <paramref name="rooms"/> that shows celebrates on its own.</summary>
+    public void Won(IReadOnlyList<SceneObject> rooms)
+    {
+        Add(new Cheer(CheerKind.Won, 0, null));
+        foreach (var room in rooms)
+        {
+            if (room.ActiveSelf)
+            {
+                Add(new Cheer(CheerKind.Celebration, 0, room));
+            }
+        }
+    }
 
     public void Milestone() => Add(new Cheer(CheerKind.Milestone, 0, null));
 

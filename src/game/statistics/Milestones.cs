@@ -24,12 +24,12 @@ public static class Milestones
     public static readonly Milestone Earned = new("earned10000", "$10,000 earned");
     public static readonly Milestone Played = new("hourPlayed", "An hour of play");
     public static readonly Milestone WholeHome = new("wholeHome", "The whole home open");
-    public static readonly Milestone ClassicSecondRoom = new("classic.secondRoom", "Classic: the second room");
-    public static readonly Milestone ClassicWon = new("classic.won", "Classic: the game won");
+    public static readonly Milestone ClassicSecondRoom = new("classic.secondRoom", "Classic second room opened");
+    public static readonly Milestone ClassicWon = new("classic.won", "The classic game won");
 
     /// <summary>Each room of the home that is bought, by its name; the first is open from the start.</summary>
     public static readonly Milestone[] Rooms =
-        [.. HomePlan.Default.Rooms.Skip(1).Select(r => new Milestone("room." + r.Name, "The " + r.Name + " open"))];
+        [.. HomePlan.Default.Rooms.Skip(1).Select(r => new Milestone("room." + r.Name, "The " + r.Name + " opened"))];
 
     /// <summary>Every milestone, in the order the statistics list them.</summary>
     public static readonly Milestone[] All =

@@ -64,7 +64,7 @@ public sealed class PlayInWindowTests : IDisposable
         Assert.Equal(1, StoredInt(countKey));
     }
 
-    /// <summary>Both rooms furnished and filled, the second bought and the money for the next: its button now shows the win.</summary>
+    /// <summary>Both rooms furnished and filled, the second bought and the money for the next: its button now shows the win, just above the purchase row.</summary>
     [SkippableFact]
     public void ARealClickOnTheNextRoomOfAWonClassicGameShowsTheWinPanel()
     {
@@ -80,8 +80,8 @@ public sealed class PlayInWindowTests : IDisposable
         Assert.True(code == 0, error);
         var frame = new Bitmap(shot);
         Assert.True(Brightness(frame.At(20, 400)) < 450, "the screen is not dimmed under the panel");
-        Assert.True(Brightness(frame.At(410, 400)) > 600, "no light panel stands in the middle");
-        Assert.True(frame.DistinctColours(420, 280, 440, 40) > 6, "the panel holds no text");
+        Assert.True(Brightness(frame.At(410, 290)) > 600, "no light panel stands above the purchase row");
+        Assert.True(frame.DistinctColours(440, 300, 400, 40) > 6, "the panel holds no text");
     }
 
     [SkippableTheory]

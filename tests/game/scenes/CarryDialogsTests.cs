@@ -57,7 +57,7 @@ public sealed class CarryDialogsTests : IDisposable
 
         Drop(file);
         Assert.Equal(
-            ["Care home: 3 rooms, 9000 coins, 4 residents", "    now 2 rooms, 30 coins, 1 resident", "Classic home: 2 rooms, 40 coins, 3 residents", "    now 1 room, 0 coins, 1 resident"],
+            ["Care home: 3 rooms, $9000, 4 residents", "    now 2 rooms, $30, 1 resident", "Classic home: 2 rooms, $40, 3 residents", "    now 1 room, $0, 1 resident"],
             Lines(CarryDialogs.QuestionName));
         Click("ImportNo");
         Assert.Equal(30, store.ReadInt("balance", 0));
@@ -107,7 +107,7 @@ public sealed class CarryDialogsTests : IDisposable
 
         Click("Snapshots");
         Assert.Equal("Snapshot 1 of 3", Heading(SnapshotBrowser.DialogName));
-        Assert.Equal("Care home: 2 rooms, 300 coins, 1 resident", Lines(SnapshotBrowser.DialogName)[1]);
+        Assert.Equal("Care home: 2 rooms, $300, 1 resident", Lines(SnapshotBrowser.DialogName)[1]);
         Click("SnapshotOlder");
         Click("SnapshotOlder");
         Click("SnapshotOlder");
@@ -118,7 +118,7 @@ public sealed class CarryDialogsTests : IDisposable
         Click("SnapshotRestore");
         Assert.Equal("Restore this snapshot?", Heading(CarryDialogs.QuestionName));
         Assert.Equal("Yes, restore", Caption("ImportYes"));
-        Assert.Equal("    now 2 rooms, 5 coins, 1 resident", Lines(CarryDialogs.QuestionName)[1]);
+        Assert.Equal("    now 2 rooms, $5, 1 resident", Lines(CarryDialogs.QuestionName)[1]);
         Click("ImportYes");
 
         Assert.Equal(100, store.ReadInt("balance", 0));

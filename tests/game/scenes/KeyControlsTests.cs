@@ -181,6 +181,35 @@ public sealed class KeyControlsTests
         Assert.Equal(expected, FocusedName());
     }
 
+    /// <summary>A view opened with the pointer, and left with Esc, a second Esc or its own Back: the focus is on the button clicked.</summary>
+    [Theory]
+    [InlineData(FacilityScene.Name, "Statistics", Key.Escape)]
+    [InlineData(ClassicScene.Name, "Statistics", Key.Escape)]
+    [InlineData(FacilityScene.Name, "Options", Key.Escape)]
+    [InlineData(FacilityScene.Name, "Snapshots", Key.Escape)]
+    [InlineData(FacilityScene.Name, "Reset", Key.Escape)]
+    [InlineData(FacilityScene.Name, "Statistics", Key.Enter)]
+    public void BackInTheMenuFromAViewOpenedByAClickTheFocusIsOnTheButtonClicked(string scene, string opener, Key back)
+    {
+        game.Runtime.Load(scene);
+        game.Frame();
+        game.Press(Key.Escape);
+        Press(opener);
+        game.Frame();
+        Assert.False(Shown("Menu"));
+
+        // Enter presses the view's own first button where it is Back; the statistics' first is Milestones, so Tab to Back.
+        if (back == Key.Enter)
+        {
+            game.Press(Key.Tab);
+        }
+
+        game.Press(back);
+
+        Assert.True(Shown("Menu"));
+        Assert.Equal(opener, FocusedName());
+    }
+
     [Theory]
     [InlineData(FacilityScene.Name, "The care home")]
     [InlineData(ClassicScene.Name, "The classic home")]

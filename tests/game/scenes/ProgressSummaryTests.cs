@@ -31,16 +31,16 @@ public sealed class ProgressSummaryTests
         var rooms = game.The<Rooms>();
         var shown = Enumerable.Range(0, rooms.Owner.ChildCount).Count(i => rooms.Owner.GetChild(i).ActiveSelf) + (game.The<LivingRoom>().Owner.ActiveSelf ? 1 : 0);
 
-        Assert.Equal($"{Count(shown, "room")}, {game.Settings.ReadInt(Balance.Key, int.MinValue)} coins, {Count(rooms.GetCountCharactersOpened(), "resident")}", summary);
+        Assert.Equal($"{Count(shown, "room")}, ${game.Settings.ReadInt(Balance.Key, int.MinValue)}, {Count(rooms.GetCountCharactersOpened(), "resident")}", summary);
     }
 
     [Theory]
-    [InlineData("", "1 room, 0 coins, 1 resident")]
-    [InlineData("balanceCurrent=70;oldmanCountRoom1=2;oldmanCountRoom2=3", "1 room, 70 coins, 2 residents")]
-    [InlineData("currentRoomIndex=1;oldmanCountRoom1=9;oldmanCountRoom2=2", "2 rooms, 0 coins, 4 residents")]
-    [InlineData("currentRoomIndex=1", "2 rooms, 0 coins, 1 resident")]
-    [InlineData("currentRoomIndex=7;oldmanCountRoom2=1", "2 rooms, 0 coins, 2 residents")]
-    [InlineData("currentRoomIndex=-3;oldmanCountRoom2=1", "1 room, 0 coins, 1 resident")]
+    [InlineData("", "1 room, $0, 1 resident")]
+    [InlineData("balanceCurrent=70;oldmanCountRoom1=2;oldmanCountRoom2=3", "1 room, $70, 2 residents")]
+    [InlineData("currentRoomIndex=1;oldmanCountRoom1=9;oldmanCountRoom2=2", "2 rooms, $0, 4 residents")]
+    [InlineData("currentRoomIndex=1", "2 rooms, $0, 1 resident")]
+    [InlineData("currentRoomIndex=7;oldmanCountRoom2=1", "2 rooms, $0, 2 residents")]
+    [InlineData("currentRoomIndex=-3;oldmanCountRoom2=1", "1 room, $0, 1 resident")]
     public void TheClassicHomesLineReadsItsStartForWhatIsMissingAndHoldsCountsToItsRooms(string stored, string line) =>
         Assert.Equal(line, ProgressSummary.Classic(Reader(Parse(stored))));
 

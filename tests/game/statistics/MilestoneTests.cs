@@ -50,6 +50,15 @@ public sealed class MilestoneTests
         Assert.Equal(told.Count, Milestones.All.Count(m => Milestones.ReachedAt(game.Services.Statistics, m) is not null));
     }
 
+    /// <summary>The toast reads "Milestone: " and the name, so a room's name says what happened to it.</summary>
+    [Theory]
+    [InlineData("room.Lounge", "The Lounge opened")]
+    [InlineData("room.Dance hall", "The Dance hall opened")]
+    [InlineData("classic.secondRoom", "Classic second room opened")]
+    [InlineData("classic.won", "The classic game won")]
+    public void AnOpeningsMilestoneReadsAsASentence(string id, string name) =>
+        Assert.Equal(name, Array.Find(Milestones.All, m => m.Id == id)!.Name);
+
     [Fact]
     public void AMilestoneReachedInOneHomeIsNotToldAgainInTheNextAfterAReset()
     {

@@ -7,7 +7,7 @@ namespace Fernhollow.Scenes;
 /// <summary>
 /// The classic HUD on the 1280×720 reference screen, laid out like the facility's: the balance top
 /// left, the reset control top right, and along the bottom the happiness, furniture and resident
-/// buttons, each with its price and bar, and the next-room button. The win panel covers the HUD while it shows.
+/// buttons, each with its price and bar, and the next-room button. The win panel covers the HUD's buttons while it shows.
 /// </summary>
 internal static class ClassicHud
 {
@@ -17,8 +17,8 @@ internal static class ClassicHud
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 TextSize = new(200f, 36f);
 
-    /// <summary>The HUD, wired to <paramref name="ui"/>, which sits beside the controller.</summary>
-    public static void Build(Stage stage, UImanager ui)
+    /// <summary>The HUD, wired to <paramref name="ui"/>, which sits beside <paramref name="controller"/>.</summary>
+    public static void Build(Stage stage, UImanager ui, GameController controller)
     {
         var hud = Widgets.Canvas(stage, "HUD", Widgets.HudNeeds);
         var money = Widgets.Panel(hud, "Money", Vector2.Zero, new Vector2(24f, 16f), new Vector2(320f, 72f), Palette.Paper);
@@ -38,10 +38,7 @@ internal static class ClassicHud
         ui._speedBuffText = FloatingText("SpeedBuffText", "+1");
 
         ConfirmedReset.Build(stage, hud, ui.ResetGame);
-        var win = new DialogPlan("Both rooms are complete!", [], [new("CloseWin", "Close", Palette.Sage, ui.CloseWinPanel)]);
-        var (winPanel, buttons) = ModalDialog.Build(hud, "WinPanel", ModalDialog.HudLayer, win, dismiss: ui.CloseWinPanel);
-        var close = buttons[0];
-        ui.winPanel = winPanel.Owner;
+        var close = ClassicWin.Build(hud, ui, controller);
 
         stage.DeclareAction(ClassicScene.HappyAction, ui._buyHappyBtn.Owner);
         stage.DeclareAction(ClassicScene.FurnitureAction, ui._buyInterierBtn.Owner);

@@ -64,7 +64,7 @@ public static class ClassicScene
         });
         var ui = controllerObject.Add<UImanager>();
         controller._uiManager = ui;
-        ClassicHud.Build(stage, ui);
+        ClassicHud.Build(stage, ui, controller);
         ClassicExplanations.Attach(ui, controller);
         ClassicSigns.Put(controller);
         cheers.Balance = ui._currentBaksText.Owner.Parent;

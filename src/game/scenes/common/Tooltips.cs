@@ -45,6 +45,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     private readonly ButtonShake shake = new();
     private float rested;
     private float sinceBuilt;
+    private readonly ViewRest view = new();
 
     /// <summary>The control whose tip shows now; null when none does.</summary>
     public SceneObject? ShownFor { get; private set; }
@@ -88,7 +89,9 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         var screen = Screen();
         var paused = Stage.Services.Session.Paused;
         var pointer = Stage.Input.PointerPosition;
-        var pointedAt = paused ? null : Under(pointer, screen);
+        // No tip lies over the room the view glides to after a purchase.
+        var still = !view.Awaited(Stage.FindMainCamera()?.Owner.Position ?? Vector3.Zero, Pressed(), Clock.FrameTime);
+        var pointedAt = paused || !still ? null : Under(pointer, screen);
         Refusals(pointedAt is null ? null : LockedUnder(pointer, screen));
         if (pointedAt != hovered)
         {
@@ -101,7 +104,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         }
 
         var show = refused ?? (hovered is not null && rested >= HoverSeconds ? hovered
-            : paused ? null : Focused());
+            : paused || !still ? null : Focused());
         if (show is null)
         {
             Hide();
@@ -130,7 +133,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         var fit = MathF.Min(screen.X / Widgets.Reference.X, screen.Y / Widgets.Reference.Y);
         var rect = Panel.Get<UiRect>()!;
         var size = rect.Size * fit;
-        var target = ShownFor.Get<UiRect>()!.ScreenRectFor(screen);
+        var target = ButtonPulse.Reach(ShownFor, screen);
         var y = target.Min.Y - (Gap * fit) - size.Y;
         if (y < Margin * fit)
         {
@@ -140,6 +143,19 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         var x = target.Centre.X - (size.X / 2);
         var at = Vector2.Clamp(new Vector2(x, y), new Vector2(Margin * fit), Vector2.Max(new Vector2(Margin * fit), screen - size - new Vector2(Margin * fit)));
         rect.Offset = at / fit;
+    }
+
+    // A click, or a key that presses a button.
+    private bool Pressed()
+    {
+        var input = Stage.Input;
+        var pressed = input.WasPressed(0) || input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space);
+        for (var key = Key.One; !pressed && key <= Key.Four; key++)
+        {
+            pressed = input.WasKeyPressed(key);
+        }
+
+        return pressed;
     }
 
     private SceneObject MakePanel()

@@ -239,7 +239,8 @@ public sealed class KeyControls : SceneBehaviour, IFrameStep
     {
         if (left.Get<Dialog>() is { } dialog)
         {
-            dialog.remembered = button;
+            // A click by the pointer leaves the keys' focus where it was; the button clicked is the one to come back to.
+            dialog.remembered = dialog.clicked ?? button;
         }
         else
         {

@@ -70,7 +70,8 @@ internal static class ModalDialog
         {
             var choice = plan.Choices[i];
             var place = first + new Vector2(step.X * (i % columns), step.Y * (i / columns));
-            made[i] = Widgets.Button(panel, choice.Name, TopMiddle, place, button, choice.Caption, choice.Face, choice.OnClick ?? dialog.Dismiss, layer + 1);
+            var chosen = made[i] = Widgets.Button(panel, choice.Name, TopMiddle, place, button, choice.Caption, choice.Face, choice.OnClick ?? dialog.Dismiss, layer + 1);
+            chosen.AddClickListener(() => dialog.clicked = chosen);
             if (choice.Name == plan.Focus)
             {
                 dialog.focus = made[i];

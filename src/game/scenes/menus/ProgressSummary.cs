@@ -13,7 +13,7 @@ internal static class ProgressSummary
 
     /// <summary>
     /// The care home as it ships: the rooms that stand open, the common room with them as the player
-    /// sees it beside the rooms bought, the balance, and the residents in the open rooms.
+    /// sees it beside the rooms bought, the balance as the game shows money, and the residents in the open rooms.
     /// </summary>
     public static string Facility(Func<string, int, int> read)
     {
@@ -26,7 +26,7 @@ internal static class ProgressSummary
             residents += OpenSequence.Held(read(key, tuning.StartResidentsOpened), 0, home.Rooms[room].Residents.Count);
         }
 
-        return string.Create(CultureInfo.InvariantCulture, $"{Count(rooms + 1, "room")}, {read(Balance.Key, tuning.BalanceDefault)} coins, {Count(residents, "resident")}");
+        return string.Create(CultureInfo.InvariantCulture, $"{Count(rooms + 1, "room")}, ${read(Balance.Key, tuning.BalanceDefault)}, {Count(residents, "resident")}");
     }
 
     /// <summary>The classic home: the room reached, its balance, its residents; the second room's only once that room is bought, as the game reads them.</summary>
@@ -37,7 +37,7 @@ internal static class ProgressSummary
         var roomIndex = Math.Clamp(read(global::GameController.RoomIndexKey, 0), 0, most.Count - 1);
         var residents = Math.Clamp(read(global::GameController.OldmanRoom1Key, global::GameController.FirstRoomStartResidents), 0, most[0])
             + (roomIndex >= 1 ? Math.Clamp(read(global::GameController.OldmanRoom2Key, 0), 0, most[1]) : 0);
-        return string.Create(CultureInfo.InvariantCulture, $"{Count(roomIndex + 1, "room")}, {read(global::GameController.BalanceKey, 0)} coins, {Count(residents, "resident")}");
+        return string.Create(CultureInfo.InvariantCulture, $"{Count(roomIndex + 1, "room")}, ${read(global::GameController.BalanceKey, 0)}, {Count(residents, "resident")}");
     }
 
     private static string Count(int count, string noun) => count == 1 ? "1 " + noun : string.Create(CultureInfo.InvariantCulture, $"{count} {noun}s");
