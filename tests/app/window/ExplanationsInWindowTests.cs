@@ -62,7 +62,8 @@ public sealed class ExplanationsInWindowTests : IDisposable
     public void ARealWheelTurnZoomsAndADragAfterItStopsAtTheBoundsOfThatZoom()
     {
         Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
-        using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", "7", "--report", "--settings", Store]);
+        // Long enough for the notches and the three drags after them to end before the game does.
+        using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", "10", "--report", "--settings", Store]);
         game.Resize(1280, 720);
 
         // Notches well apart: two that reach the window within one frame count as one, as the drawing library keeps only a frame's last turn.
