@@ -10,4 +10,10 @@ public sealed class UiPanel : SceneBehaviour
 
     /// <summary>0 gives square corners, 1 fully round ends.</summary>
     public float Roundness { get; set; } = 0.3f;
+
+    /// <summary>
+    /// A passing panel, drawn over everything for a moment (a tip): what the world shows beside the
+    /// panels keeps its place under it rather than jump aside each time it comes and goes.
+    /// </summary>
+    public bool Passing { get; set; }
 }

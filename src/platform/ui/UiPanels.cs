@@ -6,7 +6,8 @@ namespace Fernhollow.Platform.Ui;
 /// <summary>
 /// Where a stage's widgets stand solid on the screen this frame: the rectangles of the panels that
 /// show, so that what is drawn of the world beside them (name plates, bubbles) can keep clear of them.
-/// A dialog's cover and what it holds are left out: while it shows, the whole world lies under it alike.
+/// A dialog's cover and what it holds are left out: while it shows, the whole world lies under it alike;
+/// so is a passing panel.
 /// Kept in a fixed buffer, so a frame allocates nothing.
 /// </summary>
 public sealed class UiPanels
@@ -52,12 +53,13 @@ public sealed class UiPanels
 
     private void Collect(SceneObject node)
     {
-        if (!node.ActiveSelf || node.Get<UiBlocker>() is not null)
+        var panel = node.Get<UiPanel>();
+        if (!node.ActiveSelf || node.Get<UiBlocker>() is not null || panel is { Passing: true })
         {
             return;
         }
 
-        if (Count < Capacity && node.Get<UiPanel>() is not null && node.Get<UiRect>() is { } rect)
+        if (Count < Capacity && panel is not null && node.Get<UiRect>() is { } rect)
         {
             rects[Count++] = rect.ScreenRectFor(screen);
         }

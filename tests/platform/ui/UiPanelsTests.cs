@@ -5,7 +5,7 @@ using Fernhollow.Platform.Ui;
 
 namespace Fernhollow.Platform.Tests.Ui;
 
-/// <summary>The panels that show stand solid on the screen; hidden ones, the world's objects and a dialog's cover with its contents do not.</summary>
+/// <summary>The panels that show stand solid on the screen; hidden or passing ones, the world's objects and a dialog's cover with its contents do not.</summary>
 public sealed class UiPanelsTests
 {
     private static readonly Vector2 Screen = new(1280f, 720f);
@@ -18,6 +18,7 @@ public sealed class UiPanelsTests
         canvas.Add(new UiRect { Stretch = true });
         Panel(canvas, "Money", new Vector2(24f, 16f));
         Panel(canvas, "Hidden", new Vector2(400f, 16f)).SetActive(false);
+        Panel(canvas, "A tip", new Vector2(600f, 300f)).Get<UiPanel>()!.Passing = true;
         var cover = Panel(canvas, "Cover", Vector2.Zero);
         cover.Add<UiBlocker>();
         Panel(cover, "Dialog box", new Vector2(500f, 300f));

@@ -161,7 +161,9 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     private SceneObject MakePanel()
     {
         var made = Widgets.Panel(canvas, "Tooltip", Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f), Palette.Cream);
-        made.Get<UiPanel>()!.Roundness = 0.15f;
+        var face = made.Get<UiPanel>()!;
+        face.Roundness = 0.15f;
+        face.Passing = true;
         heading = Line(made, "Heading", HeadingSize);
         lines = [.. Enumerable.Range(0, MostLines).Select(i => Line(made, "Line" + i, LineSize))];
         return made;
