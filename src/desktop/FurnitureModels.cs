@@ -41,14 +41,16 @@ internal static class FurnitureModels
             R(-0.24f, 0.7f, 0, 1.48f, 0.26f, 0.98f, Quilt, PartRole.WhileUsed), P(0.75f, 0.55f, 0, 0.35f, 0.1f, 0.7f, Linen), P(1.0f, 0.55f, 0, 0.08f, 0.7f, 1.0f, DarkOak),
             P(-1.0f, 0.4f, 0, 0.06f, 0.4f, 1.0f, DarkOak),
         ],
-        // Set into its wall, 0.15 behind the piece: on a side wall, which the view sees edge on, only
-        // a strip of frame and curtain stands proud, not a slab standing clear of the plaster.
+        // Set into its wall, 0.15 behind the piece, with its sill and frame standing out of the plaster.
         [ModelKind.Window] =
         [
             P(0, 1.5f, -0.15f, 1.3f, 1.1f, 0.08f, Glass), P(0, 2.06f, -0.12f, 1.42f, 0.08f, 0.14f, Linen), P(0, 0.94f, -0.08f, 1.5f, 0.08f, 0.22f, Linen),
             P(-0.69f, 1.5f, -0.12f, 0.08f, 1.2f, 0.14f, Linen), P(0.69f, 1.5f, -0.12f, 0.08f, 1.2f, 0.14f, Linen), P(0, 1.5f, -0.12f, 0.05f, 1.1f, 0.1f, Linen),
             P(-0.86f, 1.45f, -0.1f, 0.22f, 1.35f, 0.04f, Curtain), P(0.86f, 1.45f, -0.1f, 0.22f, 1.35f, 0.04f, Curtain), P(0, 2.16f, -0.1f, 2.0f, 0.05f, 0.04f, Frame),
         ],
+        // Only the pane, within the wall's face: a sill or a curtain standing out from a side wall shows
+        // as a thin pale strip along it, and the pane itself is edge on.
+        [ModelKind.SideWindow] = [P(0, 1.5f, -0.17f, 1.3f, 1.1f, 0.04f, Glass)],
         [ModelKind.Wardrobe] = [P(0, 1.0f, -0.1f, 1.2f, 2.0f, 0.55f, Oak), Door(-0.3f, 0.6f, -90f), Door(0.3f, 0.6f, 90f), P(0, 2.03f, -0.1f, 1.26f, 0.06f, 0.6f, DarkOak)],
         // A tea urn on a low cupboard with cups beside it: the drink of a dining room or a lounge.
         [ModelKind.TeaUrn] =

@@ -20,6 +20,9 @@ public enum ModelKind
 
     Window,
 
+    /// <summary>A window in a side wall, which the view meets edge on: set flush, so that nothing of it stands proud as a sliver.</summary>
+    SideWindow,
+
     /// <summary>A wardrobe whose two doors swing open with the object's animation states.</summary>
     Wardrobe,
 
