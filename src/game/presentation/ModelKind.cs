@@ -33,6 +33,12 @@ public enum ModelKind
     /// <summary>An armchair and, ahead of it, a television on a stand.</summary>
     Armchair,
 
+    /// <summary>A two-seat settee and, ahead of it, a television: an armchair's look in a lounge.</summary>
+    Settee,
+
+    /// <summary>A glass-fronted cabinet with bottles on top: a fridge's look where the room serves drinks.</summary>
+    DrinksCabinet,
+
     /// <summary>A desk with a screen and a keyboard, its chair in front.</summary>
     ComputerDesk,
 
