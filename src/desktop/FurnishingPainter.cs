@@ -6,7 +6,8 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// Draws the props that make one room unlike the next: the dining room's sideboard and places laid,
-/// the dance hall's mirror ball and lit floor, the lounge's side table, the washroom's towels, the study's globe.
+/// the dance hall's mirror ball and lit floor, the lounge's side table, the washroom's towels, the study's globe,
+/// the bedroom's chest.
 /// </summary>
 internal static class FurnishingPainter
 {
@@ -62,6 +63,16 @@ internal static class FurnishingPainter
                 Round(at + new Vector3(0.06f, size.Y + 0.38f, 0.04f), new Vector3(0.26f, 0.16f, 0.26f), Shade, 0f);
                 Box(at, new Vector3(-0.1f, size.Y + 0.06f, -0.08f), new Vector3(0.1f, 0.08f, 0.1f), Porcelain);
                 break;
+            case PropKind.Chest:
+                Box(at, new Vector3(0f, (size.Y - 0.08f) / 2f, 0f), size with { Y = size.Y - 0.08f }, colour);
+                Box(at, new Vector3(0f, size.Y - 0.04f, 0f), new Vector3(size.X + 0.04f, 0.08f, size.Z + 0.04f), Colours.Lit(colour, 1.12f));
+                for (var band = -1; band <= 1; band += 2)
+                {
+                    Box(at, new Vector3(band * size.X * 0.3f, size.Y / 2f, 0f), new Vector3(0.06f, size.Y + 0.01f, size.Z + 0.06f), Wood);
+                }
+
+                Box(at, new Vector3(0f, size.Y - 0.14f, -size.Z / 2f - 0.02f), new Vector3(0.1f, 0.1f, 0.03f), Brass);
+                break;
             case PropKind.TowelRail:
                 Box(at, new Vector3(0f, 0f, -0.05f), new Vector3(size.X, 0.035f, 0.035f), Steel);
                 Box(at, new Vector3(-size.X / 2f, 0f, -0.03f), new Vector3(0.04f, 0.06f, 0.06f), Steel);
@@ -87,7 +98,9 @@ internal static class FurnishingPainter
     // The ball turns slowly and throws coloured flecks that wheel across the floor under it.
     private static void MirrorBall(Vector3 at, Vector3 size, Color colour, float turning)
     {
-        Box(at, new Vector3(0f, 0.35f, 0f), new Vector3(0.02f, 0.5f, 0.02f), Steel);
+        // Its cord runs up as high as the lamps' do, so that seen from above it reads as hung, not standing.
+        Box(at, new Vector3(0f, 0.8f, 0f), new Vector3(0.03f, 1.4f, 0.03f), Wood);
+        Box(at, new Vector3(0f, 0.28f, 0f), new Vector3(0.1f, 0.06f, 0.1f), Steel);
         Round(at, size, colour, turning * 0.8f);
         Turned(at, size * 0.72f, Colours.Lit(colour, 1.25f), (turning * 0.8f) + 0.4f);
         for (var i = 0; i < Flecks.Length * 2; i++)

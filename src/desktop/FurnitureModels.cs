@@ -30,6 +30,17 @@ internal static class FurnitureModels
     private static readonly Color Engaged = new(214, 86, 76, 255);
     private static readonly Color Copper = new(200, 130, 90, 255);
     private static readonly Color Coats = new(92, 112, 150, 255);
+    private static readonly Color Velvet = new(92, 108, 146, 255);
+    private static readonly Color Bottle = new(70, 120, 84, 255);
+
+    // The television ahead of a seat: a thin screen on a foot, over a low stand on legs, so that from above it reads as a screen, not a box.
+    private static readonly ModelPart[] Television =
+    [
+        P(0, 0.3f, 2.12f, 1.2f, 0.08f, 0.42f, DarkOak), P(0, 0.12f, 2.12f, 1.1f, 0.04f, 0.36f, DarkOak),
+        P(-0.54f, 0.14f, 2.12f, 0.06f, 0.28f, 0.38f, DarkOak), P(0.54f, 0.14f, 2.12f, 0.06f, 0.28f, 0.38f, DarkOak),
+        P(0, 0.39f, 2.18f, 0.34f, 0.1f, 0.2f, Case), P(0, 0.5f, 2.2f, 0.08f, 0.16f, 0.04f, Case),
+        P(0, 0.92f, 2.2f, 1.16f, 0.7f, 0.05f, Case), R(0, 0.93f, 2.17f, 1.04f, 0.58f, 0.02f, Screen, PartRole.Television),
+    ];
 
     private static readonly Dictionary<ModelKind, ModelPart[]> Models = new()
     {
@@ -41,14 +52,16 @@ internal static class FurnitureModels
             R(-0.24f, 0.7f, 0, 1.48f, 0.26f, 0.98f, Quilt, PartRole.WhileUsed), P(0.75f, 0.55f, 0, 0.35f, 0.1f, 0.7f, Linen), P(1.0f, 0.55f, 0, 0.08f, 0.7f, 1.0f, DarkOak),
             P(-1.0f, 0.4f, 0, 0.06f, 0.4f, 1.0f, DarkOak),
         ],
-        // Set into its wall, 0.15 behind the piece: on a side wall, which the view sees edge on, only
-        // a strip of frame and curtain stands proud, not a slab standing clear of the plaster.
+        // Set into its wall, 0.15 behind the piece, with its sill and frame standing out of the plaster.
         [ModelKind.Window] =
         [
             P(0, 1.5f, -0.15f, 1.3f, 1.1f, 0.08f, Glass), P(0, 2.06f, -0.12f, 1.42f, 0.08f, 0.14f, Linen), P(0, 0.94f, -0.08f, 1.5f, 0.08f, 0.22f, Linen),
             P(-0.69f, 1.5f, -0.12f, 0.08f, 1.2f, 0.14f, Linen), P(0.69f, 1.5f, -0.12f, 0.08f, 1.2f, 0.14f, Linen), P(0, 1.5f, -0.12f, 0.05f, 1.1f, 0.1f, Linen),
             P(-0.86f, 1.45f, -0.1f, 0.22f, 1.35f, 0.04f, Curtain), P(0.86f, 1.45f, -0.1f, 0.22f, 1.35f, 0.04f, Curtain), P(0, 2.16f, -0.1f, 2.0f, 0.05f, 0.04f, Frame),
         ],
+        // Only the pane, within the wall's face: a sill or a curtain standing out from a side wall shows
+        // as a thin pale strip along it, and the pane itself is edge on.
+        [ModelKind.SideWindow] = [P(0, 1.5f, -0.17f, 1.3f, 1.1f, 0.04f, Glass)],
         [ModelKind.Wardrobe] = [P(0, 1.0f, -0.1f, 1.2f, 2.0f, 0.55f, Oak), Door(-0.3f, 0.6f, -90f), Door(0.3f, 0.6f, 90f), P(0, 2.03f, -0.1f, 1.26f, 0.06f, 0.6f, DarkOak)],
         // A tea urn on a low cupboard with cups beside it: the drink of a dining room or a lounge.
         [ModelKind.TeaUrn] =
@@ -78,7 +91,15 @@ internal static class FurnitureModels
         [ModelKind.Armchair] =
         [
             P(0, 0.22f, 0, 0.9f, 0.44f, 0.85f, Sage), P(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage), P(-0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage), P(0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage),
-            P(0, 0.3f, 2.1f, 1.0f, 0.6f, 0.45f, DarkOak), P(0, 0.95f, 2.17f, 1.1f, 0.65f, 0.06f, Case), R(0, 0.96f, 2.13f, 0.98f, 0.53f, 0.02f, Screen, PartRole.Television),
+            .. Television,
+        ],
+
+        // Two cushions in blue velvet under a high back: the lounge's seats read apart from the common room's.
+        [ModelKind.Settee] =
+        [
+            P(0, 0.2f, 0, 1.2f, 0.4f, 0.85f, Velvet), P(-0.27f, 0.44f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f)), P(0.27f, 0.44f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f)),
+            P(0, 0.8f, -0.36f, 1.2f, 0.8f, 0.16f, Velvet), P(-0.56f, 0.55f, 0, 0.12f, 0.34f, 0.82f, DarkOak), P(0.56f, 0.55f, 0, 0.12f, 0.34f, 0.82f, DarkOak),
+            .. Television,
         ],
 
         // The desk keeps a stride clear of the wall behind it, so that two desks back to back across a wall, or one beside a doorway's post, read apart.
@@ -111,6 +132,14 @@ internal static class FurnitureModels
         [
             P(0, 0.9f, -0.1f, 0.7f, 1.8f, 0.55f, Porcelain), R(0, 0.92f, 0.178f, 0.6f, 1.6f, 0.004f, Linen, PartRole.InsideLight),
             Door(-0.01f, 0.68f, -100f, 1.76f, 0.9f, Enamel), Handle(new Vector3(0.25f, 1.2f, 0.24f), -0.35f, -100f),
+        ],
+        // A drinks cabinet in the fridge's place: its glass door swings as the fridge's does, bottles and glasses on top.
+        [ModelKind.DrinksCabinet] =
+        [
+            P(0, 0.65f, -0.1f, 0.75f, 1.3f, 0.55f, DarkOak), P(0, 1.32f, -0.1f, 0.8f, 0.04f, 0.6f, Oak), R(0, 0.68f, 0.178f, 0.62f, 1.1f, 0.004f, Linen, PartRole.InsideLight),
+            Door(-0.01f, 0.7f, -100f, 1.16f, 0.68f, Glass), Handle(new Vector3(0.25f, 0.8f, 0.24f), -0.36f, -100f),
+            P(-0.2f, 1.5f, -0.2f, 0.09f, 0.32f, 0.09f, Bottle), P(-0.05f, 1.47f, -0.22f, 0.09f, 0.26f, 0.09f, Plum), P(0.12f, 1.4f, -0.02f, 0.07f, 0.12f, 0.07f, Glass),
+            P(0.24f, 1.4f, -0.06f, 0.07f, 0.12f, 0.07f, Glass),
         ],
         [ModelKind.Jukebox] =
         [

@@ -37,7 +37,7 @@ internal static class GardenPainter
         }
 
         FlatQuad.Draw(min.X, front - 1.4f, max.X, front - 0.1f, Ground + 0.01f, Paving);
-        GardenTrees.Draw(min, max, back, Ground);
+        GardenTrees.Draw(view, min, max, back, Ground);
     }
 
     /// <summary>The ground's x and z that the window's corners look down onto, each way a little further.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Platform.Viewing;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
@@ -8,6 +9,7 @@ namespace Fernhollow.Desktop;
 /// its place, so the garden stays the same as the view moves. The first row stands far enough back
 /// that a room's own view, even widened for a 4:3 window and dragged to the back, does not reach it:
 /// they show in the wider views, where the lawn would otherwise stand empty behind the home.
+/// A tree whose crown would reach past the window's top is left out: cut by the edge, its crown reads as a flat slab.
 /// </summary>
 internal static class GardenTrees
 {
@@ -27,7 +29,7 @@ internal static class GardenTrees
     private static readonly Color Shrub = new(108, 158, 96, 255);
 
     /// <summary>The rows over the ground from <paramref name="min"/> to <paramref name="max"/> (x and z), behind the home's back.</summary>
-    public static void Draw(Vector2 min, Vector2 max, float back, float ground)
+    public static void Draw(ViewCamera view, Vector2 min, Vector2 max, float back, float ground)
     {
         if (back == float.MinValue)
         {
@@ -39,12 +41,12 @@ internal static class GardenTrees
             var z = back + FirstRow + (row * RowGap);
             for (var spot = MathF.Floor(min.X / Spacing) - 1; spot * Spacing < max.X + Spacing; spot++)
             {
-                Plant(spot, row, z, ground);
+                Plant(view, spot, row, z, ground);
             }
         }
     }
 
-    private static void Plant(float spot, int row, float z, float ground)
+    private static void Plant(ViewCamera view, float spot, int row, float z, float ground)
     {
         var seed = Hash((int)spot, row);
         var kind = seed & 7;
@@ -55,6 +57,12 @@ internal static class GardenTrees
 
         var at = new Vector3((spot + (row % 2 * 0.5f) + (Unit(seed >> 3) * 0.5f) - 0.25f) * Spacing, ground, z + ((Unit(seed >> 11) - 0.5f) * 1.6f));
         var grow = 0.8f + (0.45f * Unit(seed >> 19));
+        var (top, width) = kind < 4 ? (3.4f * grow, 2f * grow) : (0.9f * grow, 1.7f * grow);
+        if (!BelowTop(view, at + new Vector3(0f, top, width / 2f)))
+        {
+            return;
+        }
+
         if (kind < 4)
         {
             Box(at, 0.35f * grow, 1.3f * grow, 0f, Bark);
@@ -66,6 +74,10 @@ internal static class GardenTrees
             Box(at, 1.7f * grow, 0.9f * grow, 0f, Shrub);
         }
     }
+
+    // Whether a point shows below the window's top edge, with a little lawn above it.
+    private static bool BelowTop(ViewCamera view, Vector3 point) =>
+        Vector3.Dot(point - view.Centre, view.Owner.Up) < view.ShownSize * 0.97f;
 
     // A square-based box standing on the ground at its spot, its foot lifted by the given height.
     private static void Box(Vector3 at, float width, float height, float lift, Color colour) =>

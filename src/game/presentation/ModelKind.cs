@@ -20,6 +20,9 @@ public enum ModelKind
 
     Window,
 
+    /// <summary>A window in a side wall, which the view meets edge on: set flush, so that nothing of it stands proud as a sliver.</summary>
+    SideWindow,
+
     /// <summary>A wardrobe whose two doors swing open with the object's animation states.</summary>
     Wardrobe,
 
@@ -29,6 +32,12 @@ public enum ModelKind
 
     /// <summary>An armchair and, ahead of it, a television on a stand.</summary>
     Armchair,
+
+    /// <summary>A two-seat settee and, ahead of it, a television: an armchair's look in a lounge.</summary>
+    Settee,
+
+    /// <summary>A glass-fronted cabinet with bottles on top: a fridge's look where the room serves drinks.</summary>
+    DrinksCabinet,
 
     /// <summary>A desk with a screen and a keyboard, its chair in front.</summary>
     ComputerDesk,

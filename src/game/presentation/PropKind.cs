@@ -47,4 +47,7 @@ public enum PropKind
 
     /// <summary>A globe on its stand, standing at its point.</summary>
     Globe,
+
+    /// <summary>A blanket chest standing on the floor at a bed's foot, its lid banded.</summary>
+    Chest,
 }

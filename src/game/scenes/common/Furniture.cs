@@ -18,7 +18,7 @@ public static class Furniture
 
     /// <summary>The resident stays as it came, looking out.</summary>
     public static PiecePlan Window(string name, WallSpot wall) =>
-        Upright(name, FurnitureTags.Window, ModelKind.Window, wall.Out(0.15f), wall.Normal, new Vector3(1.6f, 2.4f, 0.3f)) with { CastsShadow = false };
+        Upright(name, FurnitureTags.Window, wall.Normal.Z == 0f ? ModelKind.SideWindow : ModelKind.Window, wall.Out(0.15f), wall.Normal, new Vector3(1.6f, 2.4f, 0.3f)) with { CastsShadow = false };
 
     /// <summary>The resident stands one unit out along forward, facing the doors, which its bool opens.</summary>
     public static PiecePlan Wardrobe(string name, WallSpot wall) =>

@@ -43,6 +43,8 @@ public static class Props
 
     public static Prop SideTable(float x, float z) => new(PropKind.SideTable, new Vector3(x, 0f, z), new Vector3(0.46f, 0.55f, 0.46f), Palette.Walnut);
 
+    public static Prop Chest(float x, float z, float across, float deep) => new(PropKind.Chest, new Vector3(x, 0f, z), new Vector3(across, 0.5f, deep), Palette.Rosewood);
+
     public static Prop TowelRail(float x, float height, float width) =>
         new(PropKind.TowelRail, new Vector3(x, height, BackWall), new Vector3(width, 0.7f, 0.08f), Palette.Honey);
 

@@ -9,7 +9,10 @@ public static class RoomStyles
     private const float Table = 0.75f;
 
     public static RoomStyle Bedroom { get; } = new(FloorKind.Carpet, Palette.Heather, Palette.HeatherDark, Palette.Blush, Palette.Rosewood,
-        [Rug(0f, 1.2f, 2.6f, 1.6f, Palette.Sage), Picture(-1.4f, 1.7f, 0.7f, 0.55f, Palette.Sage), Clock(1.6f, 1.9f), Plant(4.55f, 3.25f), SideTable(-1.55f, 3.4f), CeilingLamp(-3f)]);
+        [
+            Rug(0f, 1.2f, 2.6f, 1.6f, Palette.Sage), Rug(0.6f, -1.9f, 3.6f, 2.2f, Palette.Mist), Chest(-4.45f, -1.05f, 0.95f, 0.5f),
+            Picture(-1.4f, 1.7f, 0.7f, 0.55f, Palette.Sage), Clock(1.6f, 1.9f), SideTable(-1.55f, 3.4f), CeilingLamp(-3f),
+        ]);
 
     public static RoomStyle Lounge { get; } = new(FloorKind.Wood, Palette.Boards, Palette.BoardsDark, Palette.Meadow, Palette.Sage,
         [Rug(-1.5f, 1.4f, 3.6f, 2.6f, Palette.Rose), Picture(1.0f, 1.7f, 0.8f, 0.6f, Palette.Teal), Clock(-1.5f, 2.1f), SideTable(-1.5f, 0.4f), Bookshelf(4.0f, 1.0f), CeilingLamp(-0.4f)]);
@@ -29,10 +32,10 @@ public static class RoomStyles
     public static RoomStyle DanceHall { get; } = new(FloorKind.Wood, Palette.Oak, Palette.OakDark, Palette.Peach, Palette.Rose,
         [DanceFloor(0f, 0.7f, 3.5f, 2.2f), Picture(-1.5f, 1.8f, 0.8f, 0.6f, Palette.Rose), MirrorBall(-1.6f, 0.5f), CeilingLamp(-0.9f), CeilingLamp(0.9f)]);
 
-    /// <summary>The common room everyone shares: a big rug, books, the notice board, plants in both corners, two lamps.</summary>
+    /// <summary>The common room everyone shares: a big rug, books, the notice board, plants in both back corners, two lamps.</summary>
     public static RoomStyle LivingRoom { get; } = new(FloorKind.Wood, Palette.Oak, Palette.OakDark, Palette.Butter, Palette.Timber,
         [
             Rug(0f, 1.2f, 4.5f, 3f, Palette.Rosewood), Bookshelf(2.6f, 1.6f), NoticeBoard(-1.2f, 1.7f), Clock(0.9f, 2.0f),
-            Plant(-4.5f, 3.3f), Plant(4.5f, 3.3f), Plant(-4.5f, -3.4f, 0.8f), CeilingLamp(0f), CeilingLamp(4f),
+            Plant(-4.5f, 3.3f), Plant(4.5f, 3.3f), CeilingLamp(0f), CeilingLamp(4f),
         ]);
 }
