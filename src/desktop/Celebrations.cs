@@ -85,7 +85,8 @@ internal sealed class Celebrations
     /// <summary>The marks of purchases toward pieces, over the world and its plates, under the HUD.</summary>
     public void DrawMarks(Camera3D camera, Vector2 screen) => marks.Draw(camera, screen);
 
-    private static float Unit(Vector2 screen) => MathF.Min(screen.X / Widgets.Reference.X, screen.Y / Widgets.Reference.Y);
+    /// <summary>The reference screen's unit at this size, as the widgets are scaled.</summary>
+    internal static float Unit(Vector2 screen) => MathF.Min(screen.X / Widgets.Reference.X, screen.Y / Widgets.Reference.Y);
 
     private static Vector2 CentreOf(SceneObject? widget, Vector2 screen, float rise = 0f) =>
         widget?.Get<UiRect>() is { } rect ? rect.ScreenRectFor(screen).Centre - new Vector2(0f, rise) : new Vector2(160f, 60f);

@@ -26,9 +26,15 @@ internal sealed unsafe class FloorMesh : IDisposable
         Height = y;
         corners = [.. quads.Corners];
         colours = [.. quads.Colours];
+        var vertices = corners.Length;
+        if (vertices == 0)
+        {
+            // A floor of no area lays no quads: there is nothing to draw, and no mesh can be made of nothing.
+            return;
+        }
+
         min = corners.Aggregate(Vector3.Min);
         max = corners.Aggregate(Vector3.Max);
-        var vertices = corners.Length;
         mesh = new Mesh(vertices, vertices / 2)
         {
             Vertices = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
@@ -64,6 +70,11 @@ internal sealed unsafe class FloorMesh : IDisposable
     /// <summary>Draws the floor lit by the lamps, after what was asked for before it, as the quads one by one would be.</summary>
     public void Draw(LampLights lamps)
     {
+        if (corners.Length == 0)
+        {
+            return;
+        }
+
         if (!lamps.SameReaching(min, max, lit) || !coloured)
         {
             Light();
@@ -75,7 +86,13 @@ internal sealed unsafe class FloorMesh : IDisposable
         Raylib.DrawMesh(mesh, material.Value, Matrix4x4.Identity);
     }
 
-    public void Dispose() => Raylib.UnloadMesh(mesh);
+    public void Dispose()
+    {
+        if (corners.Length > 0)
+        {
+            Raylib.UnloadMesh(mesh);
+        }
+    }
 
     private void Light()
     {

@@ -64,7 +64,7 @@ internal sealed class ProgressMarks(TextFont font)
 
     public void Draw(Camera3D camera, Vector2 screen)
     {
-        var unit = MathF.Min(screen.X / 1280f, screen.Y / 720f);
+        var unit = Celebrations.Unit(screen);
         for (var i = 0; i < Capacity; i++)
         {
             ref readonly var mark = ref marks[i];
@@ -77,10 +77,12 @@ internal sealed class ProgressMarks(TextFont font)
 
     private void DrawMark(in Mark mark, Camera3D camera, Vector2 screen, float unit)
     {
-        var spot = Raylib.GetWorldToScreen(WorldSpace.ToRender(mark.Spot + new Vector3(0f, Lift, 0f)), camera);
+        // Onto the area drawn, which in fullscreen is not the window's size the library would take.
+        var spot = Raylib.GetWorldToScreenEx(WorldSpace.ToRender(mark.Spot + new Vector3(0f, Lift, 0f)), camera, (int)screen.X, (int)screen.Y);
 
-        // Inside the view between the HUD's balance above and its buttons below, at the edge toward a spot beyond it.
-        var at = Vector2.Clamp(spot, new Vector2(60f, 150f) * unit, screen - (new Vector2(60f, 200f) * unit));
+        // Inside the view between the HUD's balance above and its buttons below, with the plate under
+        // the ring clear of their row, at the edge toward a spot beyond it.
+        var at = Vector2.Clamp(spot, new Vector2(60f, 150f) * unit, screen - (new Vector2(60f, 220f) * unit));
         var away = Vector2.DistanceSquared(at, spot) > 1f;
         var label = away ? mark.Away : mark.Label!;
         var pop = MathF.Min(1f, mark.Age / 0.18f);

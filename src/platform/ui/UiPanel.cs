@@ -12,8 +12,8 @@ public sealed class UiPanel : SceneBehaviour
     public float Roundness { get; set; } = 0.3f;
 
     /// <summary>
-    /// A passing panel, drawn over everything for a moment (a tip): what the world shows beside the
-    /// panels keeps its place under it rather than jump aside each time it comes and goes.
+    /// Shown only for a moment, over everything: what keeps clear of the panels keeps its place under
+    /// this one rather than jump aside each time it comes and goes.
     /// </summary>
     public bool Passing { get; set; }
 }

@@ -5,9 +5,8 @@ namespace Fernhollow.Platform.Ui;
 
 /// <summary>
 /// Where a stage's widgets stand solid on the screen this frame: the rectangles of the panels that
-/// show, so that what is drawn of the world beside them (name plates, bubbles) can keep clear of them.
-/// A dialog's cover and what it holds are left out: while it shows, the whole world lies under it alike;
-/// so is a passing panel.
+/// show, so that what is drawn beside the widgets can keep clear of them. A cover that takes every
+/// press and what it holds are left out, as what it covers lies under it alike; so is a passing panel.
 /// Kept in a fixed buffer, so a frame allocates nothing.
 /// </summary>
 public sealed class UiPanels

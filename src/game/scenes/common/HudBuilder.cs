@@ -16,8 +16,12 @@ internal static class HudBuilder
     private static readonly Vector2 TopLeft = Vector2.Zero;
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 Bottom = new(0.5f, 1f);
+    private const float RowMargin = 20f;
     private static readonly Vector2 PurchaseSize = new(250f, 130f);
     private static readonly Vector2 LineSize = new(230f, 28f);
+
+    /// <summary>How far above the window's bottom the purchase row's top stands, on the reference screen.</summary>
+    public static float RowTop => PurchaseSize.Y + RowMargin;
 
     public static UIManager Build(Stage stage, GameManager manager, int furnitureClicks, int residentClicks)
     {
@@ -50,7 +54,7 @@ internal static class HudBuilder
     public static (UiButton Button, UiText Price) Purchase(SceneObject hud, string name, string title, int place, Rgba face, Action purchase)
     {
         var x = (place - 1.5f) * ButtonGap;
-        var panel = Widgets.Panel(hud, name, Bottom, new Vector2(x, -20f), PurchaseSize, face);
+        var panel = Widgets.Panel(hud, name, Bottom, new Vector2(x, -RowMargin), PurchaseSize, face);
         var price = Widgets.Text(panel, "PriceText", Top, new Vector2(0f, 38f), LineSize, "", 26f);
         Widgets.Text(panel, "Title", Top, new Vector2(0f, 8f), LineSize, title, 24f);
         var button = panel.Add<UiButton>();
