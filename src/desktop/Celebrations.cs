@@ -22,18 +22,19 @@ internal sealed class Celebrations
     private const int MilestoneConfetti = 60;
     private const float FigureGap = 10f;
 
-    private readonly Sparkles sparkles = new();
     private readonly TextFont font;
     private readonly ScreenBits bits;
     private readonly ProgressMarks marks;
     private Cheers? source;
+    private readonly Sparkles sparkles;
     private long seen;
     private SceneObject? pressed;
     private float pressAge = PressSeconds;
 
-    public Celebrations(TextFont font)
+    public Celebrations(TextFont font, SoftPools pools)
     {
         this.font = font;
+        sparkles = new Sparkles(pools);
         bits = new ScreenBits(font);
         marks = new ProgressMarks(font);
     }

@@ -17,7 +17,7 @@ internal static class DeskLamp
     private static readonly Color Shade = new(226, 196, 140, 255);
     private static readonly Color Bulb = new(236, 228, 210, 255);
 
-    public static void Draw(Vector3 bulb, Lamp lamp)
+    public static void Draw(SoftPools pools, Vector3 bulb, Lamp lamp)
     {
         Part(bulb, new Vector3(0f, -Stand + 0.015f, 0f), new Vector3(0.16f, 0.03f, 0.16f), Metal);
         Part(bulb, new Vector3(0f, -Stand / 2f, 0f), new Vector3(0.03f, Stand - 0.04f, 0.03f), Metal);
@@ -31,7 +31,7 @@ internal static class DeskLamp
         var light = Colours.Of(lamp.Colour);
         Part(bulb, Vector3.Zero, new Vector3(0.12f), Colours.Lit(light, 1.3f));
         var pool = Math.Min(lamp.Range * 0.18f, 1.4f);
-        SoftPools.Add(bulb with { Y = 0.016f }, pool, Colours.Faded(light, 0.45f));
+        pools.Add(bulb with { Y = 0.016f }, pool, Colours.Faded(light, 0.45f));
     }
 
     private static void Part(Vector3 bulb, Vector3 offset, Vector3 size, Color colour) =>

@@ -20,7 +20,7 @@ internal static class FurnishingPainter
     private static readonly Color[] Towels = [new(242, 178, 84, 255), new(214, 234, 222, 255), new(246, 240, 228, 255)];
     private static readonly Color[] Flecks = [new(255, 236, 190, 255), new(236, 120, 120, 255), new(250, 196, 90, 255), new(120, 170, 214, 255)];
 
-    public static void Draw(SceneObject room, in Prop prop, float seconds)
+    public static void Draw(SoftPools pools, SceneObject room, in Prop prop, float seconds)
     {
         var at = room.TransformPoint(prop.Position);
         var colour = Colours.Of(prop.Colour);
@@ -50,7 +50,7 @@ internal static class FurnishingPainter
                 Box(at, new Vector3((size.X / 2f) + 0.06f, 0.01f, 0f), new Vector3(0.03f, 0.015f, size.Z * 0.8f), Steel);
                 break;
             case PropKind.MirrorBall:
-                MirrorBall(at, size, colour, turning);
+                MirrorBall(pools, at, size, colour, turning);
                 break;
             case PropKind.DanceFloor:
                 DanceFloor(at, size, seconds);
@@ -96,7 +96,7 @@ internal static class FurnishingPainter
     }
 
     // The ball turns slowly and throws coloured flecks that wheel across the floor under it.
-    private static void MirrorBall(Vector3 at, Vector3 size, Color colour, float turning)
+    private static void MirrorBall(SoftPools pools, Vector3 at, Vector3 size, Color colour, float turning)
     {
         // Its cord runs up as high as the lamps' do, so that seen from above it reads as hung, not standing.
         Box(at, new Vector3(0f, 0.8f, 0f), new Vector3(0.03f, 1.4f, 0.03f), Wood);
@@ -108,7 +108,7 @@ internal static class FurnishingPainter
             var angle = (i * MathF.Tau / (Flecks.Length * 2)) + (turning * 0.5f);
             var reach = 1.1f + (0.5f * (i % 3));
             var foot = new Vector3(at.X + (MathF.Cos(angle) * reach), 0.014f, at.Z + (MathF.Sin(angle) * reach * 0.7f));
-            SoftPools.Add(foot, 0.22f, Colours.Faded(Flecks[i % Flecks.Length], 0.75f));
+            pools.Add(foot, 0.22f, Colours.Faded(Flecks[i % Flecks.Length], 0.75f));
         }
     }
 

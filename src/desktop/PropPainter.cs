@@ -15,7 +15,7 @@ internal static class PropPainter
     private static readonly Color[] Spines = [new(184, 84, 72, 255), new(84, 112, 150, 255), new(222, 170, 80, 255), new(110, 150, 100, 255), new(150, 96, 128, 255)];
     private static readonly Color[] Notes = [new(255, 248, 236, 255), new(242, 178, 84, 255), new(222, 126, 110, 255), new(214, 234, 222, 255)];
 
-    public static void Draw(SceneObject room, in Prop prop, float seconds)
+    public static void Draw(SoftPools pools, SceneObject room, in Prop prop, float seconds)
     {
         var at = room.TransformPoint(prop.Position);
         var colour = Colours.Of(prop.Colour);
@@ -61,7 +61,7 @@ internal static class PropPainter
 
                 break;
             default:
-                FurnishingPainter.Draw(room, prop, seconds);
+                FurnishingPainter.Draw(pools, room, prop, seconds);
                 break;
         }
     }

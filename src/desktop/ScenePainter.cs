@@ -21,7 +21,7 @@ internal sealed class ScenePainter : IDisposable
 
     public ScenePainter()
     {
-        celebrations = new Celebrations(font);
+        celebrations = new Celebrations(font, world.Pools);
         bubbles = new BubblePainter(font, panels);
         labels = new LabelPainter(font, panels);
         hud = new HudPainter(font, celebrations.PressOf, celebrations.DrawOverlay);

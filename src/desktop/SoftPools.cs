@@ -9,21 +9,18 @@ namespace Fernhollow.Desktop;
 /// that a patch never hides the floor drawn after it; a patch on a room's floor is cut to that floor,
 /// never reaching through a wall or out over the garden.
 /// </summary>
-internal static class SoftPools
+internal sealed class SoftPools(FloorAreas floors) : IDisposable
 {
     private const int Quads = 0x0007;
     private const int Capacity = 512;
     private const int TextureSize = 64;
 
-    private static readonly Pool[] Pools = new Pool[Capacity];
-    private static int count;
-    private static Texture2D fade;
-
-    /// <summary>The rooms' floors this frame, which patches keep to.</summary>
-    public static FloorAreas? Floors { get; set; }
+    private readonly Pool[] pools = new Pool[Capacity];
+    private int count;
+    private Texture2D fade;
 
     /// <summary>A patch about a world point on the floor, this wide across (x) and deep (z), cut to the floor under its middle.</summary>
-    public static void Add(Vector3 foot, Vector2 halfSize, Color colour)
+    public void Add(Vector3 foot, Vector2 halfSize, Color colour)
     {
         if (count == Capacity)
         {
@@ -31,18 +28,18 @@ internal static class SoftPools
         }
 
         var within = new Vector4(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
-        if (Floors is { } floors && floors.Under(foot, out var area))
+        if (floors.Under(foot, out var area))
         {
             within = area;
         }
 
-        Pools[count++] = new Pool(foot, halfSize, colour, within);
+        pools[count++] = new Pool(foot, halfSize, colour, within);
     }
 
-    public static void Add(Vector3 foot, float radius, Color colour) => Add(foot, new Vector2(radius), colour);
+    public void Add(Vector3 foot, float radius, Color colour) => Add(foot, new Vector2(radius), colour);
 
     /// <summary>Lays the gathered patches over what is drawn, reading the depth but leaving it as it is, and starts again from none.</summary>
-    public static void Flush()
+    public void Flush()
     {
         if (count == 0)
         {
@@ -60,7 +57,7 @@ internal static class SoftPools
         Rlgl.Begin(Quads);
         for (var i = 0; i < count; i++)
         {
-            Lay(Pools[i]);
+            Lay(pools[i]);
         }
 
         Rlgl.End();
@@ -72,7 +69,6 @@ internal static class SoftPools
 
     private static void Lay(in Pool pool)
     {
-        DrawSubmissions.Add();
         var c = pool.Foot;
         var h = pool.HalfSize;
         var minX = MathF.Max(c.X - h.X, pool.Within.X);
@@ -84,6 +80,7 @@ internal static class SoftPools
             return;
         }
 
+        DrawSubmissions.Add();
         Rlgl.Color4ub(pool.Colour.R, pool.Colour.G, pool.Colour.B, pool.Colour.A);
 
         // The renderer's z is the world's mirrored; corners wind counter-clockwise seen from above.
@@ -108,6 +105,15 @@ internal static class SoftPools
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return texture;
+    }
+
+    public void Dispose()
+    {
+        if (fade.Id != 0)
+        {
+            Raylib.UnloadTexture(fade);
+            fade = default;
+        }
     }
 
     private readonly record struct Pool(Vector3 Foot, Vector2 HalfSize, Color Colour, Vector4 Within);

@@ -8,7 +8,7 @@ namespace Fernhollow.Desktop;
 /// come and drawn as small lit boxes and discs of light on the floor. Directions come from a
 /// generator of the window's own, so the game's random stream never moves for them.
 /// </summary>
-internal sealed class Sparkles
+internal sealed class Sparkles(SoftPools pools)
 {
     private const int Capacity = 512;
     private const int GlowCapacity = 16;
@@ -104,7 +104,7 @@ internal sealed class Sparkles
             ShadedBox.Draw(WorldSpace.ToRender(s.Position), Quaternion.CreateFromAxisAngle(Vector3.UnitY, s.Age * 6f), new Vector3(size), Colours.Faded(Colours.Lit(s.Colour, 1.1f), MathF.Min(1f, fade * 1.6f)));
         }
 
-        SoftPools.Flush();
+        pools.Flush();
     }
 
     public void Clear()
@@ -115,7 +115,7 @@ internal sealed class Sparkles
 
     // A piece's glow swells and fades; a room's lights glow only on what they light, so its bare floor
     // shows no pools that would read as shapes of pieces still to come.
-    private static void DrawGlow(in Glow g)
+    private void DrawGlow(in Glow g)
     {
         if (g.Lights)
         {
@@ -126,8 +126,8 @@ internal sealed class Sparkles
         var swell = MathF.Min(1f, t * 4f);
         var strength = 1f - t;
         var foot = g.At + new Vector3(0f, 0.03f, 0f);
-        SoftPools.Add(foot, g.Radius * (0.6f + (0.9f * swell)), Colours.Faded(Gold, 0.7f * strength));
-        SoftPools.Add(foot + new Vector3(0f, 0.005f, 0f), g.Radius * 0.7f * swell, Colours.Faded(White, 0.9f * strength));
+        pools.Add(foot, g.Radius * (0.6f + (0.9f * swell)), Colours.Faded(Gold, 0.7f * strength));
+        pools.Add(foot + new Vector3(0f, 0.005f, 0f), g.Radius * 0.7f * swell, Colours.Faded(White, 0.9f * strength));
         ShadedBox.Draw(WorldSpace.ToRender(g.At + new Vector3(0f, 1.3f, 0f)), Quaternion.Identity, new Vector3(g.Radius * 0.5f * swell, 2.6f, g.Radius * 0.5f * swell), Colours.Faded(White, 0.22f * strength));
     }
 

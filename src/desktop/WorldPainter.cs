@@ -31,7 +31,7 @@ internal sealed class WorldPainter : IDisposable
     private readonly FloorAreas floors = new();
     private readonly FloorMeshes floorMeshes = new();
 
-    public WorldPainter() => SoftPools.Floors = floors;
+    public WorldPainter() => Pools = new SoftPools(floors);
 
     private RoomLook? room;
     private float seconds;
@@ -43,6 +43,9 @@ internal sealed class WorldPainter : IDisposable
 
     /// <summary>Residents drawn this frame, with the bubbles they show.</summary>
     public ResidentPainter Residents { get; } = new();
+
+    /// <summary>The soft patches on the floors, which the painters of this world lay and it lays last.</summary>
+    public SoftPools Pools { get; }
 
     /// <summary>The view the last frame was drawn through, if it had a main camera.</summary>
     public Camera3D? View { get; private set; }
@@ -93,7 +96,7 @@ internal sealed class WorldPainter : IDisposable
             GardenPainter.Draw(camera, front, back);
         }
 
-        SoftPools.Flush();
+        Pools.Flush();
 
         Raylib.EndMode3D();
         ShadedBox.Lamps = null;
@@ -209,7 +212,7 @@ internal sealed class WorldPainter : IDisposable
         {
             if (Visible(node.TransformPoint(props[i].Position), Reach))
             {
-                PropPainter.Draw(node, props[i], seconds);
+                PropPainter.Draw(Pools, node, props[i], seconds);
             }
         }
     }
@@ -241,14 +244,14 @@ internal sealed class WorldPainter : IDisposable
     {
         if (node.Get<WalkingAgent>() is { } agent && node.Get<Figure>() is { } figure)
         {
-            Shadows.OfResident(node);
+            Shadows.OfResident(Pools, node);
             Residents.Draw(node, figure, agent, Level(node.Rotation));
         }
         else if (appearance is not null)
         {
             if (appearance.CastsShadow)
             {
-                Shadows.OfPiece(node);
+                Shadows.OfPiece(Pools, node);
             }
 
             if (FurnitureModels.TryGet(appearance.Model, out var parts))
@@ -260,7 +263,7 @@ internal sealed class WorldPainter : IDisposable
 
         if (node.Get<Lamp>() is { } lamp)
         {
-            DeskLamp.Draw(node.Position, lamp);
+            DeskLamp.Draw(Pools, node.Position, lamp);
         }
 
         if (node.Get<BurstEffect>() is { IsPlaying: true } burst)
@@ -286,7 +289,11 @@ internal sealed class WorldPainter : IDisposable
         }
     }
 
-    public void Dispose() => floorMeshes.Dispose();
+    public void Dispose()
+    {
+        floorMeshes.Dispose();
+        Pools.Dispose();
+    }
 
     private static void Box(SceneObject node, Vector3 localCentre, Vector3 size, Color colour) => ShadedBox.Draw(node, localCentre, size, colour);
 }
