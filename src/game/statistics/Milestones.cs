@@ -23,7 +23,7 @@ public static class Milestones
     public static readonly Milestone MoreInteractions = new("interactions1000", "1,000 interactions");
     public static readonly Milestone Earned = new("earned10000", "$10,000 earned");
     public static readonly Milestone Played = new("hourPlayed", "An hour of play");
-    public static readonly Milestone WholeHome = new("wholeHome", "The whole home open");
+    public static readonly Milestone WholeHome = new("wholeHome", "The whole home opened");
     public static readonly Milestone ClassicSecondRoom = new("classic.secondRoom", "Classic second room opened");
     public static readonly Milestone ClassicWon = new("classic.won", "The classic game won");
 
