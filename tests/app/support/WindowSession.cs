@@ -117,7 +117,8 @@ internal sealed class WindowSession : IDisposable
         Thread.Sleep(400);
     }
 
-    public void Drag(int fromX, int toX, int y)
+    /// <param name="hold">How long the button stays down at the end, while the view eases after the pointer.</param>
+    public void Drag(int fromX, int toX, int y, double hold = 0.6)
     {
         Xdotool("mousemove", "--window", Window, $"{fromX}", $"{y}", "mousedown", "1", "sleep", "0.1");
         for (var step = 1; step <= 10; step++)
@@ -125,7 +126,7 @@ internal sealed class WindowSession : IDisposable
             Xdotool("mousemove", "--window", Window, $"{fromX + ((toX - fromX) * step / 10)}", $"{y}", "sleep", "0.05");
         }
 
-        Xdotool("sleep", "0.6", "mouseup", "1");
+        Xdotool("sleep", hold.ToString(CultureInfo.InvariantCulture), "mouseup", "1");
     }
 
     /// <summary>Asks the game to end as a closed terminal or a logout does: it saves, and its last frame is the screenshot.</summary>

@@ -63,14 +63,16 @@ public sealed class ExplanationsInWindowTests : IDisposable
     {
         Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
         // Long enough for the notches and the three drags after them to end before the game does.
-        using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", "10", "--report", "--settings", Store]);
+        using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", "12", "--report", "--settings", Store]);
         game.Resize(1280, 720);
 
         // Notches well apart: two that reach the window within one frame count as one, as the drawing library keeps only a frame's last turn.
         game.Xdotool("mousemove", "--window", game.Window, "640", "360", "sleep", "0.2", "click", "--delay", "350", "--repeat", "3", "4", "sleep", "1");
+        // The view eases after the pointer in game time, which a loaded machine's slow frames stretch:
+        // the last drag holds on long enough for it to come to rest at the bound.
         for (var i = 0; i < 3; i++)
         {
-            game.Drag(200, 1200, 360);
+            game.Drag(200, 1200, 360, hold: i == 2 ? 2.0 : 0.6);
         }
 
         var (code, output, error) = game.WaitForExit();
