@@ -25,9 +25,28 @@ internal static class RoomSigns
     /// <summary>A plate stays narrower than its room, with a gap to its neighbour's.</summary>
     private const float MostWidth = (2f * RoomShape.HalfWidth) - 1f;
 
+    /// <summary>The home's name, as the signboard in the garden before the common room reads it.</summary>
+    public const string HomeName = "Fernhollow";
+
+    /// <summary>From the common room's middle: the face of the garden's signboard, by its walk, a little way before the home.</summary>
+    public static readonly Vector3 AtTheBoard = new(-2.8f, 1f, -RoomShape.InnerHalfDepth - 7.25f);
+
     public static void Put(Rooms rooms, LivingRoom livingRoom)
     {
         Name(livingRoom.Owner, CommonRoom, AtTheFront);
+        livingRoom.Owner.Stage!.CreateObject("Signboard", livingRoom.Owner).Add(new WorldLabel
+        {
+            Text = HomeName,
+            Offset = HomeBuilder.CentreOf(HomeBuilder.LivingRoomSlot) + AtTheBoard,
+            MostWidth = 3.1f,
+            FitReference = Widgets.Reference,
+            LetterHeight = 0.62f,
+            FewestPixels = 9f,
+            MostPixels = 30f,
+            Colour = new(64, 104, 70),
+            Plate = new(250, 238, 218, 255),
+        });
+
         var all = rooms.Owner;
         for (var i = 0; i < all.ChildCount; i++)
         {
