@@ -71,7 +71,8 @@ internal static class RoomSigns
             MostPixels = 34f,
         });
 
-    public static void ForSale(SceneObject plot, string name) => plot.Add(new WorldLabel
+    /// <param name="mostPixels">The letters' largest height on the reference screen: smaller where only a part of the plot shows beside a room.</param>
+    public static void ForSale(SceneObject plot, string name, float mostPixels = 28f) => plot.Add(new WorldLabel
     {
         Text = name + " (for sale)",
         Offset = AtTheFront,
@@ -81,7 +82,7 @@ internal static class RoomSigns
         FitReference = Widgets.Reference,
         LetterHeight = 0.45f,
         FewestPixels = 12f,
-        MostPixels = 28f,
+        MostPixels = mostPixels,
         Plate = new(214, 204, 186, 220),
     });
 }
