@@ -34,10 +34,11 @@ internal static class RoomSigns
     public static void Put(Rooms rooms, LivingRoom livingRoom)
     {
         Name(livingRoom.Owner, CommonRoom, AtTheFront);
-        livingRoom.Owner.Stage!.CreateObject("Signboard", livingRoom.Owner).Add(new WorldLabel
+        // On the walls, which stand at the room's middle and carry no plate of their own: an object of its own would change the scene's count.
+        livingRoom.Owner.Children.First(c => c.Name == "Walls").Add(new WorldLabel
         {
             Text = HomeName,
-            Offset = HomeBuilder.CentreOf(HomeBuilder.LivingRoomSlot) + AtTheBoard,
+            Offset = AtTheBoard,
             MostWidth = 3.1f,
             FitReference = Widgets.Reference,
             LetterHeight = 0.62f,
