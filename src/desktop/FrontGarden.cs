@@ -22,7 +22,7 @@ internal static class FrontGarden
     public const int SignPlot = -1;
 
     /// <summary>The signboard's foot from the plot's middle at the home's front edge.</summary>
-    public static readonly Vector3 SignFromFront = new(-HalfWalk - 2.1f, 0f, -7.2f);
+    public static readonly Vector3 SignFromFront = new(-HalfWalk - 2.4f, 0f, -7.2f);
 
     private const float HalfWalk = 0.7f;
     private const float HedgeFrom = 2.1f;
@@ -44,76 +44,77 @@ internal static class FrontGarden
         new(236, 150, 160, 255), new(244, 206, 110, 255), new(176, 156, 210, 255), new(250, 244, 232, 255), new(232, 132, 110, 255),
     ];
 
-    /// <summary>The plots across the ground from <paramref name="minX"/> to <paramref name="maxX"/>, before the home's <paramref name="front"/>.</summary>
-    public static void Draw(float minX, float maxX, float front, float ground)
+    /// <summary>The plots across the ground from <paramref name="minX"/> to <paramref name="maxX"/>, before the home's <paramref name="front"/>, each a mesh laid once.</summary>
+    public static void Draw(FloorMeshes meshes, LampLights lamps, float minX, float maxX, float front, float ground)
     {
         for (var plot = MathF.Floor((minX / Plot) - 0.5f); (plot - 0.5f) * Plot < maxX; plot++)
         {
-            var x = plot * Plot;
-            Front(x, front, ground, (int)plot);
+            meshes.DrawPlot((int)plot, front, ground, lamps);
         }
     }
 
-    private static void Front(float x, float front, float ground, int plot)
+    /// <summary>Lays out the plot of this number, whose walk leads to the room centred at its number's pitch along x.</summary>
+    public static void Lay(FloorQuads quads, int plot, float front, float ground)
     {
-        FlatQuad.Draw(x - HalfWalk, front - WalksReach, x + HalfWalk, front - 1.4f, ground + 0.012f, Paving);
+        var x = plot * Plot;
+        quads.Add(x - HalfWalk, front - WalksReach, x + HalfWalk, front - 1.4f, ground + 0.012f, Paving, light: 1f);
 
         // The walks end on a promenade along the home, past which the park's trees stand.
-        FlatQuad.Draw(x - (Plot / 2), front - WalksReach - 1f, x + (Plot / 2), front - WalksReach, ground + 0.012f, Paving);
+        quads.Add(x - (Plot / 2), front - WalksReach - 1f, x + (Plot / 2), front - WalksReach, ground + 0.012f, Paving, light: 1f);
         var hedgeLength = (Plot / 2) - HalfWalk - 1f;
         var hedgeZ = front - HedgeFrom - (HedgeDepth / 2);
         var bedZ = front - BedFrom - (BedDepth / 2);
         for (var side = -1; side <= 1; side += 2)
         {
             var hedgeX = x + (side * (HalfWalk + 0.5f + (hedgeLength / 2)));
-            Box(new Vector3(hedgeX, ground, hedgeZ), new Vector3(hedgeLength, 0.55f, HedgeDepth), Hedge);
-            Bed(new Vector3(x + (side * 2.6f), ground, bedZ), plot * 2 + side);
-            Bench(new Vector3(x + (side * 4.3f), ground, bedZ), side);
+            Box(quads, new Vector3(hedgeX, ground, hedgeZ), new Vector3(hedgeLength, 0.55f, HedgeDepth), Hedge);
+            Bed(quads, new Vector3(x + (side * 2.6f), ground, bedZ), (plot * 2) + side);
+            Bench(quads, new Vector3(x + (side * 4.3f), ground, bedZ), side);
         }
 
         // Where two rooms meet, a clipped ball in the hedge's line: low, so a lower view sees over it into the rooms.
         var join = new Vector3(x - (Plot / 2), ground, hedgeZ);
-        Box(join, new Vector3(0.9f, 0.7f, 0.9f), Hedge);
-        Box(join + new Vector3(0f, 0.7f, 0f), new Vector3(0.6f, 0.25f, 0.6f), Topiary);
+        Box(quads, join, new Vector3(0.9f, 0.7f, 0.9f), Hedge);
+        Box(quads, join + new Vector3(0f, 0.7f, 0f), new Vector3(0.6f, 0.25f, 0.6f), Topiary);
 
         if (plot == SignPlot)
         {
-            Sign(new Vector3(x, ground, front) + SignFromFront);
+            Sign(quads, new Vector3(x, ground, front) + SignFromFront);
         }
     }
 
-    private static void Bed(Vector3 middle, int seed)
+    private static void Bed(FloorQuads quads, Vector3 middle, int seed)
     {
-        Box(middle, new Vector3(2.4f, 0.14f, BedDepth), Soil);
+        Box(quads, middle, new Vector3(2.4f, 0.14f, BedDepth), Soil);
         var first = Flowers[(seed & 0x7fff) % Flowers.Length];
         var second = Flowers[((seed & 0x7fff) + 2) % Flowers.Length];
         for (var i = 0; i < 5; i++)
         {
             // A quincunx of clumps: four at the corners in one colour, one in the middle in another.
             var at = i == 4 ? Vector3.Zero : new Vector3((i & 1) == 0 ? -0.7f : 0.7f, 0f, (i & 2) == 0 ? -0.5f : 0.5f);
-            Box(middle + at + new Vector3(0f, 0.14f, 0f), new Vector3(0.5f, 0.28f, 0.5f), i == 4 ? second : first);
+            Box(quads, middle + at + new Vector3(0f, 0.14f, 0f), new Vector3(0.5f, 0.28f, 0.5f), i == 4 ? second : first);
         }
     }
 
     // A bench beside a bed, facing the walk: its back on the side away from it.
-    private static void Bench(Vector3 middle, int side)
+    private static void Bench(FloorQuads quads, Vector3 middle, int side)
     {
-        Box(middle + new Vector3(0f, 0f, -0.55f), new Vector3(0.5f, 0.4f, 0.1f), Iron);
-        Box(middle + new Vector3(0f, 0f, 0.55f), new Vector3(0.5f, 0.4f, 0.1f), Iron);
-        Box(middle + new Vector3(0f, 0.4f, 0f), new Vector3(0.55f, 0.08f, 1.5f), Wood);
-        Box(middle + new Vector3(side * 0.28f, 0.48f, 0f), new Vector3(0.08f, 0.45f, 1.5f), Wood);
+        Box(quads, middle + new Vector3(0f, 0f, -0.55f), new Vector3(0.5f, 0.4f, 0.1f), Iron);
+        Box(quads, middle + new Vector3(0f, 0f, 0.55f), new Vector3(0.5f, 0.4f, 0.1f), Iron);
+        Box(quads, middle + new Vector3(0f, 0.4f, 0f), new Vector3(0.55f, 0.08f, 1.5f), Wood);
+        Box(quads, middle + new Vector3(side * 0.28f, 0.48f, 0f), new Vector3(0.08f, 0.45f, 1.5f), Wood);
     }
 
     // The home's signboard, turned to the view; its name is written over it as a label of the scene's.
-    private static void Sign(Vector3 foot)
+    private static void Sign(FloorQuads quads, Vector3 foot)
     {
-        Box(foot + new Vector3(-1.5f, 0f, 0f), new Vector3(0.14f, 1.5f, 0.14f), Wood);
-        Box(foot + new Vector3(1.5f, 0f, 0f), new Vector3(0.14f, 1.5f, 0.14f), Wood);
-        Box(foot + new Vector3(0f, 0.7f, 0f), new Vector3(3.5f, 1.1f, 0.12f), Fern);
-        Box(foot + new Vector3(0f, 0.78f, -0.04f), new Vector3(3.2f, 0.86f, 0.1f), Board);
+        Box(quads, foot + new Vector3(-2.05f, 0f, 0f), new Vector3(0.16f, 1.7f, 0.16f), Wood);
+        Box(quads, foot + new Vector3(2.05f, 0f, 0f), new Vector3(0.16f, 1.7f, 0.16f), Wood);
+        Box(quads, foot + new Vector3(0f, 0.6f, 0f), new Vector3(4.6f, 1.4f, 0.12f), Fern);
+        Box(quads, foot + new Vector3(0f, 0.72f, -0.04f), new Vector3(4.3f, 1.16f, 0.1f), Board);
     }
 
     // A box standing on the ground at its foot.
-    private static void Box(Vector3 foot, Vector3 size, Color colour) =>
-        ShadedBox.Draw(WorldSpace.ToRender(foot + new Vector3(0f, size.Y / 2, 0f)), Quaternion.Identity, size, colour);
+    private static void Box(FloorQuads quads, Vector3 foot, Vector3 size, Color colour) =>
+        ShadedBox.Lay(quads, WorldSpace.ToRender(foot + new Vector3(0f, size.Y / 2, 0f)), size, colour);
 }

@@ -29,7 +29,7 @@ internal static class RoomSigns
     public const string HomeName = "Fernhollow";
 
     /// <summary>From the common room's middle: the face of the garden's signboard, by its walk, a little way before the home.</summary>
-    public static readonly Vector3 AtTheBoard = new(-2.8f, 1f, -RoomShape.InnerHalfDepth - 7.25f);
+    public static readonly Vector3 AtTheBoard = new(-3.1f, 1.05f, -RoomShape.InnerHalfDepth - 7.25f);
 
     public static void Put(Rooms rooms, LivingRoom livingRoom)
     {
@@ -39,10 +39,9 @@ internal static class RoomSigns
         {
             Text = HomeName,
             Offset = AtTheBoard,
-            MostWidth = 3.1f,
             FitReference = Widgets.Reference,
-            LetterHeight = 0.62f,
-            FewestPixels = 9f,
+            LetterHeight = 0.75f,
+            FewestPixels = 11f,
             MostPixels = 30f,
             Colour = new(64, 104, 70),
             Plate = new(250, 238, 218, 255),
