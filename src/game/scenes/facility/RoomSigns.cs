@@ -31,11 +31,12 @@ internal static class RoomSigns
     /// <summary>From the common room's middle: the face of the garden's signboard, by its walk, a little way before the home.</summary>
     public static readonly Vector3 AtTheBoard = new(-3.1f, 1.05f, -RoomShape.InnerHalfDepth - 7.25f);
 
-    public static void Put(Rooms rooms, LivingRoom livingRoom)
-    {
-        Name(livingRoom.Owner, CommonRoom, AtTheFront);
-        // On the walls, which stand at the room's middle and carry no plate of their own: an object of its own would change the scene's count.
-        livingRoom.Owner.Children.First(c => c.Name == "Walls").Add(new WorldLabel
+    /// <summary>
+    /// The home's name on the garden's signboard before <paramref name="room"/>, the first of the row. It is put on
+    /// the room's walls, which stand at its middle and carry no plate of their own: an object of its own would change the scene's count.
+    /// </summary>
+    public static void HomeSign(SceneObject room) =>
+        room.Children.First(c => c.Name == "Walls").Add(new WorldLabel
         {
             Text = HomeName,
             Offset = AtTheBoard,
@@ -43,10 +44,15 @@ internal static class RoomSigns
             LetterHeight = 0.75f,
             FewestPixels = 11f,
             MostPixels = 30f,
+            KeepsToPoint = true,
             Colour = new(64, 104, 70),
             Plate = new(250, 238, 218, 255),
         });
 
+    public static void Put(Rooms rooms, LivingRoom livingRoom)
+    {
+        Name(livingRoom.Owner, CommonRoom, AtTheFront);
+        HomeSign(livingRoom.Owner);
         var all = rooms.Owner;
         for (var i = 0; i < all.ChildCount; i++)
         {
