@@ -30,6 +30,7 @@ internal sealed class Celebrations
     private long seen;
     private SceneObject? pressed;
     private float pressAge = PressSeconds;
+    private Vector2 framedFor;
 
     public Celebrations(TextFont font, SoftPools pools)
     {
@@ -62,6 +63,15 @@ internal sealed class Celebrations
             for (seen = Math.Max(seen, cheers.Count - Cheers.Capacity); seen < cheers.Count; seen++)
             {
                 Take(cheers[seen], cheers, screen);
+            }
+        }
+
+        if (screen != framedFor)
+        {
+            framedFor = screen;
+            if (cheers is not null)
+            {
+                bits.Reframe(BesideFigure(cheers.Balance, screen), AreaOf(cheers.Balance, screen));
             }
         }
 

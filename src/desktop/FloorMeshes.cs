@@ -4,10 +4,14 @@ using Fernhollow.Platform.Scene;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>The floors' meshes of the stage being drawn, each laid out the first time its floor shows and kept while the stage lasts.</summary>
+/// <summary>
+/// The floors' meshes of the stage being drawn, and the garden's plots before the home, each laid out
+/// the first time it shows and kept while the stage lasts.
+/// </summary>
 internal sealed class FloorMeshes : IDisposable
 {
     private readonly Dictionary<WalkableFloor, FloorMesh> meshes = [];
+    private readonly Dictionary<int, FloorMesh> plots = [];
     private Stage? stage;
 
     /// <summary>Forgets the last stage's floors when another is drawn.</summary>
@@ -35,13 +39,30 @@ internal sealed class FloorMeshes : IDisposable
         mesh.Draw(lamps);
     }
 
+    /// <summary>Draws the garden's plot of this number before a home whose front edge lies at <paramref name="front"/>, laying it out again if the home's front moved.</summary>
+    public void DrawPlot(int plot, float front, float ground, LampLights lamps)
+    {
+        var area = new Vector4(plot, front, ground, 0f);
+        if (!plots.TryGetValue(plot, out var mesh) || mesh.Area != area)
+        {
+            mesh?.Dispose();
+            var quads = new FloorQuads();
+            FrontGarden.Lay(quads, plot, front, ground);
+            mesh = new FloorMesh(quads, area, ground);
+            plots[plot] = mesh;
+        }
+
+        mesh.Draw(lamps);
+    }
+
     public void Dispose()
     {
-        foreach (var mesh in meshes.Values)
+        foreach (var mesh in meshes.Values.Concat(plots.Values))
         {
             mesh.Dispose();
         }
 
         meshes.Clear();
+        plots.Clear();
     }
 }

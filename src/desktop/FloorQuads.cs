@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// A floor's flat quads as its layout gives them, each as four corners in render space with the
-/// colour they have before the lamps: wound and lit as a flat quad would be drawn one by one.
+/// A floor's flat quads as its layout gives them, or the faces of boxes laid once, each as four
+/// corners in render space with the colour they have before the lamps: wound and lit as a quad or a
+/// box would be drawn one by one.
 /// </summary>
 internal sealed class FloorQuads
 {
@@ -19,15 +20,22 @@ internal sealed class FloorQuads
     /// <summary>Each quad's colour under the soft overhead light, before the lamps add theirs.</summary>
     public IReadOnlyList<Color> Colours => colours;
 
-    public void Add(float minX, float minZ, float maxX, float maxZ, float y, Color colour)
+    /// <param name="light">The light the quad's face takes: the soft overhead light, or none for a colour to show as it is.</param>
+    public void Add(float minX, float minZ, float maxX, float maxZ, float y, Color colour, float light = FlatQuad.Overhead)
     {
         // The renderer's z is the world's mirrored; corners wind counter-clockwise seen from above.
         var near = -maxZ;
         var far = -minZ;
-        corners.Add(new Vector3(minX, y, near));
-        corners.Add(new Vector3(minX, y, far));
-        corners.Add(new Vector3(maxX, y, far));
-        corners.Add(new Vector3(maxX, y, near));
-        colours.Add(Desktop.Colours.Lit(colour, FlatQuad.Overhead));
+        Add(new Vector3(minX, y, near), new Vector3(minX, y, far), new Vector3(maxX, y, far), new Vector3(maxX, y, near), Desktop.Colours.Lit(colour, light));
+    }
+
+    /// <summary>A quad of any facing, its corners in render space wound counter-clockwise seen from outside, in its colour as lit.</summary>
+    public void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color lit)
+    {
+        corners.Add(a);
+        corners.Add(b);
+        corners.Add(c);
+        corners.Add(d);
+        colours.Add(lit);
     }
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>The garden the home stands in: a lawn mown in stripes across the view, a paved path along the home's open front, and trees behind it.</summary>
+/// <summary>The garden the home stands in: a lawn mown in stripes across the view, a paved path along the home's open front, a laid-out garden and a park before it, and trees behind it.</summary>
 internal static class GardenPainter
 {
     private const float Stripe = 1.75f;
@@ -26,7 +26,7 @@ internal static class GardenPainter
     public static void Underlay() => Raylib.ClearBackground(Mown);
 
     /// <summary>The garden under the whole window, the view tilted down onto it at any size; the path runs along the given front, the trees stand behind the back.</summary>
-    public static void Draw(ViewCamera view, float front, float back)
+    public static void Draw(ViewCamera view, float front, float back, FloorMeshes meshes, LampLights lamps)
     {
         var (min, max) = UnderWindow(view);
         var first = MathF.Floor(min.X / Stripe);
@@ -37,7 +37,8 @@ internal static class GardenPainter
         }
 
         FlatQuad.Draw(min.X, front - 1.4f, max.X, front - 0.1f, Ground + 0.01f, Paving);
-        GardenTrees.Draw(view, min, max, back, Ground);
+        FrontGarden.Draw(meshes, lamps, min.X, max.X, front, Ground);
+        GardenTrees.Draw(view, min, max, front, back, Ground);
     }
 
     /// <summary>The ground's x and z that the window's corners look down onto, each way a little further.</summary>

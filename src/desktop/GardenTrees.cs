@@ -14,6 +14,9 @@ namespace Fernhollow.Desktop;
 internal static class GardenTrees
 {
     private const float FirstRow = 13f;
+
+    // The first row before the home stands past the walks' ends.
+    private const float FirstFront = FrontGarden.WalksReach + 2.2f;
     private const float RowGap = 4.2f;
     private const float Spacing = 3.6f;
 
@@ -28,29 +31,39 @@ internal static class GardenTrees
     private static readonly Color Crown = new(118, 166, 102, 255);
     private static readonly Color Shrub = new(108, 158, 96, 255);
 
-    /// <summary>The rows over the ground from <paramref name="min"/> to <paramref name="max"/> (x and z), behind the home's back.</summary>
-    public static void Draw(ViewCamera view, Vector2 min, Vector2 max, float back, float ground)
+    /// <summary>The rows over the ground from <paramref name="min"/> to <paramref name="max"/> (x and z), behind the home's back and before its front's walks.</summary>
+    public static void Draw(ViewCamera view, Vector2 min, Vector2 max, float front, float back, float ground)
     {
-        if (back == float.MinValue)
+        if (back != float.MinValue)
         {
-            return;
+            for (var row = 0; row < MostRows && back + FirstRow + (row * RowGap) < max.Y + Tallest; row++)
+            {
+                Row(view, min, max, row, back + FirstRow + (row * RowGap), ground, openWalks: false);
+            }
         }
 
-        for (var row = 0; row < MostRows && back + FirstRow + (row * RowGap) < max.Y + Tallest; row++)
+        // Before the home the trees stand as a park's, in rows offset from those behind, clear of the walks.
+        for (var row = 0; row < MostRows && front - FirstFront - (row * RowGap) > min.Y; row++)
         {
-            var z = back + FirstRow + (row * RowGap);
-            for (var spot = MathF.Floor(min.X / Spacing) - 1; spot * Spacing < max.X + Spacing; spot++)
-            {
-                Plant(view, spot, row, z, ground);
-            }
+            Row(view, min, max, row + MostRows, front - FirstFront - (row * RowGap), ground, openWalks: true);
         }
     }
 
-    private static void Plant(ViewCamera view, float spot, int row, float z, float ground)
+    private static void Row(ViewCamera view, Vector2 min, Vector2 max, int row, float z, float ground, bool openWalks)
+    {
+        for (var spot = MathF.Floor(min.X / Spacing) - 1; spot * Spacing < max.X + Spacing; spot++)
+        {
+            Plant(view, spot, row, z, ground, openWalks);
+        }
+    }
+
+    private static void Plant(ViewCamera view, float spot, int row, float z, float ground, bool openWalks)
     {
         var seed = Hash((int)spot, row);
         var kind = seed & 7;
-        if (kind >= 5)
+
+        // The park before the home is kept open, at about half the trees of the garden behind.
+        if (kind >= (openWalks ? 3 : 5))
         {
             return;
         }
@@ -58,7 +71,8 @@ internal static class GardenTrees
         var at = new Vector3((spot + (row % 2 * 0.5f) + (Unit(seed >> 3) * 0.5f) - 0.25f) * Spacing, ground, z + ((Unit(seed >> 11) - 0.5f) * 1.6f));
         var grow = 0.8f + (0.45f * Unit(seed >> 19));
         var (top, width) = kind < 4 ? (3.4f * grow, 2f * grow) : (0.9f * grow, 1.7f * grow);
-        if (!BelowTop(view, at + new Vector3(0f, top, width / 2f)))
+        var fromWalk = MathF.Abs(at.X - (MathF.Round(at.X / FrontGarden.Plot) * FrontGarden.Plot));
+        if (!BelowTop(view, at + new Vector3(0f, top, width / 2f)) || !AboveBottom(view, at - new Vector3(0f, 0f, width / 2f)) || (openWalks && fromWalk < 1.2f + (width / 2f)))
         {
             return;
         }
@@ -78,6 +92,10 @@ internal static class GardenTrees
     // Whether a point shows below the window's top edge, with a little lawn above it.
     private static bool BelowTop(ViewCamera view, Vector3 point) =>
         Vector3.Dot(point - view.Centre, view.Owner.Up) < view.ShownSize * 0.97f;
+
+    // Whether a point shows above the window's bottom edge, with a strip of open lawn below it.
+    private static bool AboveBottom(ViewCamera view, Vector3 point) =>
+        Vector3.Dot(point - view.Centre, view.Owner.Up) > -view.ShownSize * 0.9f;
 
     // A square-based box standing on the ground at its spot, its foot lifted by the given height.
     private static void Box(Vector3 at, float width, float height, float lift, Color colour) =>

@@ -87,7 +87,8 @@ internal sealed class LabelPainter(TextFont font, UiPanels hud)
         }
 
         var place = new PlatePlace(from, Math.Max(from, to), label.LowestMiddle(view.ViewportSize, measured.Y + (2 * pad.Y)), new Vector2(2 * half, measured.Y + (2 * pad.Y)));
-        if (!place.TryFind(new Vector2(point.X, point.Y), hud.Rects, out var middle))
+        var wished = new Vector2(point.X, point.Y);
+        if (!place.TryFind(wished, hud.Rects, out var middle) || (label.KeepsToPoint && Vector2.DistanceSquared(middle, wished) > 1f))
         {
             return;
         }

@@ -51,6 +51,15 @@ internal sealed class ScreenBits(TextFont font)
         floaters[slot] = new Floater(TextOf(amount), over, panel, 0f);
     }
 
+    /// <summary>After the window changes size, the payments still rising move to the balance's panel as it now stands.</summary>
+    public void Reframe(Vector2 over, ScreenRect panel)
+    {
+        for (var i = 0; i < FloaterCapacity; i++)
+        {
+            floaters[i] = floaters[i] with { Over = over, Panel = panel };
+        }
+    }
+
     public void Coins(Vector2 from, ScreenRect balance, int count)
     {
         into = balance;

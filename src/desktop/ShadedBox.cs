@@ -34,8 +34,7 @@ internal static class ShadedBox
         foreach (var (normal, u, v) in Faces)
         {
             var worldNormal = Vector3.Transform(normal, rotation);
-            var light = 0.62f + (0.38f * MathF.Max(0f, Vector3.Dot(worldNormal, Light)));
-            var lit = Colours.Lit(colour, light);
+            var lit = Colours.Lit(colour, Shade(worldNormal));
             if (Lamps is { } lamps)
             {
                 lit = lamps.Light(lit, centre + (worldNormal * Vector3.Dot(Vector3.Abs(normal), half)), worldNormal);
@@ -54,9 +53,25 @@ internal static class ShadedBox
         Rlgl.End();
     }
 
+    /// <summary>Lays an upright box's faces, as <see cref="Draw(Vector3, Quaternion, Vector3, Color)"/> would draw it unturned, into quads to be drawn as one mesh.</summary>
+    public static void Lay(FloorQuads quads, Vector3 centre, Vector3 size, Color colour)
+    {
+        var half = size / 2;
+        foreach (var (normal, u, v) in Faces)
+        {
+            var c = centre + (normal * half);
+            var du = u * half;
+            var dv = v * half;
+            quads.Add(c - du - dv, c + du - dv, c + du + dv, c - du + dv, Colours.Lit(colour, Shade(normal)));
+        }
+    }
+
     /// <summary>Draws a box at a point of an object's own frame, turned with it.</summary>
     public static void Draw(SceneObject node, Vector3 localCentre, Vector3 size, Color colour) =>
         Draw(WorldSpace.ToRender(node.TransformPoint(localCentre)), WorldSpace.ToRender(node.Rotation), size, colour);
+
+    // The soft directional light's share on a face turned this way.
+    private static float Shade(Vector3 normal) => 0.62f + (0.38f * MathF.Max(0f, Vector3.Dot(normal, Light)));
 
     private static void Corner(Vector3 centre, Quaternion rotation, Vector3 local)
     {

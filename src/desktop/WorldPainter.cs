@@ -93,7 +93,7 @@ internal sealed class WorldPainter : IDisposable
         // before they are shaded, which on a software renderer saves about half a screen's fill.
         if (front < float.MaxValue)
         {
-            GardenPainter.Draw(camera, front, back);
+            GardenPainter.Draw(camera, front, back, floorMeshes, lamps);
         }
 
         Pools.Flush();

@@ -139,15 +139,18 @@ public sealed partial class GameController : SceneBehaviour
         Settings.WriteInt(InterierPriceKey, interierPrice);
         _uiManager.UpdateInterierPrice(interierPrice);
         interierCurrentCountForNext++;
+
+        // The purchase that opens the piece reads full, so that the count never stops a step short.
+        if (_currentRoom.openedInteractiveObject >= 0 && _currentRoom.openedInteractiveObject < _currentRoom.InteractiveObjectsCount)
+        {
+            Cheers.In(Stage)?.Toward(_currentRoom.InteractiveObjects.GetChild(_currentRoom.openedInteractiveObject), Math.Min(interierCurrentCountForNext, CountForNext), CountForNext);
+        }
+
         if (interierCurrentCountForNext >= CountForNext)
         {
             interierCurrentCountForNext = 0;
             _currentRoom.OpenNextInteractionObject();
             mainCamera?.MoveCameraToUp();
-        }
-        else if (_currentRoom.openedInteractiveObject >= 0 && _currentRoom.openedInteractiveObject < _currentRoom.InteractiveObjectsCount)
-        {
-            Cheers.In(Stage)?.Toward(_currentRoom.InteractiveObjects.GetChild(_currentRoom.openedInteractiveObject), interierCurrentCountForNext, CountForNext);
         }
 
         Settings.WriteInt(InterierCountKey, interierCurrentCountForNext);

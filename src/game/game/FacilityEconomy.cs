@@ -56,14 +56,19 @@ internal sealed class FacilityEconomy(GameManager manager, BuyInteractive buyInt
     {
         var price = buyInteractive.GetPrice();
         buyInteractive.Buy();
-        if (buyInteractive.IsAvailableOpen())
+        var opens = buyInteractive.IsAvailableOpen();
+
+        // The purchase that opens the piece reads full, so that the count never stops a step short.
+        if (Rooms.NextInteractive() is { } next)
+        {
+            var needed = buyInteractive.countClickForOpen;
+            Cheers.In(manager.Stage)?.Toward(next, opens ? needed : buyInteractive.GetProgress(), needed);
+        }
+
+        if (opens)
         {
             Rooms.CameraFocus(Rooms.GetOpened() - 1);
             Rooms.OpenInteractive();
-        }
-        else if (Rooms.NextInteractive() is { } next)
-        {
-            Cheers.In(manager.Stage)?.Toward(next, buyInteractive.GetProgress(), buyInteractive.countClickForOpen);
         }
 
         balance.Change(-price);

@@ -27,7 +27,7 @@ public sealed class KeyPanning : SceneBehaviour, IFrameStep
             return;
         }
 
-        var step = view.OrthographicSize * ViewsPerSecond * Clock.FrameTime;
+        var step = view.ShownSize * ViewsPerSecond * Clock.FrameTime;
         var p = Owner.Position + (new Vector3(x, 0f, z) * step);
         Owner.Position = new Vector3(
             Within(p.X, panning.xMin, panning.xMax),

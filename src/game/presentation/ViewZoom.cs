@@ -41,6 +41,8 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     private Vector3 authoredMax;
     private Vector3 returnPosition;
     private float returnSize;
+    private float easeFromSize;
+    private float easeToSize;
     private RoutineHandle move;
 
     // The widening the view's size was last set for; the sizes as authored are for a window of the reference's shape.
@@ -157,8 +159,11 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
         var widening = Widening;
         if (widening != widened)
         {
+            // A glide under way ends at its size for the new shape, not at the one it set out for.
             view.OrthographicSize *= widening / widened;
             returnSize *= widening / widened;
+            easeFromSize *= widening / widened;
+            easeToSize *= widening / widened;
             widened = widening;
         }
     }
@@ -177,17 +182,17 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     private IEnumerator<Wait> Ease(Vector3 position, float size)
     {
         var fromPosition = Owner.Position;
-        var fromSize = view.OrthographicSize;
+        (easeFromSize, easeToSize) = (view.OrthographicSize, size);
         for (var t = 0f; t < OverviewSeconds; t += Clock.FrameTime)
         {
             var s = t / OverviewSeconds;
             s = s * s * (3f - (2f * s));
             Owner.Position = Vector3.Lerp(fromPosition, position, s);
-            view.OrthographicSize = float.Lerp(fromSize, size, s);
+            view.OrthographicSize = float.Lerp(easeFromSize, easeToSize, s);
             yield return Wait.Frame;
         }
 
         Owner.Position = position;
-        view.OrthographicSize = size;
+        view.OrthographicSize = easeToSize;
     }
 }

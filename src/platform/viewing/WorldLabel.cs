@@ -26,6 +26,12 @@ public sealed class WorldLabel : SceneBehaviour
     /// <summary>The height of the letters in world units at zooms where neither pixel limit holds.</summary>
     public float LetterHeight { get; set; } = 0.5f;
 
+    /// <summary>
+    /// The plate stands on its point or not at all, as a name written on something drawn: one that
+    /// a panel covers is left out rather than moved clear of it, away from what it names.
+    /// </summary>
+    public bool KeepsToPoint { get; set; }
+
     public float FewestPixels { get; set; } = 14f;
 
     /// <summary>The widest the plate may be, in world units, so that neighbours' plates never meet; 0 sets no limit. Far out its letters shrink below the fewest pixels to keep to it.</summary>

@@ -57,4 +57,22 @@ public sealed class NarrowWindowTests
         game.Wheel(40);
         Assert.Equal(FacilityView.ClosestSize * ReferenceAspect, view.OrthographicSize * (800f / 600f), 3);
     }
+
+    [Fact]
+    public void AWindowResizedWhileTheOverviewGlidesEndsOnTheWholeHomeAtTheNewShape()
+    {
+        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", 0), ("roomsOpened", 6)));
+        game.Run(3);
+        var view = game.The<ViewCamera>();
+        var zoom = game.The<ViewZoom>();
+
+        game.Press(Platform.Input.Key.O);
+        game.Run(0.1);
+        view.ViewportSize = new Vector2(800f, 600f);
+        game.Run(1);
+
+        var half = view.OrthographicSize * (800f / 600f);
+        Assert.Equal(zoom.MaxSize, view.OrthographicSize, 3);
+        Assert.True(view.Centre.X - half <= zoom.homeLeft && view.Centre.X + half >= zoom.homeRight, $"the overview shows {view.Centre.X - half}..{view.Centre.X + half}");
+    }
 }

@@ -5,11 +5,11 @@ using Fernhollow.Scenes;
 
 namespace Fernhollow.Game.Tests.Presentation;
 
-/// <summary>A furniture purchase that does not open a piece is cheered at the piece it counts toward, in the room it will stand in.</summary>
+/// <summary>A furniture purchase is cheered at the piece it counts toward, in the room it will stand in; the one that opens it reads full.</summary>
 public sealed class ProgressCheersTests
 {
     [Fact]
-    public void TheFirstTwoFurniturePurchasesOfAFreshHomeCountTowardTheWardrobeAndTheThirdOpensIt()
+    public void TheFurniturePurchasesOfAFreshHomeCountTowardTheWardrobeAndTheThirdReadsFullAsItOpensIt()
     {
         var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", 100_000)));
         game.Frame();
@@ -27,7 +27,7 @@ public sealed class ProgressCheersTests
         }
 
         Assert.Equal("Wardrobe", wardrobe.Name);
-        Assert.Equal([new Cheer(CheerKind.Progress, 1, wardrobe, 3), new Cheer(CheerKind.Progress, 2, wardrobe, 3), new Cheer(CheerKind.Opening, 0, wardrobe)], toward);
+        Assert.Equal([new Cheer(CheerKind.Progress, 1, wardrobe, 3), new Cheer(CheerKind.Progress, 2, wardrobe, 3), new Cheer(CheerKind.Progress, 3, wardrobe, 3), new Cheer(CheerKind.Opening, 0, wardrobe)], toward);
     }
 
     /// <summary>The current room is the last one bought, wherever the view is: the cheer names its piece there.</summary>
@@ -59,6 +59,26 @@ public sealed class ProgressCheersTests
 
         var progress = Assert.Single(Since(cheers, from), c => c.Kind == CheerKind.Progress);
         Assert.Equal(new Cheer(CheerKind.Progress, 1, room.InteractiveObjects.GetChild(room.openedInteractiveObject), GameController.CountForNext), progress);
+    }
+
+    [Fact]
+    public void TheClassicPurchaseThatOpensAPieceReadsFullAtThatPiece()
+    {
+        var game = GameHarness.Classic(GameHarness.Stored(("balanceCurrent", 1_000_000)));
+        game.Frame();
+        var cheers = CheersOf(game.Stage);
+        var room = game.The<GameController>().roomObjects[0].Get<global::Room>()!;
+        var piece = room.InteractiveObjects.GetChild(room.openedInteractiveObject);
+
+        var from = cheers.Count;
+        for (var purchase = 0; purchase < GameController.CountForNext; purchase++)
+        {
+            game.Click(game.Stage.FindAction(ClassicScene.FurnitureAction)!);
+        }
+
+        var last = Since(cheers, from).Last(c => c.Kind == CheerKind.Progress);
+        Assert.Equal(new Cheer(CheerKind.Progress, GameController.CountForNext, piece, GameController.CountForNext), last);
+        Assert.True(piece.ActiveSelf);
     }
 
     private static Cheers CheersOf(Stage stage) => stage.FindMainCamera()!.Owner.Get<Cheers>()!;

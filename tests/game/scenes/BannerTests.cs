@@ -160,6 +160,27 @@ public sealed class BannerTests
         AssertFits(font, toast, window);
     }
 
+    /// <summary>A milestone's toast alone stands at the top, clear of the room's back wall, and steps under the banner while that shows.</summary>
+    [Fact]
+    public void AMilestonesToastAloneStandsAtTheTopAndStepsUnderTheBannerWhileItShows()
+    {
+        var window = new Vector2(1920f, 1080f);
+        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", 0)));
+        game.Run(1);
+        var toast = game.The<MilestoneWatcher>().toast;
+        var banner = game.All<Banner>().Single(b => b != toast);
+
+        toast.Say("Milestone: The Lounge opened", BannerKind.Milestone);
+        game.Frame();
+        var alone = Rect(toast.Panel!, window);
+        banner.Say("The Lounge is open", BannerKind.Room);
+        game.Frame();
+
+        Assert.Equal(Rect(banner.Panel!, window).Min.Y, alone.Min.Y, 3);
+        Assert.True(Rect(toast.Panel!, window).Min.Y >= Rect(banner.Panel!, window).Max.Y, "the toast does not stand under the banner");
+        AssertApart(toast.Panel!, banner.Panel!, window);
+    }
+
     private static void AssertApart(SceneObject panel, SceneObject other, Vector2 window)
     {
         var a = Rect(panel, window);

@@ -190,10 +190,10 @@ public sealed class TooltipTests
         return data;
     }
 
-    /// <summary>Each control's tip, in a state where each says the most, from the smallest window to wide and tall ones.</summary>
+    /// <summary>Each control's tip, in a state where each says the most, from the smallest window to wide and tall ones, in letters large enough to read.</summary>
     [SkippableTheory]
     [MemberData(nameof(Windows))]
-    public void EveryTipStaysInsideTheWindowAndItsLinesFitThePanel(string scene, int width, int height)
+    public void EveryTipStaysInsideTheWindowAndItsLinesFitThePanelAtAReadableSize(string scene, int width, int height)
     {
         var font = FontMetrics.Window;
         Skip.If(font is null, $"the window's font {FontMetrics.WindowFontPath} is not installed");
@@ -220,6 +220,7 @@ public sealed class TooltipTests
             {
                 var size = line.Text.FontSize * line.Rect.Size.Y / line.Text.Owner.Get<UiRect>()!.Size.Y;
                 Assert.True(font.Width(line.Text.Text, size) <= line.Rect.Size.X, $"at {window}: '{line.Text.Text}' does not fit {line.Rect.Size.X}");
+                Assert.True(size >= Tooltips.SmallestLetters - 0.01f, $"at {window}: '{line.Text.Text}' is drawn {size} pixels high");
             }
         }
 

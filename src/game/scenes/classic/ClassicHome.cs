@@ -48,14 +48,15 @@ internal static class ClassicHome
         return rooms;
     }
 
-    /// <summary>Closes the doorway from the first room into the second, across both rooms' side walls.</summary>
+    /// <summary>Closes the doorway from the first room into the second until the second is bought.</summary>
     public static SceneObject BuildWall(Stage stage)
     {
         var wall = stage.CreateObject("Wall between the rooms");
-        wall.LocalPosition = FirstMiddle - new Vector3(RoomShape.HalfWidth, 0f, 0f);
-        var size = new Vector3(2f * RoomShape.WallThickness, RoomShape.WallHeight, RoomShape.DoorBackZ - RoomShape.DoorFrontZ);
+        // In the first room's own side wall and of its colour: with the plot beside it bare, a wall as thick as two rooms' would stand out over it as a slab.
+        wall.LocalPosition = FirstMiddle - new Vector3(RoomShape.HalfWidth - (RoomShape.WallThickness / 2f), 0f, 0f);
+        var size = new Vector3(RoomShape.WallThickness, RoomShape.WallHeight, RoomShape.DoorBackZ - RoomShape.DoorFrontZ);
         wall.Add(new BoxVolume { Centre = new Vector3(0f, size.Y / 2f, (RoomShape.DoorFrontZ + RoomShape.DoorBackZ) / 2f), Size = size });
-        wall.Add(HomeBuilder.WallLook(RoomStyle.Plain with { Wall = Palette.Plaster }));
+        wall.Add(HomeBuilder.WallLook(ClassicFurniture.Rooms[0].Room.Style));
         return wall;
     }
 

@@ -12,6 +12,7 @@ internal static class ClassicSigns
             RoomSigns.Name(controller.roomObjects[i], Names[i], RoomSigns.AtTheFront - ClassicHome.FromMiddle);
         }
 
-        RoomSigns.ForSale(controller.preSaleRoom.GetChild(0), Names[1]);
+        // The plot shows only in part at the window's edge beside the first room; its plate keeps clear of the wall between them.
+        RoomSigns.ForSale(controller.preSaleRoom.GetChild(0), Names[1], mostPixels: 22f);
     }
 }

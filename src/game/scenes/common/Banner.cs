@@ -12,6 +12,8 @@ namespace Fernhollow.Scenes;
 /// purchases ago tells the player nothing: so a room's opening shows at once, at most one line of
 /// each kind waits, the latest, and a line that others wait behind shows for a shorter while.
 /// A second one under it tells of milestones, each in its turn: there are few, and each is news.
+/// While the first shows nothing, the second takes its place at the top, clear of the room's back
+/// wall, whose pictures and window a lower line would cover in a wide window.
 /// </summary>
 public sealed class Banner : SceneBehaviour, IFrameStep
 {
@@ -32,6 +34,8 @@ public sealed class Banner : SceneBehaviour, IFrameStep
     private SceneObject canvas = null!;
     private string name = "Banner";
     private float top;
+    private int row;
+    private Banner? above;
     private Rgba fill;
     private SceneObject? panel;
     private UiText text = null!;
@@ -51,6 +55,7 @@ public sealed class Banner : SceneBehaviour, IFrameStep
         banner.canvas = canvas;
         banner.name = name;
         // A banner under the openings' sits one row lower.
+        banner.row = row;
         banner.top = 16f + (row * (Height + 8f));
         banner.fill = fill ?? Palette.Cream;
         return banner;
@@ -83,6 +88,7 @@ public sealed class Banner : SceneBehaviour, IFrameStep
     {
         if (Showing is not null)
         {
+            panel!.Get<UiRect>()!.Offset = new Vector2(0f, TopNow());
             shownFor += Clock.FrameTime;
             if (shownFor < (waiting.Count > 0 ? BusySeconds : ShowSeconds))
             {
@@ -118,6 +124,29 @@ public sealed class Banner : SceneBehaviour, IFrameStep
         text.Owner.Get<UiRect>()!.Size = new Vector2(width - Padding, Height);
         text.Text = line;
         shownFor = 0f;
+        panel.Get<UiRect>()!.Offset = new Vector2(0f, TopNow());
         panel.SetActive(true);
+    }
+
+    // The top row's place while the banner of the row above shows nothing, else its own row's.
+    private float TopNow()
+    {
+        if (row == 0)
+        {
+            return top;
+        }
+
+        if (above is null)
+        {
+            foreach (var behaviour in canvas.Behaviours)
+            {
+                if (behaviour is Banner { row: 0 } first)
+                {
+                    above = first;
+                }
+            }
+        }
+
+        return above is { Showing: null } ? above.top : top;
     }
 }

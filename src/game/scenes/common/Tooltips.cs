@@ -20,6 +20,9 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     public const float HoverSeconds = 0.4f;
     public const int MostLines = 4;
 
+    /// <summary>The smallest height in pixels a tip's lines are drawn at: in a small window the tip grows to it, where the HUD's own scale would make it hard to read.</summary>
+    public const float SmallestLetters = 13f;
+
     private const float RefreshSeconds = 0.5f;
     private const float Padding = 12f;
     private const float Margin = 8f;
@@ -31,7 +34,8 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     // A generous share of the letters' height per letter, so that the real font's widest lines still fit.
     private const float LetterWidth = 0.56f;
 
-    private static readonly Rgba ReasonColour = new(168, 58, 44);
+    // Brick red, deep enough to read on the cream panel at the smallest letters.
+    private static readonly Rgba ReasonColour = new(150, 46, 34);
 
     private readonly List<(SceneObject Target, Func<Tip> Tip)> targets = [];
     private SceneObject canvas = null!;
@@ -132,7 +136,11 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
 
         var fit = MathF.Min(screen.X / Widgets.Reference.X, screen.Y / Widgets.Reference.Y);
         var rect = Panel.Get<UiRect>()!;
-        var size = rect.Size * fit;
+
+        // Grown to readable letters, but never wider than the window.
+        var grow = Math.Clamp(SmallestLetters / (LineSize * fit), 1f, MathF.Max(1f, (screen.X - (2 * Margin * fit)) / (rect.Size.X * fit)));
+        Panel.LocalScale = new Vector3(grow, grow, 1f);
+        var size = rect.Size * fit * grow;
         var target = ButtonPulse.Reach(ShownFor, screen);
         var y = target.Min.Y - (Gap * fit) - size.Y;
         if (y < Margin * fit)

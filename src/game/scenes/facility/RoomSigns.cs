@@ -25,9 +25,34 @@ internal static class RoomSigns
     /// <summary>A plate stays narrower than its room, with a gap to its neighbour's.</summary>
     private const float MostWidth = (2f * RoomShape.HalfWidth) - 1f;
 
+    /// <summary>The home's name, as the signboard in the garden before the common room reads it.</summary>
+    public const string HomeName = "Fernhollow";
+
+    /// <summary>From the common room's middle: the face of the garden's signboard, by its walk, a little way before the home.</summary>
+    public static readonly Vector3 AtTheBoard = new(-3.1f, 1.05f, -RoomShape.InnerHalfDepth - 7.25f);
+
+    /// <summary>
+    /// The home's name on the garden's signboard before <paramref name="room"/>, the first of the row. It is put on
+    /// the room's walls, which stand at its middle and carry no plate of their own: an object of its own would change the scene's count.
+    /// </summary>
+    public static void HomeSign(SceneObject room) =>
+        room.Children.First(c => c.Name == "Walls").Add(new WorldLabel
+        {
+            Text = HomeName,
+            Offset = AtTheBoard,
+            FitReference = Widgets.Reference,
+            LetterHeight = 0.75f,
+            FewestPixels = 11f,
+            MostPixels = 30f,
+            KeepsToPoint = true,
+            Colour = new(64, 104, 70),
+            Plate = new(250, 238, 218, 255),
+        });
+
     public static void Put(Rooms rooms, LivingRoom livingRoom)
     {
         Name(livingRoom.Owner, CommonRoom, AtTheFront);
+        HomeSign(livingRoom.Owner);
         var all = rooms.Owner;
         for (var i = 0; i < all.ChildCount; i++)
         {
@@ -52,7 +77,8 @@ internal static class RoomSigns
             MostPixels = 34f,
         });
 
-    public static void ForSale(SceneObject plot, string name) => plot.Add(new WorldLabel
+    /// <param name="mostPixels">The letters' largest height on the reference screen: smaller where only a part of the plot shows beside a room.</param>
+    public static void ForSale(SceneObject plot, string name, float mostPixels = 28f) => plot.Add(new WorldLabel
     {
         Text = name + " (for sale)",
         Offset = AtTheFront,
@@ -62,7 +88,7 @@ internal static class RoomSigns
         FitReference = Widgets.Reference,
         LetterHeight = 0.45f,
         FewestPixels = 12f,
-        MostPixels = 28f,
+        MostPixels = mostPixels,
         Plate = new(214, 204, 186, 220),
     });
 }

@@ -43,6 +43,11 @@ internal static class TitleHome
             }
 
             HomeBuilder.Child(shell, "Lamp", lamp).Add(new Lamp { Range = 4f });
+            if (slot == HomeBuilder.LivingRoomSlot)
+            {
+                // The garden before the first of the row carries the home's signboard, as the game's does.
+                RoomSigns.HomeSign(shell);
+            }
 
             var residents = HomeBuilder.Child(shell, "Residents");
             foreach (var resident in room.Residents)
