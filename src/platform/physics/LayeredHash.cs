@@ -13,8 +13,7 @@ internal sealed class LayeredHash(float cellSize)
 {
     private int[] seen = new int[64];
 
-    // One place more than there are items, as the hash's own query keeps them.
-    private int[] found = new int[65];
+    private int[] found = new int[64];
     private int stamp;
 
     public AabbHash Still { get; } = new(cellSize);
@@ -27,7 +26,7 @@ internal sealed class LayeredHash(float cellSize)
         if (seen.Length < count)
         {
             seen = new int[count * 2];
-            found = new int[seen.Length + 1];
+            found = new int[seen.Length];
             stamp = 0;
         }
     }
@@ -51,9 +50,9 @@ internal sealed class LayeredHash(float cellSize)
             {
                 var bucket = AabbHash.BucketOf(x, z);
                 var first = count;
-                count = Take(Still.ItemsIn(bucket, out var stillBoxes), stillBoxes, min, max, count);
+                count = Still.Take(bucket, min, max, seen, stamp, found, count);
                 var middle = count;
-                count = Take(Moving.ItemsIn(bucket, out var movingBoxes), movingBoxes, min, max, count);
+                count = Moving.Take(bucket, min, max, seen, stamp, found, count);
                 if (first < middle && middle < count)
                 {
                     Merge(first, middle, count);
@@ -62,18 +61,6 @@ internal sealed class LayeredHash(float cellSize)
         }
 
         return found.AsSpan(0, count);
-    }
-
-    private int Take(ReadOnlySpan<int> ids, ReadOnlySpan<Vector4> boxes, Vector2 min, Vector2 max, int count)
-    {
-        var seen = this.seen;
-        var found = this.found;
-        for (var i = 0; i < ids.Length; i++)
-        {
-            count = AabbHash.Keep(ids[i], boxes[i], min, max, seen, stamp, found, count);
-        }
-
-        return count;
     }
 
     /// <summary>
