@@ -28,10 +28,9 @@ internal sealed class CrowdSpacing
     private float[] radii = new float[64];
 
     // The walkers near enough to the one that last asked for its separation that a step of up to
-    // the landing reach could bring its body into theirs, by their place in the grid, rising: the
-    // keeping out that follows for the same walker reads them instead of the grid.
-    private int[] close = new int[64];
-    private int closeCount;
+    // the landing reach could bring its body into theirs, in the grid's order: the keeping out
+    // that follows for the same walker reads them instead of the grid.
+    private readonly CloseNeighbours close = new();
     private int closeOf = -1;
     private float closeReach;
 
@@ -43,8 +42,9 @@ internal sealed class CrowdSpacing
         {
             spots = new Vector2[count * 2];
             radii = new float[count * 2];
-            close = new int[count * 2];
         }
+
+        close.Reserve(count);
 
         for (var i = 0; i < count; i++)
         {
@@ -77,7 +77,7 @@ internal sealed class CrowdSpacing
         var keep = radius + Spacing + Walkways.DefaultClearance;
         closeReach = MathF.Min(LandingReach, within - (keep + neighbours.Widest) - RangeRounding);
         closeOf = closeReach > 0f ? index : -1;
-        var keptCount = 0;
+        close.Clear();
 
         // Only those whose body reaches into the square around this one count, and of those only
         // the ones near enough to be kept apart from or stepped aside for.
@@ -86,10 +86,9 @@ internal sealed class CrowdSpacing
         for (var z = z0; z <= z1; z++)
         {
             var (first, end) = neighbours.Run(z, x0, x1);
-            lanes.Scan(neighbours, first, end, ref push, close, ref keptCount);
+            lanes.Scan(neighbours, first, end, ref push, close);
         }
 
-        closeCount = keptCount;
         return push;
     }
 
@@ -114,55 +113,23 @@ internal sealed class CrowdSpacing
         var spot = spots[index];
         var radius = radii[index];
         var reach = radius + Spacing + Walkways.DefaultClearance;
-        var start = landing;
         var shift = Vector2.Abs(landing - spot);
         if (closeOf != index || shift.X > closeReach || shift.Y > closeReach)
         {
             // Too far for the walkers its separation found: those in the squares around the landing.
-            closeCount = 0;
+            close.Clear();
             var (x0, z0, x1, z1) = neighbours.Squares(landing - new Vector2(reach), landing + new Vector2(reach));
             for (var z = z0; z <= z1; z++)
             {
                 var (first, end) = neighbours.Run(z, x0, x1);
                 for (var k = first; k < end; k++)
                 {
-                    close[closeCount++] = k;
+                    close.Add(neighbours, k);
                 }
             }
         }
 
-        var xs = neighbours.Xs;
-        var zs = neighbours.Zs;
-        var widths = neighbours.Radii;
-        var numbers = neighbours.Numbers;
-        for (var c = 0; c < closeCount; c++)
-        {
-            var k = close[c];
-            var other = new Vector2(xs[k], zs[k]);
-            var width = widths[k];
-            var box = start - other;
-            if (MathF.Abs(box.X) > reach + width || MathF.Abs(box.Y) > reach + width)
-            {
-                continue;
-            }
-
-            // The root is taken only for those near enough: a square at least the wanted one's
-            // has a root at least the wanted distance.
-            var wanted = radius + width;
-            var squared = Vector2.DistanceSquared(landing, other);
-            if (squared >= wanted * wanted)
-            {
-                continue;
-            }
-
-            var distance = MathF.Sqrt(squared);
-            if (distance < wanted && numbers[k] != index && distance < Vector2.Distance(spot, other) && distance > 1e-5f)
-            {
-                landing = other + ((landing - other) * (wanted / distance));
-            }
-        }
-
         closeOf = -1;
-        return landing;
+        return close.KeepOut(spot, radius, reach, index, landing);
     }
 }

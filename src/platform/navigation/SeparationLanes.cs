@@ -43,9 +43,9 @@ internal readonly struct SeparationLanes
     /// <summary>
     /// Adds the pushes of the neighbours in sorted places <paramref name="first"/> to
     /// <paramref name="end"/> to <paramref name="push"/>, and writes the places of those near
-    /// enough for keeping out into <paramref name="kept"/>, rising.
+    /// enough for keeping out to <paramref name="close"/>, in the grid's order.
     /// </summary>
-    public void Scan(AgentGrid grid, int first, int end, ref Vector2 push, int[] kept, ref int keptCount)
+    public void Scan(AgentGrid grid, int first, int end, ref Vector2 push, CloseNeighbours close)
     {
         ref var xs = ref grid.Xs[0];
         ref var zs = ref grid.Zs[0];
@@ -65,11 +65,11 @@ internal readonly struct SeparationLanes
             var farZ = Vector256.Abs(awayZ);
 
             var closeBy = keep + other + closeReach + Vector256.Create(CrowdSpacing.RangeRounding);
-            var close = (Vector256.LessThanOrEqual(farX, closeBy) & Vector256.LessThanOrEqual(farZ, closeBy)).ExtractMostSignificantBits() & live;
-            while (close != 0)
+            var near = (Vector256.LessThanOrEqual(farX, closeBy) & Vector256.LessThanOrEqual(farZ, closeBy)).ExtractMostSignificantBits() & live;
+            while (near != 0)
             {
-                kept[keptCount++] = k + BitOperations.TrailingZeroCount(close);
-                close &= close - 1;
+                close.Add(grid, k + BitOperations.TrailingZeroCount(near));
+                near &= near - 1;
             }
 
             var wanted = radius + other + Vector256.Create(CrowdSpacing.Spacing);
@@ -94,7 +94,7 @@ internal readonly struct SeparationLanes
             var share = (wanted - distance) / wanted;
             var pushX = directionX * share;
             var pushZ = directionZ * share;
-            var near = Vector256.LessThan(distance, wanted).ExtractMostSignificantBits();
+            var apartTooLittle = Vector256.LessThan(distance, wanted).ExtractMostSignificantBits();
 
             var ahead = -((awayX * headingX) + (awayZ * headingZ));
             var side = Vector256.Abs((awayX * rightX) + (awayZ * rightZ));
@@ -104,7 +104,7 @@ internal readonly struct SeparationLanes
             {
                 var lane = BitOperations.TrailingZeroCount(counted);
                 counted &= counted - 1;
-                if ((near & (1u << lane)) != 0)
+                if ((apartTooLittle & (1u << lane)) != 0)
                 {
                     push += new Vector2(pushX.GetElement(lane), pushZ.GetElement(lane));
                 }
