@@ -33,11 +33,13 @@ internal sealed class AabbHash
     // Each item's rectangle as (min x, min z, max x, max z), so that a query's test reads one place.
     private Vector4[] boxes = new Vector4[64];
     private int[] ids = new int[64];
+    private int[] ranks = new int[64];
     private int[] entries = new int[256];
 
     // The id and rectangle of each entry's item beside it, a column each, so that a look over a
     // bucket reads one run of memory a row of entries at a time instead of an item's place in three.
     private int[] entryIds = new int[256];
+    private int[] entryRanks = new int[256];
     private float[] entryMinX = new float[256];
     private float[] entryMinZ = new float[256];
     private float[] entryMaxX = new float[256];
@@ -55,19 +57,24 @@ internal sealed class AabbHash
 
     public int Add(Vector2 min, Vector2 max) => Add(min, max, Count);
 
-    /// <summary>Adds an item that a caller knows by another number, <paramref name="id"/>.</summary>
-    public int Add(Vector2 min, Vector2 max, int id)
+    /// <summary>Adds an item that a caller knows by another number, <paramref name="id"/>, of the highest rank.</summary>
+    public int Add(Vector2 min, Vector2 max, int id) => Add(min, max, id, int.MaxValue);
+
+    /// <summary>Adds an item known by <paramref name="id"/> that a query for items of a higher <paramref name="rank"/> passes over.</summary>
+    public int Add(Vector2 min, Vector2 max, int id, int rank)
     {
         if (Count == boxes.Length)
         {
             Array.Resize(ref boxes, Count * 2);
             Array.Resize(ref ids, Count * 2);
+            Array.Resize(ref ranks, Count * 2);
             Array.Resize(ref seen, Count * 2);
             Array.Resize(ref found, Count * 2);
         }
 
         boxes[Count] = new Vector4(min, max.X, max.Y);
         ids[Count] = id;
+        ranks[Count] = rank;
         return Count++;
     }
 
@@ -75,10 +82,11 @@ internal sealed class AabbHash
     /// Writes the ids of the items in <paramref name="bucket"/> whose rectangle overlaps the given
     /// one into <paramref name="found"/> from <paramref name="count"/>, in the order added, each
     /// unless <paramref name="seen"/> holds <paramref name="stamp"/> for it, which it then does;
-    /// the new count. The bucket of a cell is <see cref="BucketOf"/>, and other cells may share it.
+    /// the new count. Items ranked below <paramref name="least"/> are passed over. The bucket of a
+    /// cell is <see cref="BucketOf"/>, and other cells may share it.
     /// </summary>
-    public int Take(int bucket, Vector2 min, Vector2 max, int[] seen, int stamp, int[] found, int count) =>
-        Take(bucket, min, max, entryIds, seen, stamp, found, count);
+    public int Take(int bucket, Vector2 min, Vector2 max, int least, int[] seen, int stamp, int[] found, int count) =>
+        Take(bucket, min, max, least, entryIds, seen, stamp, found, count);
 
     /// <summary>The cells a rectangle spans, first and last on each axis.</summary>
     public (int X0, int Z0, int X1, int Z1) CellsOf(Vector2 min, Vector2 max) => CellsOf(new Vector4(min, max.X, max.Y));
@@ -114,6 +122,7 @@ internal sealed class AabbHash
             var room = Math.Max(total * 2, Count * 4) + Lanes;
             entries = new int[room];
             entryIds = new int[room];
+            entryRanks = new int[room];
             entryMinX = new float[room];
             entryMinZ = new float[room];
             entryMaxX = new float[room];
@@ -140,6 +149,7 @@ internal sealed class AabbHash
                     var box = boxes[i];
                     entries[entry] = i;
                     entryIds[entry] = ids[i];
+                    entryRanks[entry] = ranks[i];
                     entryMinX[entry] = box.X;
                     entryMinZ[entry] = box.Y;
                     entryMaxX[entry] = box.Z;
@@ -164,7 +174,7 @@ internal sealed class AabbHash
         {
             for (var z = z0; z <= z1; z++)
             {
-                count = Take(BucketOf(x, z), min, max, entries, seen, stamp, found, count);
+                count = Take(BucketOf(x, z), min, max, int.MinValue, entries, seen, stamp, found, count);
             }
         }
 
@@ -195,7 +205,7 @@ internal sealed class AabbHash
     /// so only those that overlap are marked seen, and the tests of a row of entries are taken
     /// together, sparing branches that no predictor could learn.
     /// </summary>
-    private int Take(int bucket, Vector2 min, Vector2 max, int[] items, int[] seen, int stamp, int[] found, int count)
+    private int Take(int bucket, Vector2 min, Vector2 max, int least, int[] items, int[] seen, int stamp, int[] found, int count)
     {
         var at = buckets[bucket];
         if (at.Built != build)
@@ -207,6 +217,8 @@ internal sealed class AabbHash
         ref var minZ = ref entryMinZ[0];
         ref var maxX = ref entryMaxX[0];
         ref var maxZ = ref entryMaxZ[0];
+        ref var rank = ref entryRanks[0];
+        var lowest = Vector256.Create(least);
         var lowX = Vector256.Create(min.X);
         var lowZ = Vector256.Create(min.Y);
         var highX = Vector256.Create(max.X);
@@ -218,7 +230,8 @@ internal sealed class AabbHash
             var overlaps = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref minX, row), highX)
                 & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref maxX, row), lowX)
                 & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref minZ, row), highZ)
-                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref maxZ, row), lowZ);
+                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref maxZ, row), lowZ)
+                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref rank, row), lowest).AsSingle();
             var hits = overlaps.ExtractMostSignificantBits() & ((1u << Math.Min(end - e, Lanes)) - 1u);
             while (hits != 0)
             {

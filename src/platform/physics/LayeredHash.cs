@@ -32,7 +32,10 @@ internal sealed class LayeredHash(float cellSize)
     }
 
     /// <summary>The numbers of the items whose rectangle overlaps the given one, each once. Valid until the next query.</summary>
-    public ReadOnlySpan<int> Query(Vector2 min, Vector2 max)
+    public ReadOnlySpan<int> Query(Vector2 min, Vector2 max) => Query(min, max, int.MinValue);
+
+    /// <summary>The same, passing over the items ranked below <paramref name="least"/>.</summary>
+    public ReadOnlySpan<int> Query(Vector2 min, Vector2 max, int least)
     {
         var count = 0;
         if (++stamp == int.MaxValue)
@@ -50,9 +53,9 @@ internal sealed class LayeredHash(float cellSize)
             {
                 var bucket = AabbHash.BucketOf(x, z);
                 var first = count;
-                count = Still.Take(bucket, min, max, seen, stamp, found, count);
+                count = Still.Take(bucket, min, max, least, seen, stamp, found, count);
                 var middle = count;
-                count = Moving.Take(bucket, min, max, seen, stamp, found, count);
+                count = Moving.Take(bucket, min, max, least, seen, stamp, found, count);
                 if (first < middle && middle < count)
                 {
                     Merge(first, middle, count);
