@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Fernhollow.Platform.Navigation;
 
@@ -6,7 +7,8 @@ namespace Fernhollow.Platform.Navigation;
 /// The walkers of one step sorted by the square of the floor their centre stands in, once a
 /// step, by counting: a query reads the squares a rectangle covers as one run of the sorted
 /// arrays a row, side by side in memory, and meets no walker twice. Once its arrays have grown
-/// to the crowd it allocates nothing.
+/// to the crowd it allocates nothing. Its arrays reach a row of lanes beyond the last walker,
+/// so that a run may be read a full row of lanes at a time.
 /// </summary>
 internal sealed class AgentGrid
 {
@@ -16,14 +18,20 @@ internal sealed class AgentGrid
     // Bounds the squares of a crowd spread very wide; walkers beyond sit in the edge squares.
     private const int MostSquares = 1 << 16;
 
+    /// <summary>Walkers read at once by a row of lanes.</summary>
+    public static readonly int Lanes = Vector256<float>.Count;
+
     private int[] squareOf = new int[64];
     private int[] starts = new int[64];
     private Vector2 origin;
     private int columns;
     private int rows;
 
-    /// <summary>Centres in sorted order.</summary>
-    public Vector2[] Spots { get; private set; } = new Vector2[64];
+    /// <summary>Centres' x in sorted order.</summary>
+    public float[] Xs { get; private set; } = new float[64];
+
+    /// <summary>Centres' z in sorted order.</summary>
+    public float[] Zs { get; private set; } = new float[64];
 
     /// <summary>Radii in sorted order.</summary>
     public float[] Radii { get; private set; } = new float[64];
@@ -42,10 +50,11 @@ internal sealed class AgentGrid
     public void Build(ReadOnlySpan<Vector2> spots, ReadOnlySpan<float> radii, Vector2 floorMin, Vector2 floorMax)
     {
         var count = spots.Length;
-        if (Spots.Length < count)
+        if (Xs.Length < count + Lanes)
         {
-            var room = count * 2;
-            Spots = new Vector2[room];
+            var room = (count * 2) + Lanes;
+            Xs = new float[room];
+            Zs = new float[room];
             Radii = new float[room];
             Numbers = new int[room];
             squareOf = new int[room];
@@ -89,7 +98,8 @@ internal sealed class AgentGrid
         for (var i = 0; i < count; i++)
         {
             var place = starts[squareOf[i]]++;
-            Spots[place] = spots[i];
+            Xs[place] = spots[i].X;
+            Zs[place] = spots[i].Y;
             Radii[place] = radii[i];
             Numbers[place] = i;
         }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Fernhollow.Platform.Physics;
 
 namespace Fernhollow.Platform.Navigation;
@@ -12,13 +11,13 @@ namespace Fernhollow.Platform.Navigation;
 internal sealed class CrowdSpacing
 {
     // Walkers keep this much floor between their bodies.
-    private const float Spacing = 0.25f;
+    internal const float Spacing = 0.25f;
 
     // How far ahead a walker starts to step aside for another in its way.
-    private const float LookAhead = 1.2f;
+    internal const float LookAhead = 1.2f;
 
     // Slack on the ranges of squares looked over, far above the rounding of the floor's coordinates.
-    private const float RangeRounding = 1e-3f;
+    internal const float RangeRounding = 1e-3f;
 
     // How far a step may land from where the walker stood and still find those it must keep out
     // of among the ones its separation looked over: several times a brisk walker's step.
@@ -29,10 +28,9 @@ internal sealed class CrowdSpacing
     private float[] radii = new float[64];
 
     // The walkers near enough to the one that last asked for its separation that a step of up to
-    // the landing reach could bring its body into theirs, by their place in the grid, rising: the
-    // keeping out that follows for the same walker reads them instead of the grid.
-    private int[] close = new int[64];
-    private int closeCount;
+    // the landing reach could bring its body into theirs, in the grid's order: the keeping out
+    // that follows for the same walker reads them instead of the grid.
+    private readonly CloseNeighbours close = new();
     private int closeOf = -1;
     private float closeReach;
 
@@ -44,8 +42,9 @@ internal sealed class CrowdSpacing
         {
             spots = new Vector2[count * 2];
             radii = new float[count * 2];
-            close = new int[count * 2];
         }
+
+        close.Reserve(count);
 
         for (var i = 0; i < count; i++)
         {
@@ -70,9 +69,6 @@ internal sealed class CrowdSpacing
         var reach = radius + Spacing + Walkways.DefaultClearance + LookAhead;
         var right = new Vector2(heading.Y, -heading.X);
         var push = Vector2.Zero;
-        var near = neighbours.Spots;
-        var widths = neighbours.Radii;
-        var numbers = neighbours.Numbers;
         var within = SeparationRange(radius, reach);
         var range = new Vector2(within);
 
@@ -81,58 +77,18 @@ internal sealed class CrowdSpacing
         var keep = radius + Spacing + Walkways.DefaultClearance;
         closeReach = MathF.Min(LandingReach, within - (keep + neighbours.Widest) - RangeRounding);
         closeOf = closeReach > 0f ? index : -1;
-        var kept = close;
-        var keptCount = 0;
+        close.Clear();
 
+        // Only those whose body reaches into the square around this one count, and of those only
+        // the ones near enough to be kept apart from or stepped aside for.
+        var lanes = new SeparationLanes(spot, radius, reach, keep, closeReach, heading, right, index);
         var (x0, z0, x1, z1) = neighbours.Centres(spot - range, spot + range);
         for (var z = z0; z <= z1; z++)
         {
             var (first, end) = neighbours.Run(z, x0, x1);
-            for (var k = first; k < end; k++)
-            {
-                var away = spot - near[k];
-                var other = widths[k];
-                // Written always and counted only when near, which spares a branch that no
-                // predictor could learn: the test's byte is added, as a choice of 1 or 0 is
-                // compiled to a branch.
-                var closeBy = keep + other + closeReach + RangeRounding;
-                kept[keptCount] = k;
-                keptCount += Unsafe.BitCast<bool, byte>(MathF.Max(MathF.Abs(away.X), MathF.Abs(away.Y)) <= closeBy);
-
-                // Only those whose body reaches into the square around this one count, and of
-                // those only the ones near enough to be kept apart from or stepped aside for.
-                var wanted = radius + other + Spacing;
-                var squared = away.LengthSquared();
-                if (squared >= (LookAhead * LookAhead) + (wanted * wanted)
-                    || MathF.Abs(away.X) > reach + other
-                    || MathF.Abs(away.Y) > reach + other)
-                {
-                    continue;
-                }
-
-                var item = numbers[k];
-                if (item == index)
-                {
-                    continue;
-                }
-
-                var distance = MathF.Sqrt(squared);
-                if (distance < wanted)
-                {
-                    // Two agents on one spot part sideways, each by its place in the list.
-                    var direction = distance > 1e-5f ? away / distance : (item < index ? right : -right);
-                    push += direction * ((wanted - distance) / wanted);
-                }
-
-                var ahead = -Vector2.Dot(away, heading);
-                if (ahead > 0f && ahead < LookAhead && MathF.Abs(Vector2.Dot(away, right)) < wanted)
-                {
-                    push += right * (1f - (ahead / LookAhead));
-                }
-            }
+            lanes.Scan(neighbours, first, end, ref push, close);
         }
 
-        closeCount = keptCount;
         return push;
     }
 
@@ -157,54 +113,23 @@ internal sealed class CrowdSpacing
         var spot = spots[index];
         var radius = radii[index];
         var reach = radius + Spacing + Walkways.DefaultClearance;
-        var start = landing;
         var shift = Vector2.Abs(landing - spot);
         if (closeOf != index || shift.X > closeReach || shift.Y > closeReach)
         {
             // Too far for the walkers its separation found: those in the squares around the landing.
-            closeCount = 0;
+            close.Clear();
             var (x0, z0, x1, z1) = neighbours.Squares(landing - new Vector2(reach), landing + new Vector2(reach));
             for (var z = z0; z <= z1; z++)
             {
                 var (first, end) = neighbours.Run(z, x0, x1);
                 for (var k = first; k < end; k++)
                 {
-                    close[closeCount++] = k;
+                    close.Add(neighbours, k);
                 }
             }
         }
 
-        var near = neighbours.Spots;
-        var widths = neighbours.Radii;
-        var numbers = neighbours.Numbers;
-        for (var c = 0; c < closeCount; c++)
-        {
-            var k = close[c];
-            var other = near[k];
-            var width = widths[k];
-            var box = start - other;
-            if (MathF.Abs(box.X) > reach + width || MathF.Abs(box.Y) > reach + width)
-            {
-                continue;
-            }
-
-            // The root is taken only for those near enough: a square at least the wanted one's
-            // has a root at least the wanted distance.
-            var wanted = radius + width;
-            var squared = Vector2.DistanceSquared(landing, other);
-            if (squared >= wanted * wanted)
-            {
-                continue;
-            }
-
-            var distance = MathF.Sqrt(squared);
-            if (distance < wanted && numbers[k] != index && distance < Vector2.Distance(spot, other) && distance > 1e-5f)
-            {
-                landing = other + ((landing - other) * (wanted / distance));
-            }
-        }
-
         closeOf = -1;
-        return landing;
+        return close.KeepOut(spot, radius, reach, index, landing);
     }
 }

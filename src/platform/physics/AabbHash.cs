@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Fernhollow.Platform.Physics;
 
@@ -8,12 +8,15 @@ namespace Fernhollow.Platform.Physics;
 /// build, then query. Items are numbered in the order they were added. Once its arrays have grown
 /// to the scene's size it allocates nothing. A build touches only the buckets its items fall in,
 /// marked with the build's number, so rebuilding a few items every physics step costs little
-/// however large the table.
+/// however large the table. A bucket's entries are tested a row of lanes at a time.
 /// </summary>
 internal sealed class AabbHash
 {
     private const int BucketBits = 13;
     private const int BucketMask = (1 << BucketBits) - 1;
+
+    // Entries tested at once; the entry columns reach this far beyond the last entry.
+    private static readonly int Lanes = Vector256<float>.Count;
 
     // The product by the inverse stands for the quotient by the cell size: the sizes in use are
     // powers of two, for which the two are the same number, and a query pays no division.
@@ -30,17 +33,20 @@ internal sealed class AabbHash
     // Each item's rectangle as (min x, min z, max x, max z), so that a query's test reads one place.
     private Vector4[] boxes = new Vector4[64];
     private int[] ids = new int[64];
+    private int[] ranks = new int[64];
     private int[] entries = new int[256];
 
-    // The id and rectangle of each entry's item beside it, so that a look over a bucket reads one
-    // run of memory instead of an item's place in three.
+    // The id and rectangle of each entry's item beside it, a column each, so that a look over a
+    // bucket reads one run of memory a row of entries at a time instead of an item's place in three.
     private int[] entryIds = new int[256];
-    private Vector4[] entryBoxes = new Vector4[256];
+    private int[] entryRanks = new int[256];
+    private float[] entryMinX = new float[256];
+    private float[] entryMinZ = new float[256];
+    private float[] entryMaxX = new float[256];
+    private float[] entryMaxZ = new float[256];
     private int[] seen = new int[64];
 
-    // One place more than there are items: a query writes every entry it meets and counts only
-    // the ones it keeps, so the last write may land one beyond the items found.
-    private int[] found = new int[65];
+    private int[] found = new int[64];
     private int stamp;
 
     public AabbHash(float cellSize) => perCell = 1f / cellSize;
@@ -51,38 +57,36 @@ internal sealed class AabbHash
 
     public int Add(Vector2 min, Vector2 max) => Add(min, max, Count);
 
-    /// <summary>Adds an item that a caller knows by another number, <paramref name="id"/>.</summary>
-    public int Add(Vector2 min, Vector2 max, int id)
+    /// <summary>Adds an item that a caller knows by another number, <paramref name="id"/>, of the highest rank.</summary>
+    public int Add(Vector2 min, Vector2 max, int id) => Add(min, max, id, int.MaxValue);
+
+    /// <summary>Adds an item known by <paramref name="id"/> that a query for items of a higher <paramref name="rank"/> passes over.</summary>
+    public int Add(Vector2 min, Vector2 max, int id, int rank)
     {
         if (Count == boxes.Length)
         {
             Array.Resize(ref boxes, Count * 2);
             Array.Resize(ref ids, Count * 2);
+            Array.Resize(ref ranks, Count * 2);
             Array.Resize(ref seen, Count * 2);
-            Array.Resize(ref found, (Count * 2) + 1);
+            Array.Resize(ref found, Count * 2);
         }
 
         boxes[Count] = new Vector4(min, max.X, max.Y);
         ids[Count] = id;
+        ranks[Count] = rank;
         return Count++;
     }
 
     /// <summary>
-    /// The ids of the items in <paramref name="bucket"/> and their rectangles, in the order added; the
-    /// bucket of a cell is <see cref="BucketOf"/>, and other cells may share it.
+    /// Writes the ids of the items in <paramref name="bucket"/> whose rectangle overlaps the given
+    /// one into <paramref name="found"/> from <paramref name="count"/>, in the order added, each
+    /// unless <paramref name="seen"/> holds <paramref name="stamp"/> for it, which it then does;
+    /// the new count. Items ranked below <paramref name="least"/> are passed over. The bucket of a
+    /// cell is <see cref="BucketOf"/>, and other cells may share it.
     /// </summary>
-    public ReadOnlySpan<int> ItemsIn(int bucket, out ReadOnlySpan<Vector4> boxes)
-    {
-        var at = buckets[bucket];
-        if (at.Built != build)
-        {
-            boxes = default;
-            return default;
-        }
-
-        boxes = entryBoxes.AsSpan(at.Start, at.Count);
-        return entryIds.AsSpan(at.Start, at.Count);
-    }
+    public int Take(int bucket, Vector2 min, Vector2 max, int least, int[] seen, int stamp, int[] found, int count) =>
+        Take(bucket, min, max, least, entryIds, seen, stamp, found, count);
 
     /// <summary>The cells a rectangle spans, first and last on each axis.</summary>
     public (int X0, int Z0, int X1, int Z1) CellsOf(Vector2 min, Vector2 max) => CellsOf(new Vector4(min, max.X, max.Y));
@@ -111,13 +115,18 @@ internal sealed class AabbHash
             }
         }
 
-        if (entries.Length < total)
+        if (entries.Length < total + Lanes)
         {
             // Room for every item to straddle a few buckets, so that bodies wandering over bucket
             // edges in steady play do not keep growing it.
-            entries = new int[Math.Max(total * 2, Count * 4)];
-            entryIds = new int[entries.Length];
-            entryBoxes = new Vector4[entries.Length];
+            var room = Math.Max(total * 2, Count * 4) + Lanes;
+            entries = new int[room];
+            entryIds = new int[room];
+            entryRanks = new int[room];
+            entryMinX = new float[room];
+            entryMinZ = new float[room];
+            entryMaxX = new float[room];
+            entryMaxZ = new float[room];
         }
 
         var next = 0;
@@ -137,9 +146,14 @@ internal sealed class AabbHash
                 for (var z = z0; z <= z1; z++)
                 {
                     var entry = cursor[BucketOf(x, z)]++;
+                    var box = boxes[i];
                     entries[entry] = i;
                     entryIds[entry] = ids[i];
-                    entryBoxes[entry] = boxes[i];
+                    entryRanks[entry] = ranks[i];
+                    entryMinX[entry] = box.X;
+                    entryMinZ[entry] = box.Y;
+                    entryMaxX[entry] = box.Z;
+                    entryMaxZ[entry] = box.W;
                 }
             }
         }
@@ -160,17 +174,7 @@ internal sealed class AabbHash
         {
             for (var z = z0; z <= z1; z++)
             {
-                var bucket = buckets[BucketOf(x, z)];
-                if (bucket.Built != build)
-                {
-                    continue;
-                }
-
-                var end = bucket.Start + bucket.Count;
-                for (var e = bucket.Start; e < end; e++)
-                {
-                    count = Keep(entries[e], entryBoxes[e], min, max, seen, stamp, found, count);
-                }
+                count = Take(BucketOf(x, z), min, max, int.MinValue, entries, seen, stamp, found, count);
             }
         }
 
@@ -195,24 +199,53 @@ internal sealed class AabbHash
         slot.Count++;
     }
 
-    /// <summary>Whether an item's rectangle, as (min x, min z, max x, max z), overlaps the given one.</summary>
-    public static bool Overlaps(in Vector4 box, Vector2 min, Vector2 max) =>
-        (box.X <= max.X) & (box.Z >= min.X) & (box.Y <= max.Y) & (box.W >= min.Y);
-
     /// <summary>
-    /// Writes <paramref name="item"/> at <paramref name="count"/> in <paramref name="found"/> and
-    /// counts it if its rectangle overlaps the query's and this query has not met it yet; the new
-    /// count. Every item met is marked seen, overlapping or not, as a rectangle that misses the
-    /// query misses it in every bucket. No branch hangs on the tests, which no predictor could learn.
+    /// The same with the items named by <paramref name="items"/>: their ids, or their places for
+    /// this hash's own query. An item whose rectangle misses the query's misses it in every bucket,
+    /// so only those that overlap are marked seen, and the tests of a row of entries are taken
+    /// together, sparing branches that no predictor could learn.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static int Keep(int item, in Vector4 box, Vector2 min, Vector2 max, int[] seen, int stamp, int[] found, int count)
+    private int Take(int bucket, Vector2 min, Vector2 max, int least, int[] items, int[] seen, int stamp, int[] found, int count)
     {
-        var fresh = seen[item] != stamp;
-        seen[item] = stamp;
-        found[count] = item;
-        // The test's byte is added, as a choice of 1 or 0 is compiled to a branch.
-        return count + Unsafe.BitCast<bool, byte>(fresh & Overlaps(box, min, max));
+        var at = buckets[bucket];
+        if (at.Built != build)
+        {
+            return count;
+        }
+
+        ref var minX = ref entryMinX[0];
+        ref var minZ = ref entryMinZ[0];
+        ref var maxX = ref entryMaxX[0];
+        ref var maxZ = ref entryMaxZ[0];
+        ref var rank = ref entryRanks[0];
+        var lowest = Vector256.Create(least);
+        var lowX = Vector256.Create(min.X);
+        var lowZ = Vector256.Create(min.Y);
+        var highX = Vector256.Create(max.X);
+        var highZ = Vector256.Create(max.Y);
+        var end = at.Start + at.Count;
+        for (var e = at.Start; e < end; e += Lanes)
+        {
+            var row = (nuint)e;
+            var overlaps = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref minX, row), highX)
+                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref maxX, row), lowX)
+                & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref minZ, row), highZ)
+                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref maxZ, row), lowZ)
+                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref rank, row), lowest).AsSingle();
+            var hits = overlaps.ExtractMostSignificantBits() & ((1u << Math.Min(end - e, Lanes)) - 1u);
+            while (hits != 0)
+            {
+                var item = items[e + BitOperations.TrailingZeroCount(hits)];
+                hits &= hits - 1;
+                if (seen[item] != stamp)
+                {
+                    seen[item] = stamp;
+                    found[count++] = item;
+                }
+            }
+        }
+
+        return count;
     }
 
     private (int X0, int Z0, int X1, int Z1) CellsOf(Vector4 box)

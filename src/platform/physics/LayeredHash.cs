@@ -13,8 +13,7 @@ internal sealed class LayeredHash(float cellSize)
 {
     private int[] seen = new int[64];
 
-    // One place more than there are items, as the hash's own query keeps them.
-    private int[] found = new int[65];
+    private int[] found = new int[64];
     private int stamp;
 
     public AabbHash Still { get; } = new(cellSize);
@@ -27,13 +26,16 @@ internal sealed class LayeredHash(float cellSize)
         if (seen.Length < count)
         {
             seen = new int[count * 2];
-            found = new int[seen.Length + 1];
+            found = new int[seen.Length];
             stamp = 0;
         }
     }
 
     /// <summary>The numbers of the items whose rectangle overlaps the given one, each once. Valid until the next query.</summary>
-    public ReadOnlySpan<int> Query(Vector2 min, Vector2 max)
+    public ReadOnlySpan<int> Query(Vector2 min, Vector2 max) => Query(min, max, int.MinValue);
+
+    /// <summary>The same, passing over the items ranked below <paramref name="least"/>.</summary>
+    public ReadOnlySpan<int> Query(Vector2 min, Vector2 max, int least)
     {
         var count = 0;
         if (++stamp == int.MaxValue)
@@ -51,9 +53,9 @@ internal sealed class LayeredHash(float cellSize)
             {
                 var bucket = AabbHash.BucketOf(x, z);
                 var first = count;
-                count = Take(Still.ItemsIn(bucket, out var stillBoxes), stillBoxes, min, max, count);
+                count = Still.Take(bucket, min, max, least, seen, stamp, found, count);
                 var middle = count;
-                count = Take(Moving.ItemsIn(bucket, out var movingBoxes), movingBoxes, min, max, count);
+                count = Moving.Take(bucket, min, max, least, seen, stamp, found, count);
                 if (first < middle && middle < count)
                 {
                     Merge(first, middle, count);
@@ -62,18 +64,6 @@ internal sealed class LayeredHash(float cellSize)
         }
 
         return found.AsSpan(0, count);
-    }
-
-    private int Take(ReadOnlySpan<int> ids, ReadOnlySpan<Vector4> boxes, Vector2 min, Vector2 max, int count)
-    {
-        var seen = this.seen;
-        var found = this.found;
-        for (var i = 0; i < ids.Length; i++)
-        {
-            count = AabbHash.Keep(ids[i], boxes[i], min, max, seen, stamp, found, count);
-        }
-
-        return count;
     }
 
     /// <summary>

@@ -80,7 +80,7 @@ internal sealed class PosedVolumes(List<Volume> shown)
             {
                 if (bodyOf[i] == 0)
                 {
-                    Pose(i, hash.Still);
+                    Pose(i, hash.Still, int.MaxValue);
                 }
             }
 
@@ -91,7 +91,7 @@ internal sealed class PosedVolumes(List<Volume> shown)
         hash.Moving.Clear();
         foreach (var slot in movingSlots)
         {
-            Pose(slot, hash.Moving);
+            Pose(slot, hash.Moving, bodyOf[slot]);
         }
 
         hash.Moving.Build();
@@ -104,11 +104,11 @@ internal sealed class PosedVolumes(List<Volume> shown)
         var min = own.Min;
         var max = own.Max;
         var owner = body.Owner;
-        foreach (var item in hash.Query(Footprint.Flat(min), Footprint.Flat(max)))
+        // Two bodies touch once: the pair is kept on the side of the lower instance id, which the
+        // bodies' shapes are ranked by and the rest outrank.
+        foreach (var item in hash.Query(Footprint.Flat(min), Footprint.Flat(max), body.InstanceId))
         {
-            // Two bodies touch once: the pair is kept on the side of the lower instance id.
-            var otherBody = bodyOf[item];
-            if ((otherBody != 0 && otherBody < body.InstanceId) || min.Y > highs[item] || max.Y < lows[item])
+            if (min.Y > highs[item] || max.Y < lows[item])
             {
                 continue;
             }
@@ -120,7 +120,7 @@ internal sealed class PosedVolumes(List<Volume> shown)
         }
     }
 
-    private void Pose(int slot, AabbHash layer)
+    private void Pose(int slot, AabbHash layer, int rank)
     {
         var shape = shown[slot].ToWorld();
         shapes[slot] = shape;
@@ -129,6 +129,6 @@ internal sealed class PosedVolumes(List<Volume> shown)
         lows[slot] = min.Y - ContactWorld.Skin;
         highs[slot] = max.Y + ContactWorld.Skin;
         var skin = new Vector2(ContactWorld.Skin);
-        layer.Add(Footprint.Flat(min) - skin, Footprint.Flat(max) + skin, slot);
+        layer.Add(Footprint.Flat(min) - skin, Footprint.Flat(max) + skin, slot, rank);
     }
 }
