@@ -60,6 +60,9 @@ internal static class PropPainter
                 }
 
                 break;
+            case PropKind.Basket or PropKind.Cat or PropKind.LowShelf or PropKind.Footstool or PropKind.FloorLamp:
+                FloorDecorPainter.Draw(at, prop, colour, seconds);
+                break;
             default:
                 FurnishingPainter.Draw(pools, room, prop, seconds);
                 break;
