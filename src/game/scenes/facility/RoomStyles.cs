@@ -18,35 +18,35 @@ public static class RoomStyles
 
     public static RoomStyle Lounge { get; } = new(FloorKind.Wood, Palette.Boards, Palette.BoardsDark, Palette.Meadow, Palette.Sage,
         [
-            Rug(-1.5f, 1.4f, 3.6f, 2.6f, Palette.Teal), Picture(1.0f, 1.7f, 0.8f, 0.6f, Palette.Teal), Clock(-1.5f, 2.1f), SideTable(-1.5f, 0.4f), Bookshelf(4.0f, 1.0f), CeilingLamp(-0.4f),
-            Rug(1.2f, -1.9f, 3.4f, 1.8f, Palette.Rose), LowShelf(-4.83f, -3.4f, 0.34f, 0.7f), Footstool(-1.5f, -3.35f, Palette.Rose), Basket(0.4f, -3.4f, Palette.Rose),
-            Plant(3.4f, -3.4f, 0.8f), Cat(2.3f, -3.35f, Palette.Ink),
+            Rug(-1.5f, 1.4f, 3.6f, 2.6f, Palette.Teal), Picture(1.0f, 1.7f, 0.8f, 0.6f, Palette.Teal), Clock(-1.5f, 2.1f), SideTable(-4.5f, 3.35f), Bookshelf(4.0f, 1.0f), CeilingLamp(-0.4f),
+            Rug(1.2f, -1.9f, 3.4f, 1.8f, Palette.Rose), LowShelf(-4.83f, -3.4f, 0.34f, 0.7f), Basket(-3.9f, -3.45f, Palette.Rose), Cat(-2.8f, -3.35f, Palette.Ink),
+            Footstool(-1.6f, -3.4f, Palette.Rose),
         ]);
 
     public static RoomStyle DiningRoom { get; } = new(FloorKind.Tiles, Palette.Terracotta, Palette.TileCream, Palette.Butter, Palette.Honey,
         [
             Picture(-2.0f, 1.75f, 0.9f, 0.65f, Palette.Sage), Sideboard(-2.0f, 1.4f), Clock(0.3f, 1.9f), CeilingLamp(-0.8f),
             PlaceSetting(1f, 0.95f, Table), PlaceSetting(1f, 0.05f, Table), PlaceSetting(-0.05f, 0.5f, Table),
-            LowShelf(-4.83f, -3.4f, 0.34f, 0.7f), Plant(4.5f, -3.4f, 0.8f), Basket(2.4f, -3.4f, Palette.Rose), Cat(-2.6f, -3.35f, Palette.Muted), Plant(-1.0f, -3.4f, 0.7f),
+            LowShelf(-4.83f, -3.4f, 0.34f, 0.7f), Basket(-3.9f, -3.45f, Palette.Rose), Cat(-2.6f, -3.35f, Palette.Muted),
         ]);
 
     public static RoomStyle Washroom { get; } = new(FloorKind.Tiles, Palette.TileBlue, Palette.TileWhite, Palette.Mint, Palette.TileBlue,
         [
             TowelRail(3.3f, 1.45f, 1.3f), Picture(-1.2f, 1.9f, 0.5f, 0.4f, Palette.Honey), CeilingLamp(0f),
-            Rug(0.2f, -1.9f, 2.2f, 1.1f, Palette.Mint), Basket(-3.4f, -3.4f, Palette.TileWhite), Footstool(-2.2f, -3.4f, Palette.Honey), Plant(4.5f, -3.4f, 0.8f), Plant(1.4f, -3.4f, 0.7f),
+            Rug(0.2f, -1.9f, 2.2f, 1.1f, Palette.Mint), Basket(-3.4f, -3.4f, Palette.TileWhite), Footstool(-2.2f, -3.4f, Palette.Honey), Plant(1.4f, -3.4f, 0.7f),
         ]);
 
     public static RoomStyle Study { get; } = new(FloorKind.Wood, Palette.Walnut, Palette.WalnutDark, Palette.Mist, Palette.Navy,
         [
             Rug(0f, 0.6f, 4f, 2f, Palette.Navy), Bookshelf(-1.5f, 1.0f), Bookshelf(1.5f, 1.0f), Globe(-1.5f, 1.9f, 3.55f), Plant(4.55f, 3.3f), CeilingLamp(-3f), CeilingLamp(3f),
-            LowShelf(-1.2f, -3.45f, 1.4f, 0.34f), LowShelf(1.2f, -3.45f, 1.4f, 0.34f), LowShelf(4.83f, -3.4f, 0.34f, 0.7f), Footstool(-3.4f, -3.4f, Palette.Navy), FloorLamp(-4.6f, -0.9f),
+            LowShelf(-1.2f, -3.45f, 1.4f, 0.34f), LowShelf(1.2f, -3.45f, 1.4f, 0.34f), LowShelf(4.83f, -3.4f, 0.34f, 0.7f), Footstool(-3.4f, -3.4f, Palette.Navy), Basket(3.3f, -3.4f, Palette.Rose),
         ]);
 
     public static RoomStyle DanceHall { get; } = new(FloorKind.Wood, Palette.Oak, Palette.OakDark, Palette.Peach, Palette.Rose,
         [
             DanceFloor(0f, 0.7f, 3.5f, 2.2f), Picture(-1.5f, 1.8f, 0.8f, 0.6f, Palette.Rose), MirrorBall(-1.6f, 0.5f), CeilingLamp(-0.9f), CeilingLamp(0.9f),
             Plant(-4.5f, -3.4f, 0.8f), Plant(4.5f, -3.4f, 0.8f), Footstool(-2.2f, -3.4f, Palette.Rose), Footstool(2.2f, -3.4f, Palette.Honey), Footstool(0f, -3.4f, Palette.Teal),
-            FloorLamp(-4.6f, -0.8f), FloorLamp(4.6f, -0.8f),
+            FloorLamp(-4.6f, 3.4f),
         ]);
 
     /// <summary>The common room everyone shares: a big rug, books, the notice board, plants in both back corners, two lamps.</summary>
