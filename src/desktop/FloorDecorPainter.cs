@@ -12,7 +12,7 @@ internal static class FloorDecorPainter
     private static readonly Color Wicker = new(196, 150, 96, 255);
     private static readonly Color Wood = new(128, 84, 58, 255);
     private static readonly Color Needle = new(214, 176, 96, 255);
-    private static readonly Color Cushion = new(206, 112, 96, 255);
+    private static readonly Color Cushion = new(120, 150, 190, 255);
     private static readonly Color Shade = new(250, 228, 184, 255);
     private static readonly Color Cream = new(255, 248, 236, 255);
     private static readonly Color[] Spines = [new(184, 84, 72, 255), new(84, 112, 150, 255), new(222, 170, 80, 255), new(110, 150, 100, 255), new(150, 96, 128, 255)];

@@ -129,7 +129,7 @@ internal static class FurnitureModels
         ],
         [ModelKind.Armchair] =
         [
-            R(0, 0.22f, 0, 0.9f, 0.44f, 0.85f, Sage, PartRole.Finish), R(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage, PartRole.Finish),
+            R(0, 0.25f, 0, 0.9f, 0.5f, 0.85f, Sage, PartRole.Finish), R(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage, PartRole.Finish),
             R(-0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage, PartRole.Finish), R(0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage, PartRole.Finish),
             .. Television,
         ],
@@ -137,7 +137,7 @@ internal static class FurnitureModels
         // Two cushions in blue velvet under a high back, before a cabinet set: the lounge's seats read apart from the common room's.
         [ModelKind.Settee] =
         [
-            R(0, 0.2f, 0, 1.2f, 0.4f, 0.85f, Velvet, PartRole.Finish), R(-0.27f, 0.44f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish), R(0.27f, 0.44f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish),
+            R(0, 0.21f, 0, 1.2f, 0.42f, 0.85f, Velvet, PartRole.Finish), R(-0.27f, 0.46f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish), R(0.27f, 0.46f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish),
             R(0, 0.8f, -0.36f, 1.2f, 0.8f, 0.16f, Velvet, PartRole.Finish), P(-0.56f, 0.55f, 0, 0.12f, 0.34f, 0.82f, DarkOak), P(0.56f, 0.55f, 0, 0.12f, 0.34f, 0.82f, DarkOak),
             .. ConsoleTelevision,
         ],
@@ -147,9 +147,10 @@ internal static class FurnitureModels
         [
             R(0, 0.37f, -0.38f, 1.2f, 0.06f, 0.44f, Oak, PartRole.Finish), R(-0.55f, 0.18f, -0.38f, 0.06f, 0.36f, 0.4f, DarkOak, PartRole.Finish), R(0.55f, 0.18f, -0.38f, 0.06f, 0.36f, 0.4f, DarkOak, PartRole.Finish),
             P(0, 0.68f, -0.54f, 0.55f, 0.4f, 0.05f, Case), R(0, 0.69f, -0.512f, 0.49f, 0.32f, 0.01f, Screen, PartRole.Monitor), P(0, 0.44f, -0.54f, 0.1f, 0.1f, 0.06f, Case),
-            P(0, 0.42f, -0.3f, 0.45f, 0.03f, 0.14f, Steel), P(0, 0.22f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.55f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard),
+            P(0, 0.42f, -0.3f, 0.45f, 0.03f, 0.14f, Steel), P(0, 0.31f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.14f, 0.25f, 0.06f, 0.28f, 0.06f, Steel), P(0, 0.62f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard),
         ],
-        [ModelKind.Bench] = [P(0, 0.22f, 0, 1.6f, 0.08f, 0.45f, Oak), P(0, 0.55f, -0.22f, 1.6f, 0.4f, 0.06f, Oak), P(-0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak), P(0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak)],
+        // Seats stand as high as a seated figure's thighs come to rest, so that a sitter sits on them, not over or through them.
+        [ModelKind.Bench] = [P(0, 0.31f, 0, 1.6f, 0.08f, 0.45f, Oak), P(0, 0.62f, -0.22f, 1.6f, 0.4f, 0.06f, Oak), P(-0.7f, 0.14f, 0, 0.08f, 0.28f, 0.4f, DarkOak), P(0.7f, 0.14f, 0, 0.08f, 0.28f, 0.4f, DarkOak)],
 
         // A toilet with its wooden seat and cistern, a roll on the partition, in a plum cubicle: the view meets its
         // side partitions edge on, so the front panels and the door make it read as a cubicle. The door stands
@@ -165,7 +166,7 @@ internal static class FurnitureModels
             R(0, 0.95f, 0.44f, 0.76f, 1.5f, 0.05f, PlumLight, PartRole.WhileUsed), R(0, 1.5f, 0.47f, 0.12f, 0.06f, 0.02f, Engaged, PartRole.WhileUsed),
             R(-0.28f, 1.0f, 0.48f, 0.04f, 0.1f, 0.04f, Steel, PartRole.WhileUsed),
         ],
-        [ModelKind.DiningChair] = [P(0, 0.22f, 0, 0.45f, 0.06f, 0.45f, Oak), P(0, 0.55f, -0.2f, 0.45f, 0.6f, 0.05f, Oak), P(0, 0.37f, 0.7f, 1.0f, 0.06f, 0.8f, DarkOak), P(0, 0.18f, 0.7f, 0.1f, 0.36f, 0.1f, DarkOak), P(0, 0.42f, 0.6f, 0.25f, 0.03f, 0.25f, Porcelain)],
+        [ModelKind.DiningChair] = [P(0, 0.38f, 0, 0.45f, 0.06f, 0.45f, Oak), P(0, 0.68f, -0.2f, 0.45f, 0.6f, 0.05f, Oak), P(0, 0.18f, -0.18f, 0.4f, 0.36f, 0.04f, DarkOak), P(0, 0.37f, 0.7f, 1.0f, 0.06f, 0.8f, DarkOak), P(0, 0.18f, 0.7f, 0.1f, 0.36f, 0.1f, DarkOak), P(0, 0.42f, 0.6f, 0.25f, 0.03f, 0.25f, Porcelain)],
 
         // One door over the whole front, hinged at the left edge; its handle swings with it, and the inside lights while it is open.
         [ModelKind.Fridge] =
