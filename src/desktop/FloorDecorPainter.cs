@@ -15,7 +15,6 @@ internal static class FloorDecorPainter
     private static readonly Color Cushion = new(120, 150, 190, 255);
     private static readonly Color Shade = new(250, 228, 184, 255);
     private static readonly Color Cream = new(255, 248, 236, 255);
-    private static readonly Color[] Spines = [new(184, 84, 72, 255), new(84, 112, 150, 255), new(222, 170, 80, 255), new(110, 150, 100, 255), new(150, 96, 128, 255)];
 
     public static void Draw(Vector3 at, in Prop prop, Color colour, float seconds)
     {
@@ -105,7 +104,7 @@ internal static class FloorDecorPainter
         {
             var along = (-length / 2f) + 0.05f + (width * (i + 0.5f));
             var tall = 0.3f + (0.06f * (i % 3));
-            Part(at, alongZ, new Vector3(along, 0.06f + (tall / 2f), 0f), new Vector3(width - 0.02f, tall, deep - 0.08f), Spines[(i * 2) % Spines.Length]);
+            Part(at, alongZ, new Vector3(along, 0.06f + (tall / 2f), 0f), new Vector3(width - 0.02f, tall, deep - 0.08f), PropPainter.Spines[(i * 2) % PropPainter.Spines.Length]);
         }
     }
 

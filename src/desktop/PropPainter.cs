@@ -7,12 +7,14 @@ namespace Fernhollow.Desktop;
 /// <summary>Draws a room's props from its look: rugs, plants, pictures, the clock, hanging lamps, books, door posts and the notice board.</summary>
 internal static class PropPainter
 {
+    /// <summary>The colours of books' spines, shared by every shelf.</summary>
+    internal static readonly Color[] Spines = [new(184, 84, 72, 255), new(84, 112, 150, 255), new(222, 170, 80, 255), new(110, 150, 100, 255), new(150, 96, 128, 255)];
+
     private static readonly Color Frame = new(140, 94, 66, 255);
     private static readonly Color Pot = new(196, 116, 84, 255);
     private static readonly Color HandColour = new(74, 52, 40, 255);
     private static readonly Color Cord = new(92, 70, 58, 255);
     private static readonly Color Shade = new(244, 222, 176, 255);
-    private static readonly Color[] Spines = [new(184, 84, 72, 255), new(84, 112, 150, 255), new(222, 170, 80, 255), new(110, 150, 100, 255), new(150, 96, 128, 255)];
     private static readonly Color[] Notes = [new(255, 248, 236, 255), new(242, 178, 84, 255), new(222, 126, 110, 255), new(214, 234, 222, 255)];
 
     public static void Draw(SoftPools pools, SceneObject room, in Prop prop, float seconds)
