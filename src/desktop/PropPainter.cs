@@ -27,6 +27,10 @@ internal static class PropPainter
             case PropKind.Rug:
                 FlatQuad.DrawLit(at.X - (size.X / 2f), at.Z - (size.Z / 2f), at.X + (size.X / 2f), at.Z + (size.Z / 2f), at.Y + 0.006f, Colours.Lit(colour, 0.8f));
                 FlatQuad.DrawLit(at.X - (size.X / 2f) + 0.15f, at.Z - (size.Z / 2f) + 0.15f, at.X + (size.X / 2f) - 0.15f, at.Z + (size.Z / 2f) - 0.15f, at.Y + 0.009f, colour);
+
+                // A pale band inside the border, so that a rug reads as woven, not as a patch of paint.
+                FlatQuad.DrawLit(at.X - (size.X / 2f) + 0.3f, at.Z - (size.Z / 2f) + 0.3f, at.X + (size.X / 2f) - 0.3f, at.Z + (size.Z / 2f) - 0.3f, at.Y + 0.011f, Colours.Lit(colour, 1.12f));
+                FlatQuad.DrawLit(at.X - (size.X / 2f) + 0.38f, at.Z - (size.Z / 2f) + 0.38f, at.X + (size.X / 2f) - 0.38f, at.Z + (size.Z / 2f) - 0.38f, at.Y + 0.013f, colour);
                 break;
             case PropKind.Plant:
                 Box(at, new Vector3(0f, 0.18f, 0f), new Vector3(0.34f, 0.36f, 0.34f), Pot);

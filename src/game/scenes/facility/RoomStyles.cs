@@ -12,7 +12,7 @@ public static class RoomStyles
         [
             Rug(0f, 1.2f, 2.6f, 1.6f, Palette.Sage), Rug(0.6f, -1.9f, 3.6f, 2.2f, Palette.Peach), Chest(-4.45f, -1.05f, 0.95f, 0.5f),
             Picture(-1.4f, 1.7f, 0.7f, 0.55f, Palette.Sage), Clock(1.6f, 1.9f), SideTable(-1.55f, 3.4f), CeilingLamp(-3f),
-            Cat(-2.2f, -3.35f, Palette.Honey), Basket(2.6f, -3.4f, Palette.Teal), Footstool(0.9f, -3.4f, Palette.Sage), LowShelf(-0.7f, -3.45f, 1.2f, 0.34f),
+            Cat(-2.2f, -3.35f, Palette.Honey), Basket(2.6f, -3.4f, Palette.Teal), Footstool(0.9f, -3.4f, Palette.Sage), LowShelf(-3.6f, -3.45f, 1.2f, 0.34f),
             FloorLamp(4.6f, 3.3f),
         ]);
 
