@@ -33,13 +33,7 @@ internal static class FloorDecorPainter
             case PropKind.Footstool:
                 Box(at, new Vector3(0f, size.Y - 0.1f, 0f), new Vector3(size.X, 0.16f, size.Z), colour);
                 Box(at, new Vector3(0f, size.Y - 0.01f, 0f), new Vector3(size.X - 0.08f, 0.03f, size.Z - 0.08f), Colours.Lit(colour, 1.1f));
-                for (var leg = 0; leg < 4; leg++)
-                {
-                    var x = ((leg % 2) - 0.5f) * (size.X - 0.1f);
-                    var z = ((leg / 2) - 0.5f) * (size.Z - 0.1f);
-                    Box(at, new Vector3(x, (size.Y - 0.18f) / 2f, z), new Vector3(0.05f, size.Y - 0.18f, 0.05f), Wood);
-                }
-
+                Box(at, new Vector3(0f, (size.Y - 0.18f) / 2f, 0f), new Vector3(size.X - 0.12f, size.Y - 0.18f, size.Z - 0.12f), Wood);
                 break;
             default:
                 Box(at, new Vector3(0f, 0.02f, 0f), new Vector3(size.X * 0.7f, 0.04f, size.Z * 0.7f), Wood);
@@ -58,7 +52,6 @@ internal static class FloorDecorPainter
         Box(at, new Vector3(0f, rim, 0f), new Vector3(size.X + 0.03f, 0.04f, size.Z + 0.03f), Colours.Lit(Wicker, 0.85f));
         Box(at, new Vector3(-0.1f, rim + 0.04f, 0.02f), new Vector3(0.16f, 0.15f, 0.16f), wool);
         Box(at, new Vector3(0.1f, rim + 0.02f, -0.04f), new Vector3(0.15f, 0.13f, 0.15f), Colours.Toward(wool, Cream, 0.45f));
-        Box(at, new Vector3(-(size.X / 2f) - 0.1f, 0.06f, -0.04f), new Vector3(0.12f, 0.12f, 0.12f), Colours.Lit(wool, 0.85f));
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.45f);
         for (var i = -1; i <= 1; i += 2)
         {
@@ -71,10 +64,8 @@ internal static class FloorDecorPainter
     {
         var breath = Motion.Reduced ? 0f : 0.5f + (0.5f * MathF.Sin(seconds * 2.4f));
         Box(at, new Vector3(0f, 0.05f, 0f), new Vector3(size.X, 0.1f, size.Z), Cushion);
-        Box(at, new Vector3(0f, 0.1f, 0f), new Vector3(size.X - 0.1f, 0.02f, size.Z - 0.1f), Colours.Lit(Cushion, 1.1f));
         var flank = 0.14f + (0.025f * breath);
-        Box(at, new Vector3(-0.04f, 0.11f + (flank / 2f), 0f), new Vector3(0.34f, flank, 0.26f), fur);
-        Box(at, new Vector3(-0.04f, 0.11f + flank, 0.02f), new Vector3(0.2f, 0.01f, 0.05f), Colours.Lit(fur, 0.75f));
+        Box(at, new Vector3(-0.04f, 0.1f + (flank / 2f), 0f), new Vector3(0.34f, flank, 0.26f), fur);
         Box(at, new Vector3(0.16f, 0.18f, -0.08f), new Vector3(0.15f, 0.12f, 0.14f), fur);
         Box(at, new Vector3(0.13f, 0.255f, -0.08f), new Vector3(0.04f, 0.05f, 0.04f), fur);
         Box(at, new Vector3(0.2f, 0.255f, -0.08f), new Vector3(0.04f, 0.05f, 0.04f), fur);
@@ -82,7 +73,7 @@ internal static class FloorDecorPainter
         Box(at, new Vector3(0.02f, 0.14f, -0.15f), new Vector3(0.3f, 0.05f, 0.06f), Colours.Lit(fur, 0.85f));
     }
 
-    // A knee-high open shelf of books; one running along z stands against a side wall, its books toward the room.
+    // A knee-high shelf of books; one running along z stands against a side wall, its books toward the room.
     private static void LowShelf(Vector3 at, in Prop prop, Color wood)
     {
         var size = prop.Size;
@@ -90,21 +81,17 @@ internal static class FloorDecorPainter
         var length = alongZ ? size.Z : size.X;
         var deep = alongZ ? size.X : size.Z;
         var toward = alongZ ? -MathF.Sign(prop.Position.X) : -1f;
-        Part(at, alongZ, new Vector3(0f, size.Y / 2f, -toward * (deep - 0.03f) / 2f), new Vector3(length, size.Y, 0.03f), Colours.Lit(wood, 0.8f));
-        Part(at, alongZ, new Vector3(0f, 0.03f, 0f), new Vector3(length, 0.06f, deep), wood);
-        Part(at, alongZ, new Vector3(0f, size.Y - 0.02f, 0f), new Vector3(length + 0.04f, 0.04f, deep + 0.03f), wood);
-        for (var end = -1; end <= 1; end += 2)
-        {
-            Part(at, alongZ, new Vector3(end * (length - 0.04f) / 2f, size.Y / 2f, 0f), new Vector3(0.04f, size.Y, deep), wood);
-        }
+        Part(at, alongZ, new Vector3(0f, size.Y / 2f, 0f), new Vector3(length, size.Y, deep), Colours.Lit(wood, 0.8f));
+        Part(at, alongZ, new Vector3(0f, size.Y + 0.015f, 0f), new Vector3(length + 0.04f, 0.03f, deep + 0.03f), wood);
 
-        const int books = 6;
-        var width = (length - 0.1f) / books;
-        for (var i = 0; i < books; i++)
+        // Three runs of books, each standing a little proud of the shelf's face, so that the carcass need not be drawn open.
+        const int runs = 3;
+        var width = (length - 0.12f) / runs;
+        for (var i = 0; i < runs; i++)
         {
-            var along = (-length / 2f) + 0.05f + (width * (i + 0.5f));
-            var tall = 0.3f + (0.06f * (i % 3));
-            Part(at, alongZ, new Vector3(along, 0.06f + (tall / 2f), 0f), new Vector3(width - 0.02f, tall, deep - 0.08f), PropPainter.Spines[(i * 2) % PropPainter.Spines.Length]);
+            var along = (-length / 2f) + 0.06f + (width * (i + 0.5f));
+            var tall = 0.34f + (0.05f * (i % 2));
+            Part(at, alongZ, new Vector3(along, 0.07f + (tall / 2f), toward * 0.02f), new Vector3(width - 0.04f, tall, deep), PropPainter.Spines[(i * 2) % PropPainter.Spines.Length]);
         }
     }
 
