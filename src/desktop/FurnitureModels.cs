@@ -32,6 +32,8 @@ internal static class FurnitureModels
     private static readonly Color Coats = new(92, 112, 150, 255);
     private static readonly Color Velvet = new(92, 108, 146, 255);
     private static readonly Color Bottle = new(70, 120, 84, 255);
+    private static readonly Color Lemonade = new(246, 222, 120, 255);
+    private static readonly Color Punch = new(214, 70, 92, 255);
 
     // The television ahead of a seat: a thin screen on a foot, over a low stand on legs, so that from above it reads as a screen, not a box.
     private static readonly ModelPart[] Television =
@@ -40,6 +42,15 @@ internal static class FurnitureModels
         P(-0.54f, 0.14f, 2.12f, 0.06f, 0.28f, 0.38f, DarkOak), P(0.54f, 0.14f, 2.12f, 0.06f, 0.28f, 0.38f, DarkOak),
         P(0, 0.39f, 2.18f, 0.34f, 0.1f, 0.2f, Case), P(0, 0.5f, 2.2f, 0.08f, 0.16f, 0.04f, Case),
         P(0, 0.92f, 2.2f, 1.16f, 0.7f, 0.05f, Case), R(0, 0.93f, 2.17f, 1.04f, 0.58f, 0.02f, Screen, PartRole.Television),
+    ];
+
+    // A lounge's set of the old kind: a wooden cabinet on short legs, its screen beside a speaker's grille.
+    private static readonly ModelPart[] ConsoleTelevision =
+    [
+        P(0, 0.5f, 2.16f, 1.1f, 0.72f, 0.42f, DarkOak), P(0, 0.88f, 2.16f, 1.14f, 0.04f, 0.46f, Frame), P(0, 0.55f, 2.375f, 0.8f, 0.4f, 0.01f, Case),
+        P(-0.5f, 0.07f, 2.16f, 0.06f, 0.14f, 0.3f, DarkOak), P(0.5f, 0.07f, 2.16f, 0.06f, 0.14f, 0.3f, DarkOak),
+        P(-0.14f, 0.52f, 1.945f, 0.72f, 0.54f, 0.01f, Case), R(-0.14f, 0.52f, 1.94f, 0.64f, 0.46f, 0.01f, Screen, PartRole.Television),
+        P(0.36f, 0.52f, 1.945f, 0.24f, 0.5f, 0.01f, Frame), P(0.36f, 0.72f, 1.94f, 0.06f, 0.06f, 0.01f, Copper),
     ];
 
     private static readonly Dictionary<ModelKind, ModelPart[]> Models = new()
@@ -79,6 +90,34 @@ internal static class FurnitureModels
             P(0.2f, 1.2f, -0.05f, 0.22f, 1.0f, 0.3f, Mustard), P(0.42f, 1.3f, -0.05f, 0.16f, 0.8f, 0.28f, Sage), P(0, 2.0f, -0.05f, 1.2f, 0.04f, 0.4f, Oak),
             P(-0.3f, 2.1f, -0.05f, 0.3f, 0.16f, 0.3f, Plum), P(0.25f, 2.08f, -0.05f, 0.3f, 0.12f, 0.28f, Quilt),
         ],
+        // The water cooler's looks by room, each standing where the cooler does, its back to the wall.
+        [ModelKind.Carafe] =
+        [
+            P(0, 0.3f, -0.05f, 0.5f, 0.6f, 0.36f, Oak), P(0, 0.62f, -0.05f, 0.56f, 0.04f, 0.42f, DarkOak), P(0, 0.42f, 0.135f, 0.4f, 0.14f, 0.02f, DoorOak),
+            P(0, 0.645f, -0.06f, 0.36f, 0.01f, 0.28f, Linen), P(-0.08f, 0.77f, -0.08f, 0.14f, 0.24f, 0.14f, Glass), P(-0.08f, 0.93f, -0.08f, 0.07f, 0.08f, 0.07f, Glass),
+            P(0.12f, 0.7f, 0.02f, 0.07f, 0.1f, 0.07f, Glass), P(0.16f, 0.72f, -0.16f, 0.05f, 0.14f, 0.05f, Sage), P(0.16f, 0.81f, -0.16f, 0.11f, 0.06f, 0.11f, Quilt),
+        ],
+        [ModelKind.CoffeeMachine] =
+        [
+            P(0, 0.45f, -0.05f, 0.8f, 0.9f, 0.44f, Oak), P(0, 0.92f, -0.05f, 0.86f, 0.04f, 0.5f, DarkOak), P(0, 0.45f, 0.175f, 0.02f, 0.7f, 0.02f, Frame),
+            P(-0.12f, 1.14f, -0.14f, 0.32f, 0.4f, 0.24f, Case), P(-0.12f, 1.3f, -0.01f, 0.32f, 0.08f, 0.2f, Case), P(-0.12f, 0.955f, 0.02f, 0.22f, 0.03f, 0.12f, Steel),
+            P(-0.12f, 1.0f, 0.03f, 0.08f, 0.08f, 0.08f, Porcelain), P(-0.22f, 1.2f, -0.01f, 0.04f, 0.04f, 0.01f, Engaged),
+            P(0.22f, 0.99f, 0.02f, 0.09f, 0.1f, 0.09f, Mustard), P(0.26f, 0.99f, -0.16f, 0.09f, 0.1f, 0.09f, Velvet),
+        ],
+        [ModelKind.PunchBowl] =
+        [
+            P(0, 0.42f, -0.04f, 0.8f, 0.84f, 0.46f, Plum), P(0, 0.86f, -0.04f, 0.84f, 0.04f, 0.5f, Linen), P(0, 0.72f, 0.2f, 0.82f, 0.08f, 0.02f, Mustard),
+            P(0, 0.96f, -0.06f, 0.34f, 0.16f, 0.34f, Glass), P(0, 1.045f, -0.06f, 0.28f, 0.01f, 0.28f, Punch), P(0.1f, 1.12f, -0.06f, 0.03f, 0.22f, 0.03f, Steel),
+            P(-0.3f, 0.93f, 0.1f, 0.07f, 0.1f, 0.07f, Glass), P(0.3f, 0.93f, 0.1f, 0.07f, 0.1f, 0.07f, Glass), P(0.3f, 0.93f, -0.18f, 0.07f, 0.1f, 0.07f, Glass),
+        ],
+        [ModelKind.DrinksTrolley] =
+        [
+            P(0, 0.8f, -0.02f, 0.7f, 0.04f, 0.42f, Copper), P(0, 0.3f, -0.02f, 0.7f, 0.04f, 0.42f, Copper),
+            P(-0.33f, 0.45f, -0.02f, 0.04f, 0.9f, 0.4f, Steel), P(0.33f, 0.45f, -0.02f, 0.04f, 0.9f, 0.4f, Steel),
+            P(-0.12f, 0.94f, -0.04f, 0.14f, 0.24f, 0.14f, Lemonade), P(-0.12f, 1.08f, -0.04f, 0.08f, 0.04f, 0.08f, Glass),
+            P(0.12f, 0.87f, 0.06f, 0.07f, 0.1f, 0.07f, Glass), P(0.22f, 0.87f, -0.1f, 0.07f, 0.1f, 0.07f, Glass),
+            P(-0.15f, 0.42f, -0.02f, 0.09f, 0.2f, 0.09f, Bottle), P(0.1f, 0.42f, -0.02f, 0.09f, 0.2f, 0.09f, Plum),
+        ],
         [ModelKind.WaterCooler] = [P(0, 0.45f, 0, 0.4f, 0.9f, 0.4f, Porcelain), P(0, 1.1f, 0, 0.32f, 0.4f, 0.32f, Glass), P(0, 0.8f, 0.21f, 0.08f, 0.06f, 0.06f, Steel)],
 
         // A basin on its pedestal with a tap over the bowl, and a framed mirror on the wall behind.
@@ -90,16 +129,17 @@ internal static class FurnitureModels
         ],
         [ModelKind.Armchair] =
         [
-            P(0, 0.22f, 0, 0.9f, 0.44f, 0.85f, Sage), P(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage), P(-0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage), P(0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage),
+            R(0, 0.25f, 0, 0.9f, 0.5f, 0.85f, Sage, PartRole.Finish), R(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage, PartRole.Finish),
+            R(-0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage, PartRole.Finish), R(0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage, PartRole.Finish),
             .. Television,
         ],
 
-        // Two cushions in blue velvet under a high back: the lounge's seats read apart from the common room's.
+        // Two cushions in blue velvet under a high back, before a cabinet set: the lounge's seats read apart from the common room's.
         [ModelKind.Settee] =
         [
-            P(0, 0.2f, 0, 1.2f, 0.4f, 0.85f, Velvet), P(-0.27f, 0.44f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f)), P(0.27f, 0.44f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f)),
-            P(0, 0.8f, -0.36f, 1.2f, 0.8f, 0.16f, Velvet), P(-0.56f, 0.55f, 0, 0.12f, 0.34f, 0.82f, DarkOak), P(0.56f, 0.55f, 0, 0.12f, 0.34f, 0.82f, DarkOak),
-            .. Television,
+            R(0, 0.21f, 0, 1.2f, 0.42f, 0.85f, Velvet, PartRole.Finish), R(-0.27f, 0.46f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish), R(0.27f, 0.46f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish),
+            R(0, 0.8f, -0.36f, 1.2f, 0.8f, 0.16f, Velvet, PartRole.Finish), P(-0.56f, 0.55f, 0, 0.12f, 0.34f, 0.82f, DarkOak), P(0.56f, 0.55f, 0, 0.12f, 0.34f, 0.82f, DarkOak),
+            .. ConsoleTelevision,
         ],
 
         // The desk keeps a stride clear of the wall behind it, so that two desks back to back across a wall, or one beside a doorway's post, read apart.
@@ -107,9 +147,10 @@ internal static class FurnitureModels
         [
             R(0, 0.37f, -0.38f, 1.2f, 0.06f, 0.44f, Oak, PartRole.Finish), R(-0.55f, 0.18f, -0.38f, 0.06f, 0.36f, 0.4f, DarkOak, PartRole.Finish), R(0.55f, 0.18f, -0.38f, 0.06f, 0.36f, 0.4f, DarkOak, PartRole.Finish),
             P(0, 0.68f, -0.54f, 0.55f, 0.4f, 0.05f, Case), R(0, 0.69f, -0.512f, 0.49f, 0.32f, 0.01f, Screen, PartRole.Monitor), P(0, 0.44f, -0.54f, 0.1f, 0.1f, 0.06f, Case),
-            P(0, 0.42f, -0.3f, 0.45f, 0.03f, 0.14f, Steel), P(0, 0.22f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.55f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard),
+            P(0, 0.42f, -0.3f, 0.45f, 0.03f, 0.14f, Steel), P(0, 0.31f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.14f, 0.25f, 0.06f, 0.28f, 0.06f, Steel), P(0, 0.62f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard),
         ],
-        [ModelKind.Bench] = [P(0, 0.22f, 0, 1.6f, 0.08f, 0.45f, Oak), P(0, 0.55f, -0.22f, 1.6f, 0.4f, 0.06f, Oak), P(-0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak), P(0.7f, 0.1f, 0, 0.08f, 0.2f, 0.4f, DarkOak)],
+        // Seats stand as high as a seated figure's thighs come to rest, so that a sitter sits on them, not over or through them.
+        [ModelKind.Bench] = [P(0, 0.31f, 0, 1.6f, 0.08f, 0.45f, Oak), P(0, 0.62f, -0.22f, 1.6f, 0.4f, 0.06f, Oak), P(-0.7f, 0.14f, 0, 0.08f, 0.28f, 0.4f, DarkOak), P(0.7f, 0.14f, 0, 0.08f, 0.28f, 0.4f, DarkOak)],
 
         // A toilet with its wooden seat and cistern, a roll on the partition, in a plum cubicle: the view meets its
         // side partitions edge on, so the front panels and the door make it read as a cubicle. The door stands
@@ -125,7 +166,7 @@ internal static class FurnitureModels
             R(0, 0.95f, 0.44f, 0.76f, 1.5f, 0.05f, PlumLight, PartRole.WhileUsed), R(0, 1.5f, 0.47f, 0.12f, 0.06f, 0.02f, Engaged, PartRole.WhileUsed),
             R(-0.28f, 1.0f, 0.48f, 0.04f, 0.1f, 0.04f, Steel, PartRole.WhileUsed),
         ],
-        [ModelKind.DiningChair] = [P(0, 0.22f, 0, 0.45f, 0.06f, 0.45f, Oak), P(0, 0.55f, -0.2f, 0.45f, 0.6f, 0.05f, Oak), P(0, 0.37f, 0.7f, 1.0f, 0.06f, 0.8f, DarkOak), P(0, 0.18f, 0.7f, 0.1f, 0.36f, 0.1f, DarkOak), P(0, 0.42f, 0.6f, 0.25f, 0.03f, 0.25f, Porcelain)],
+        [ModelKind.DiningChair] = [P(0, 0.38f, 0, 0.45f, 0.06f, 0.45f, Oak), P(0, 0.68f, -0.2f, 0.45f, 0.6f, 0.05f, Oak), P(0, 0.18f, -0.18f, 0.4f, 0.36f, 0.04f, DarkOak), P(0, 0.37f, 0.7f, 1.0f, 0.06f, 0.8f, DarkOak), P(0, 0.18f, 0.7f, 0.1f, 0.36f, 0.1f, DarkOak), P(0, 0.42f, 0.6f, 0.25f, 0.03f, 0.25f, Porcelain)],
 
         // One door over the whole front, hinged at the left edge; its handle swings with it, and the inside lights while it is open.
         [ModelKind.Fridge] =

@@ -7,12 +7,14 @@ namespace Fernhollow.Desktop;
 /// <summary>Draws a room's props from its look: rugs, plants, pictures, the clock, hanging lamps, books, door posts and the notice board.</summary>
 internal static class PropPainter
 {
+    /// <summary>The colours of books' spines, shared by every shelf.</summary>
+    internal static readonly Color[] Spines = [new(184, 84, 72, 255), new(84, 112, 150, 255), new(222, 170, 80, 255), new(110, 150, 100, 255), new(150, 96, 128, 255)];
+
     private static readonly Color Frame = new(140, 94, 66, 255);
     private static readonly Color Pot = new(196, 116, 84, 255);
     private static readonly Color HandColour = new(74, 52, 40, 255);
     private static readonly Color Cord = new(92, 70, 58, 255);
     private static readonly Color Shade = new(244, 222, 176, 255);
-    private static readonly Color[] Spines = [new(184, 84, 72, 255), new(84, 112, 150, 255), new(222, 170, 80, 255), new(110, 150, 100, 255), new(150, 96, 128, 255)];
     private static readonly Color[] Notes = [new(255, 248, 236, 255), new(242, 178, 84, 255), new(222, 126, 110, 255), new(214, 234, 222, 255)];
 
     public static void Draw(SoftPools pools, SceneObject room, in Prop prop, float seconds)
@@ -25,6 +27,10 @@ internal static class PropPainter
             case PropKind.Rug:
                 FlatQuad.DrawLit(at.X - (size.X / 2f), at.Z - (size.Z / 2f), at.X + (size.X / 2f), at.Z + (size.Z / 2f), at.Y + 0.006f, Colours.Lit(colour, 0.8f));
                 FlatQuad.DrawLit(at.X - (size.X / 2f) + 0.15f, at.Z - (size.Z / 2f) + 0.15f, at.X + (size.X / 2f) - 0.15f, at.Z + (size.Z / 2f) - 0.15f, at.Y + 0.009f, colour);
+
+                // A pale band inside the border, so that a rug reads as woven, not as a patch of paint.
+                FlatQuad.DrawLit(at.X - (size.X / 2f) + 0.3f, at.Z - (size.Z / 2f) + 0.3f, at.X + (size.X / 2f) - 0.3f, at.Z + (size.Z / 2f) - 0.3f, at.Y + 0.011f, Colours.Lit(colour, 1.12f));
+                FlatQuad.DrawLit(at.X - (size.X / 2f) + 0.38f, at.Z - (size.Z / 2f) + 0.38f, at.X + (size.X / 2f) - 0.38f, at.Z + (size.Z / 2f) - 0.38f, at.Y + 0.013f, colour);
                 break;
             case PropKind.Plant:
                 Box(at, new Vector3(0f, 0.18f, 0f), new Vector3(0.34f, 0.36f, 0.34f), Pot);
@@ -59,6 +65,9 @@ internal static class PropPainter
                     Box(at, offset, new Vector3(0.22f, 0.18f, 0.01f), Notes[i]);
                 }
 
+                break;
+            case PropKind.Basket or PropKind.Cat or PropKind.LowShelf or PropKind.Footstool or PropKind.FloorLamp:
+                FloorDecorPainter.Draw(at, prop, colour, seconds);
                 break;
             default:
                 FurnishingPainter.Draw(pools, room, prop, seconds);

@@ -59,4 +59,16 @@ public enum ModelKind
 
     /// <summary>A rail of coats: a wardrobe's look in a cloakroom.</summary>
     CoatRack,
+
+    /// <summary>A carafe and a tumbler on a bedside stand: a water cooler's look in a bedroom.</summary>
+    Carafe,
+
+    /// <summary>A coffee machine and mugs on a counter: a water cooler's look in a study.</summary>
+    CoffeeMachine,
+
+    /// <summary>A punch bowl and glasses on a draped table: a water cooler's look in a dance hall.</summary>
+    PunchBowl,
+
+    /// <summary>A trolley of lemonade and glasses: a water cooler's look in a lounge.</summary>
+    DrinksTrolley,
 }

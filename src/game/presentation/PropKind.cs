@@ -50,4 +50,19 @@ public enum PropKind
 
     /// <summary>A blanket chest standing on the floor at a bed's foot, its lid banded.</summary>
     Chest,
+
+    /// <summary>A basket of knitting standing on the floor: balls of wool, needles through them.</summary>
+    Basket,
+
+    /// <summary>A cat asleep, curled on a cushion on the floor, its flank rising and falling.</summary>
+    Cat,
+
+    /// <summary>A low shelf standing on the floor, knee high, with books or records in its main colour's wood.</summary>
+    LowShelf,
+
+    /// <summary>A padded footstool on short legs, in its main colour.</summary>
+    Footstool,
+
+    /// <summary>A standard lamp on the floor, its shade lit.</summary>
+    FloorLamp,
 }

@@ -41,17 +41,50 @@ public sealed class RoomLookTests
         foreach (var room in HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom))
         {
             var taken = room.Pieces.Select(Footprint).Concat(room.Decor.Select(d => Around(d.Position.X, d.Position.Z, d.Size.X / 2f, d.Size.Z / 2f))).ToList();
-            var standing = room.Style.Props.Where(p => p.Position.Y == 0f && p.Kind is not (PropKind.Rug or PropKind.DanceFloor or PropKind.DoorPost));
-            foreach (var prop in standing)
+            foreach (var prop in StandingProps(room))
             {
                 var at = Around(prop.Position.X, prop.Position.Z, prop.Size.X / 2f, prop.Size.Z / 2f);
                 var where = $"{room.Name}: {prop.Kind} at ({prop.Position.X}, {prop.Position.Z})";
                 Assert.True(at.X >= -RoomShape.InnerHalfWidth && at.Z <= RoomShape.InnerHalfWidth && at.Y >= -RoomShape.HalfDepth && at.W <= RoomShape.InnerHalfDepth, $"{where} reaches into a wall");
-                Assert.DoesNotContain(taken, box => box.X < at.Z && at.X < box.Z && box.Y < at.W && at.Y < box.W);
+                Assert.False(taken.Any(box => box.X < at.Z && at.X < box.Z && box.Y < at.W && at.Y < box.W), $"{where} stands on a piece");
                 var inLane = at.Y < RoomShape.DoorBackZ && at.W > RoomShape.DoorFrontZ && (at.X < -RoomShape.InnerHalfWidth + doorLane || at.Z > RoomShape.InnerHalfWidth - doorLane);
                 Assert.False(inLane, $"{where} stands in a doorway's lane");
             }
         }
+    }
+
+    /// <summary>
+    /// Nothing walks round a prop on the floor, so the residents' own ways through the whole home in a minute of play
+    /// pass clear of every one of them, by about a body's half width: no resident is drawn through a basket or a cat.
+    /// </summary>
+    [Fact]
+    public void ResidentsWalkClearOfThePropsOnTheFloor()
+    {
+        const float body = 0.2f;
+        var plans = HomePlan.Default.Rooms.Select((room, i) => (Room: room, Slot: i)).Append((Room: HomePlan.Default.LivingRoom, Slot: HomeBuilder.LivingRoomSlot)).ToList();
+        var game = GameHarness.Facility(saved: GameHarness.Everything(HomePlan.Default));
+        var residents = game.All<Character>();
+        Assert.NotEmpty(residents);
+
+        var hits = new HashSet<string>();
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            game.Frame();
+            foreach (var resident in residents.Where(r => r.Owner.ActiveInScene))
+            {
+                var at = resident.Owner.Position;
+                var (room, slot) = plans.MinBy(p => MathF.Abs(HomeBuilder.CentreOf(p.Slot).X - at.X));
+                var local = at - HomeBuilder.CentreOf(slot);
+                var touched = StandingProps(room).FirstOrDefault(p =>
+                    MathF.Abs(local.X - p.Position.X) < (p.Size.X / 2f) + body && MathF.Abs(local.Z - p.Position.Z) < (p.Size.Z / 2f) + body);
+                if (touched != default)
+                {
+                    hits.Add($"{room.Name}'s {touched.Kind} at ({touched.Position.X}, {touched.Position.Z})");
+                }
+            }
+        }
+
+        Assert.True(hits.Count == 0, $"residents walk through {string.Join(", ", hits.Order())}");
     }
 
     /// <summary>
@@ -122,6 +155,9 @@ public sealed class RoomLookTests
         var deep = (MathF.Abs(turn.M13) * half.X) + (MathF.Abs(turn.M23) * half.Y) + (MathF.Abs(turn.M33) * half.Z);
         return Around(centre.X, centre.Z, across, deep);
     }
+
+    private static IEnumerable<Prop> StandingProps(RoomPlan room) =>
+        room.Style.Props.Where(p => p.Position.Y == 0f && p.Kind is not (PropKind.Rug or PropKind.DanceFloor or PropKind.DoorPost));
 
     private static System.Numerics.Vector4 Around(float x, float z, float halfAcross, float halfDeep) => new(x - halfAcross, z - halfDeep, x + halfAcross, z + halfDeep);
 

@@ -50,6 +50,17 @@ public static class Props
 
     public static Prop Globe(float x, float height, float z) => new(PropKind.Globe, new Vector3(x, height, z), new Vector3(0.34f, 0.5f, 0.34f), Palette.Teal);
 
+    public static Prop Basket(float x, float z, Rgba wool) => new(PropKind.Basket, new Vector3(x, 0f, z), new Vector3(0.46f, 0.34f, 0.36f), wool);
+
+    public static Prop Cat(float x, float z, Rgba fur) => new(PropKind.Cat, new Vector3(x, 0f, z), new Vector3(0.6f, 0.3f, 0.5f), fur);
+
+    /// <summary>A knee-high shelf across x and deep along z; one deeper than across runs along a side wall.</summary>
+    public static Prop LowShelf(float x, float z, float across, float deep) => new(PropKind.LowShelf, new Vector3(x, 0f, z), new Vector3(across, 0.55f, deep), Palette.Timber);
+
+    public static Prop Footstool(float x, float z, Rgba cover) => new(PropKind.Footstool, new Vector3(x, 0f, z), new Vector3(0.5f, 0.36f, 0.42f), cover);
+
+    public static Prop FloorLamp(float x, float z) => new(PropKind.FloorLamp, new Vector3(x, 0f, z), new Vector3(0.42f, 1.6f, 0.42f), Palette.LampLight);
+
     public static Prop NoticeBoard(float x, float height) =>
         new(PropKind.NoticeBoard, new Vector3(x, height, BackWall), new Vector3(1.1f, 0.75f, 0.05f), Palette.Cork);
 
