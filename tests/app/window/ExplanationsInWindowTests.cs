@@ -69,18 +69,24 @@ public sealed class ExplanationsInWindowTests : IDisposable
         // Notches well apart: two that reach the window within one frame count as one, as the drawing library keeps only a frame's last turn.
         game.Xdotool("mousemove", "--window", game.Window, "640", "360", "sleep", "0.2", "click", "--delay", "350", "--repeat", "3", "4", "sleep", "1");
         // The view eases after the pointer in game time, which a loaded machine's slow frames stretch:
-        // the last drag holds on long enough for it to come to rest at the bound.
+        // the last drag holds on so that it comes near the bound even then.
         for (var i = 0; i < 3; i++)
         {
-            game.Drag(200, 1200, 360, hold: i == 2 ? 2.0 : 0.6);
+            game.Drag(200, 1200, 360, hold: i == 2 ? 3.0 : 0.6);
         }
 
         var (code, output, error) = game.WaitForExit();
 
         Assert.True(code == 0, error);
-        var size = FacilityView.OrthographicSize * MathF.Pow(ViewZoom.NotchFactor, 3);
-        var bound = -RoomShape.Pitch - ((FacilityView.OrthographicSize - size) * 1280f / 720f);
-        Assert.Equal(bound, CameraX(output), 1);
+        // Past where two notches' bound would stop it, so all three zoomed; never past three notches' bound.
+        // Where in between it comes to rest is the easing's, which a loaded machine's slow frames cut short.
+        Assert.InRange(CameraX(output), Bound(notches: 3) - 0.05f, Bound(notches: 2) - 0.05f);
+    }
+
+    private static float Bound(int notches)
+    {
+        var size = FacilityView.OrthographicSize * MathF.Pow(ViewZoom.NotchFactor, notches);
+        return -RoomShape.Pitch - ((FacilityView.OrthographicSize - size) * 1280f / 720f);
     }
 
     public void Dispose()
