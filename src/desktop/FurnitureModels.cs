@@ -38,19 +38,19 @@ internal static class FurnitureModels
     // The television ahead of a seat: a thin screen on a foot, over a low stand on legs, so that from above it reads as a screen, not a box.
     private static readonly ModelPart[] Television =
     [
-        P(0, 0.3f, 2.12f, 1.2f, 0.08f, 0.42f, DarkOak), P(0, 0.12f, 2.12f, 1.1f, 0.04f, 0.36f, DarkOak),
-        P(-0.54f, 0.14f, 2.12f, 0.06f, 0.28f, 0.38f, DarkOak), P(0.54f, 0.14f, 2.12f, 0.06f, 0.28f, 0.38f, DarkOak),
+        P(0, 0.3f, 2.12f, 1.1f, 0.08f, 0.42f, DarkOak), P(0, 0.12f, 2.12f, 1.0f, 0.04f, 0.36f, DarkOak),
+        P(-0.5f, 0.14f, 2.12f, 0.06f, 0.28f, 0.38f, DarkOak), P(0.5f, 0.14f, 2.12f, 0.06f, 0.28f, 0.38f, DarkOak),
         P(0, 0.39f, 2.18f, 0.34f, 0.1f, 0.2f, Case), P(0, 0.5f, 2.2f, 0.08f, 0.16f, 0.04f, Case),
-        P(0, 0.92f, 2.2f, 1.16f, 0.7f, 0.05f, Case), R(0, 0.93f, 2.17f, 1.04f, 0.58f, 0.02f, Screen, PartRole.Television),
+        P(0, 0.92f, 2.2f, 1.08f, 0.66f, 0.05f, Case), R(0, 0.93f, 2.17f, 0.98f, 0.56f, 0.02f, Screen, PartRole.Television),
     ];
 
     // A lounge's set of the old kind: a wooden cabinet on short legs, its screen beside a speaker's grille.
     private static readonly ModelPart[] ConsoleTelevision =
     [
-        P(0, 0.5f, 2.16f, 1.1f, 0.72f, 0.42f, DarkOak), P(0, 0.88f, 2.16f, 1.14f, 0.04f, 0.46f, Frame), P(0, 0.55f, 2.375f, 0.8f, 0.4f, 0.01f, Case),
-        P(-0.5f, 0.07f, 2.16f, 0.06f, 0.14f, 0.3f, DarkOak), P(0.5f, 0.07f, 2.16f, 0.06f, 0.14f, 0.3f, DarkOak),
-        P(-0.14f, 0.52f, 1.945f, 0.72f, 0.54f, 0.01f, Case), R(-0.14f, 0.52f, 1.94f, 0.64f, 0.46f, 0.01f, Screen, PartRole.Television),
-        P(0.36f, 0.52f, 1.945f, 0.24f, 0.5f, 0.01f, Frame), P(0.36f, 0.72f, 1.94f, 0.06f, 0.06f, 0.01f, Copper),
+        P(0, 0.5f, 2.14f, 1.06f, 0.72f, 0.42f, DarkOak), P(0, 0.88f, 2.14f, 1.1f, 0.04f, 0.44f, Frame), P(0, 0.55f, 2.355f, 0.8f, 0.4f, 0.01f, Case),
+        P(-0.48f, 0.07f, 2.14f, 0.06f, 0.14f, 0.3f, DarkOak), P(0.48f, 0.07f, 2.14f, 0.06f, 0.14f, 0.3f, DarkOak),
+        P(-0.14f, 0.52f, 1.925f, 0.7f, 0.54f, 0.01f, Case), R(-0.14f, 0.52f, 1.92f, 0.62f, 0.46f, 0.01f, Screen, PartRole.Television),
+        P(0.34f, 0.52f, 1.925f, 0.24f, 0.5f, 0.01f, Frame), P(0.34f, 0.72f, 1.92f, 0.06f, 0.06f, 0.01f, Copper),
     ];
 
     private static readonly Dictionary<ModelKind, ModelPart[]> Models = new()
@@ -77,9 +77,9 @@ internal static class FurnitureModels
         // A tea urn on a low cupboard with cups beside it: the drink of a dining room or a lounge.
         [ModelKind.TeaUrn] =
         [
-            P(0, 0.4f, -0.05f, 0.7f, 0.8f, 0.4f, DarkOak), P(0, 0.82f, -0.05f, 0.76f, 0.04f, 0.46f, Oak), P(-0.12f, 1.02f, -0.08f, 0.26f, 0.36f, 0.26f, Copper),
-            P(-0.12f, 1.22f, -0.08f, 0.14f, 0.04f, 0.14f, DarkOak), P(-0.12f, 0.94f, 0.07f, 0.05f, 0.04f, 0.06f, Steel),
-            P(0.18f, 0.88f, 0.02f, 0.08f, 0.08f, 0.08f, Porcelain), P(0.2f, 0.88f, -0.14f, 0.08f, 0.08f, 0.08f, Porcelain), P(0, 0.4f, 0.16f, 0.02f, 0.6f, 0.02f, Frame),
+            P(0, 0.4f, -0.03f, 0.48f, 0.8f, 0.4f, DarkOak), P(0, 0.82f, -0.03f, 0.5f, 0.04f, 0.44f, Oak), P(-0.08f, 1.02f, -0.06f, 0.24f, 0.36f, 0.24f, Copper),
+            P(-0.08f, 1.22f, -0.06f, 0.14f, 0.04f, 0.14f, DarkOak), P(-0.08f, 0.94f, 0.08f, 0.05f, 0.04f, 0.06f, Steel),
+            P(0.16f, 0.88f, 0.06f, 0.08f, 0.08f, 0.08f, Porcelain), P(0.17f, 0.88f, -0.11f, 0.08f, 0.08f, 0.08f, Porcelain), P(0, 0.4f, 0.18f, 0.02f, 0.6f, 0.02f, Frame),
         ],
 
         // A cloakroom's rail of coats, its doors left out: nothing to swing.
@@ -90,33 +90,34 @@ internal static class FurnitureModels
             P(0.2f, 1.2f, -0.05f, 0.22f, 1.0f, 0.3f, Mustard), P(0.42f, 1.3f, -0.05f, 0.16f, 0.8f, 0.28f, Sage), P(0, 2.0f, -0.05f, 1.2f, 0.04f, 0.4f, Oak),
             P(-0.3f, 2.1f, -0.05f, 0.3f, 0.16f, 0.3f, Plum), P(0.25f, 2.08f, -0.05f, 0.3f, 0.12f, 0.28f, Quilt),
         ],
-        // The water cooler's looks by room, each standing where the cooler does, its back to the wall.
+        // The water cooler's looks by room, each standing where the cooler does, its back to the wall, and no wider than
+        // the cooler's footprint: a drinker stands against that footprint, and is not to be drawn inside a cupboard.
         [ModelKind.Carafe] =
         [
-            P(0, 0.3f, -0.05f, 0.5f, 0.6f, 0.36f, Oak), P(0, 0.62f, -0.05f, 0.56f, 0.04f, 0.42f, DarkOak), P(0, 0.42f, 0.135f, 0.4f, 0.14f, 0.02f, DoorOak),
+            P(0, 0.3f, -0.05f, 0.46f, 0.6f, 0.36f, Oak), P(0, 0.62f, -0.05f, 0.5f, 0.04f, 0.42f, DarkOak), P(0, 0.42f, 0.135f, 0.4f, 0.14f, 0.02f, DoorOak),
             P(0, 0.645f, -0.06f, 0.36f, 0.01f, 0.28f, Linen), P(-0.08f, 0.77f, -0.08f, 0.14f, 0.24f, 0.14f, Glass), P(-0.08f, 0.93f, -0.08f, 0.07f, 0.08f, 0.07f, Glass),
             P(0.12f, 0.7f, 0.02f, 0.07f, 0.1f, 0.07f, Glass), P(0.16f, 0.72f, -0.16f, 0.05f, 0.14f, 0.05f, Sage), P(0.16f, 0.81f, -0.16f, 0.11f, 0.06f, 0.11f, Quilt),
         ],
         [ModelKind.CoffeeMachine] =
         [
-            P(0, 0.45f, -0.05f, 0.8f, 0.9f, 0.44f, Oak), P(0, 0.92f, -0.05f, 0.86f, 0.04f, 0.5f, DarkOak), P(0, 0.45f, 0.175f, 0.02f, 0.7f, 0.02f, Frame),
-            P(-0.12f, 1.14f, -0.14f, 0.32f, 0.4f, 0.24f, Case), P(-0.12f, 1.3f, -0.01f, 0.32f, 0.08f, 0.2f, Case), P(-0.12f, 0.955f, 0.02f, 0.22f, 0.03f, 0.12f, Steel),
-            P(-0.12f, 1.0f, 0.03f, 0.08f, 0.08f, 0.08f, Porcelain), P(-0.22f, 1.2f, -0.01f, 0.04f, 0.04f, 0.01f, Engaged),
-            P(0.22f, 0.99f, 0.02f, 0.09f, 0.1f, 0.09f, Mustard), P(0.26f, 0.99f, -0.16f, 0.09f, 0.1f, 0.09f, Velvet),
+            P(0, 0.45f, -0.03f, 0.48f, 0.9f, 0.42f, Oak), P(0, 0.92f, -0.03f, 0.5f, 0.04f, 0.46f, DarkOak), P(0, 0.45f, 0.185f, 0.02f, 0.7f, 0.02f, Frame),
+            P(-0.07f, 1.14f, -0.12f, 0.28f, 0.4f, 0.22f, Case), P(-0.07f, 1.3f, 0.0f, 0.28f, 0.08f, 0.2f, Case), P(-0.07f, 0.955f, 0.04f, 0.2f, 0.03f, 0.12f, Steel),
+            P(-0.07f, 1.0f, 0.05f, 0.08f, 0.08f, 0.08f, Porcelain), P(-0.16f, 1.2f, 0.0f, 0.04f, 0.04f, 0.01f, Engaged),
+            P(0.17f, 0.99f, 0.06f, 0.09f, 0.1f, 0.09f, Mustard), P(0.17f, 0.99f, -0.12f, 0.09f, 0.1f, 0.09f, Velvet),
         ],
         [ModelKind.PunchBowl] =
         [
-            P(0, 0.42f, -0.04f, 0.8f, 0.84f, 0.46f, Plum), P(0, 0.86f, -0.04f, 0.84f, 0.04f, 0.5f, Linen), P(0, 0.72f, 0.2f, 0.82f, 0.08f, 0.02f, Mustard),
-            P(0, 0.96f, -0.06f, 0.34f, 0.16f, 0.34f, Glass), P(0, 1.045f, -0.06f, 0.28f, 0.01f, 0.28f, Punch), P(0.1f, 1.12f, -0.06f, 0.03f, 0.22f, 0.03f, Steel),
-            P(-0.3f, 0.93f, 0.1f, 0.07f, 0.1f, 0.07f, Glass), P(0.3f, 0.93f, 0.1f, 0.07f, 0.1f, 0.07f, Glass), P(0.3f, 0.93f, -0.18f, 0.07f, 0.1f, 0.07f, Glass),
+            P(0, 0.42f, -0.02f, 0.48f, 0.84f, 0.42f, Plum), P(0, 0.86f, -0.02f, 0.5f, 0.04f, 0.46f, Linen), P(0, 0.72f, 0.2f, 0.5f, 0.08f, 0.02f, Mustard),
+            P(-0.04f, 0.96f, -0.06f, 0.28f, 0.16f, 0.28f, Glass), P(-0.04f, 1.045f, -0.06f, 0.22f, 0.01f, 0.22f, Punch), P(0.04f, 1.12f, -0.06f, 0.03f, 0.22f, 0.03f, Steel),
+            P(0.18f, 0.93f, 0.12f, 0.07f, 0.1f, 0.07f, Glass), P(-0.16f, 0.93f, 0.14f, 0.07f, 0.1f, 0.07f, Glass), P(0.18f, 0.93f, -0.16f, 0.07f, 0.1f, 0.07f, Glass),
         ],
         [ModelKind.DrinksTrolley] =
         [
-            P(0, 0.8f, -0.02f, 0.7f, 0.04f, 0.42f, Copper), P(0, 0.3f, -0.02f, 0.7f, 0.04f, 0.42f, Copper),
-            P(-0.33f, 0.45f, -0.02f, 0.04f, 0.9f, 0.4f, Steel), P(0.33f, 0.45f, -0.02f, 0.04f, 0.9f, 0.4f, Steel),
-            P(-0.12f, 0.94f, -0.04f, 0.14f, 0.24f, 0.14f, Lemonade), P(-0.12f, 1.08f, -0.04f, 0.08f, 0.04f, 0.08f, Glass),
-            P(0.12f, 0.87f, 0.06f, 0.07f, 0.1f, 0.07f, Glass), P(0.22f, 0.87f, -0.1f, 0.07f, 0.1f, 0.07f, Glass),
-            P(-0.15f, 0.42f, -0.02f, 0.09f, 0.2f, 0.09f, Bottle), P(0.1f, 0.42f, -0.02f, 0.09f, 0.2f, 0.09f, Plum),
+            P(0, 0.8f, -0.02f, 0.5f, 0.04f, 0.42f, Copper), P(0, 0.3f, -0.02f, 0.5f, 0.04f, 0.42f, Copper),
+            P(-0.23f, 0.45f, -0.02f, 0.04f, 0.9f, 0.4f, Steel), P(0.23f, 0.45f, -0.02f, 0.04f, 0.9f, 0.4f, Steel),
+            P(-0.08f, 0.94f, -0.04f, 0.14f, 0.24f, 0.14f, Lemonade), P(-0.08f, 1.08f, -0.04f, 0.08f, 0.04f, 0.08f, Glass),
+            P(0.12f, 0.87f, 0.08f, 0.07f, 0.1f, 0.07f, Glass), P(0.15f, 0.87f, -0.1f, 0.07f, 0.1f, 0.07f, Glass),
+            P(-0.1f, 0.42f, -0.02f, 0.09f, 0.2f, 0.09f, Bottle), P(0.1f, 0.42f, -0.02f, 0.09f, 0.2f, 0.09f, Plum),
         ],
         [ModelKind.WaterCooler] = [P(0, 0.45f, 0, 0.4f, 0.9f, 0.4f, Porcelain), P(0, 1.1f, 0, 0.32f, 0.4f, 0.32f, Glass), P(0, 0.8f, 0.21f, 0.08f, 0.06f, 0.06f, Steel)],
 
@@ -130,15 +131,16 @@ internal static class FurnitureModels
         [ModelKind.Armchair] =
         [
             R(0, 0.25f, 0, 0.9f, 0.5f, 0.85f, Sage, PartRole.Finish), R(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage, PartRole.Finish),
-            R(-0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage, PartRole.Finish), R(0.4f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage, PartRole.Finish),
+            R(-0.38f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage, PartRole.Finish), R(0.38f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage, PartRole.Finish),
             .. Television,
         ],
 
         // Two cushions in blue velvet under a high back, before a cabinet set: the lounge's seats read apart from the common room's.
+        // Seat and set keep within the armchair's footprint and its set's, which are all that residents walk round.
         [ModelKind.Settee] =
         [
-            R(0, 0.21f, 0, 1.2f, 0.42f, 0.85f, Velvet, PartRole.Finish), R(-0.27f, 0.46f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish), R(0.27f, 0.46f, 0.04f, 0.5f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish),
-            R(0, 0.8f, -0.36f, 1.2f, 0.8f, 0.16f, Velvet, PartRole.Finish), P(-0.56f, 0.55f, 0, 0.12f, 0.34f, 0.82f, DarkOak), P(0.56f, 0.55f, 0, 0.12f, 0.34f, 0.82f, DarkOak),
+            R(0, 0.21f, 0, 0.9f, 0.42f, 0.85f, Velvet, PartRole.Finish), R(-0.19f, 0.46f, 0.04f, 0.36f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish), R(0.19f, 0.46f, 0.04f, 0.36f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish),
+            R(0, 0.8f, -0.36f, 0.9f, 0.8f, 0.16f, Velvet, PartRole.Finish), P(-0.41f, 0.55f, 0, 0.08f, 0.34f, 0.82f, DarkOak), P(0.41f, 0.55f, 0, 0.08f, 0.34f, 0.82f, DarkOak),
             .. ConsoleTelevision,
         ],
 
@@ -184,8 +186,8 @@ internal static class FurnitureModels
         ],
         [ModelKind.Jukebox] =
         [
-            P(0, 0.6f, 0, 0.9f, 1.2f, 0.5f, Plum), R(0, 1.25f, 0, 0.9f, 0.3f, 0.5f, Mustard, PartRole.Lights), R(0, 0.75f, 0.26f, 0.6f, 0.4f, 0.03f, Glass, PartRole.Lights),
-            P(0, 0.3f, 0.26f, 0.5f, 0.2f, 0.03f, Screen), R(-0.4f, 0.7f, 0.26f, 0.06f, 1.0f, 0.03f, Mustard, PartRole.Lights), R(0.4f, 0.7f, 0.26f, 0.06f, 1.0f, 0.03f, Mustard, PartRole.Lights),
+            P(0, 0.6f, 0, 0.8f, 1.2f, 0.5f, Plum), R(0, 1.25f, 0, 0.8f, 0.3f, 0.5f, Mustard, PartRole.Lights), R(0, 0.75f, 0.26f, 0.54f, 0.4f, 0.03f, Glass, PartRole.Lights),
+            P(0, 0.3f, 0.26f, 0.46f, 0.2f, 0.03f, Screen), R(-0.36f, 0.7f, 0.26f, 0.06f, 1.0f, 0.03f, Mustard, PartRole.Lights), R(0.36f, 0.7f, 0.26f, 0.06f, 1.0f, 0.03f, Mustard, PartRole.Lights),
         ],
     };
 
