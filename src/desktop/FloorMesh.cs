@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// A room's floor as one mesh, laid out once: the same quads, corners and colours as drawn one by one,
+/// A room's floor, or what stands still in it, as one mesh, laid out once: the same quads, corners and colours as drawn one by one,
 /// so the same pixels, handed to the renderer as one shape. Its corners are lit again only when the
 /// lamps reaching the floor change, so a steady frame neither lights nor uploads anything.
 /// </summary>
@@ -14,6 +14,8 @@ internal sealed unsafe class FloorMesh : IDisposable
 
     private readonly Vector3[] corners;
     private readonly Color[] colours;
+    private readonly Vector3[] litAt;
+    private readonly Vector3[] normals;
     private readonly LampLights lit = new();
     private readonly Vector3 min;
     private readonly Vector3 max;
@@ -26,6 +28,8 @@ internal sealed unsafe class FloorMesh : IDisposable
         Height = y;
         corners = [.. quads.Corners];
         colours = [.. quads.Colours];
+        litAt = [.. quads.LitAt];
+        normals = [.. quads.Normals];
         var vertices = corners.Length;
         if (vertices == 0)
         {
@@ -99,7 +103,7 @@ internal sealed unsafe class FloorMesh : IDisposable
         coloured = true;
         for (var i = 0; i < corners.Length; i++)
         {
-            var colour = lit.Light(colours[i / 4], corners[i], Vector3.UnitY);
+            var colour = lit.Light(colours[i / 4], litAt[i], normals[i / 4]);
             mesh.Colors[(i * 4) + 0] = colour.R;
             mesh.Colors[(i * 4) + 1] = colour.G;
             mesh.Colors[(i * 4) + 2] = colour.B;

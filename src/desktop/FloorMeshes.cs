@@ -5,13 +5,14 @@ using Fernhollow.Platform.Scene;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// The floors' meshes of the stage being drawn, and the garden's plots before the home, each laid out
-/// the first time it shows and kept while the stage lasts.
+/// The floors' meshes of the stage being drawn, the garden's plots before the home, and what stands still
+/// in each room, each laid out the first time it shows and kept while the stage lasts.
 /// </summary>
 internal sealed class FloorMeshes : IDisposable
 {
     private readonly Dictionary<WalkableFloor, FloorMesh> meshes = [];
     private readonly Dictionary<int, FloorMesh> plots = [];
+    private readonly Dictionary<SceneObject, (IReadOnlyList<Prop> Props, Quaternion Turn, FloorMesh Mesh)> standing = [];
     private Stage? stage;
 
     /// <summary>Forgets the last stage's floors when another is drawn.</summary>
@@ -55,14 +56,39 @@ internal sealed class FloorMeshes : IDisposable
         mesh.Draw(lamps);
     }
 
+    /// <summary>Draws the parts of a room's props that stand still, laying them out again if the room moved or its props changed.</summary>
+    public void DrawStanding(SceneObject room, RoomLook look, SoftPools pools, LampLights lamps)
+    {
+        var at = room.Position;
+        var area = new Vector4(at, 0f);
+        if (!standing.TryGetValue(room, out var kept) || kept.Mesh.Area != area || kept.Turn != room.Rotation || !ReferenceEquals(kept.Props, look.Props))
+        {
+            kept.Mesh?.Dispose();
+            var quads = new FloorQuads();
+            ShadedBox.Into = quads;
+            var props = look.Props;
+            for (var i = 0; i < props.Count; i++)
+            {
+                PropPainter.Draw(pools, room, props[i], 0f, standing: true);
+            }
+
+            ShadedBox.Into = null;
+            kept = (props, room.Rotation, new FloorMesh(quads, area, at.Y));
+            standing[room] = kept;
+        }
+
+        kept.Mesh.Draw(lamps);
+    }
+
     public void Dispose()
     {
-        foreach (var mesh in meshes.Values.Concat(plots.Values))
+        foreach (var mesh in meshes.Values.Concat(plots.Values).Concat(standing.Values.Select(kept => kept.Mesh)))
         {
             mesh.Dispose();
         }
 
         meshes.Clear();
         plots.Clear();
+        standing.Clear();
     }
 }

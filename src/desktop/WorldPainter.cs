@@ -207,12 +207,17 @@ internal sealed class WorldPainter : IDisposable
 
     private void DrawProps(SceneObject node, RoomLook look)
     {
+        if (Visible(node.Position, look.InnerHalfSize.Length() + Reach))
+        {
+            floorMeshes.DrawStanding(node, look, Pools, lamps);
+        }
+
         var props = look.Props;
         for (var i = 0; i < props.Count; i++)
         {
-            if (Visible(node.TransformPoint(props[i].Position), Reach))
+            if (!PropPainter.Stands(props[i].Kind) && Visible(node.TransformPoint(props[i].Position), Reach))
             {
-                PropPainter.Draw(Pools, node, props[i], seconds);
+                PropPainter.Draw(Pools, node, props[i], seconds, standing: false);
             }
         }
     }
