@@ -12,7 +12,7 @@ internal sealed class FloorMeshes : IDisposable
 {
     private readonly Dictionary<WalkableFloor, FloorMesh> meshes = [];
     private readonly Dictionary<int, FloorMesh> plots = [];
-    private readonly Dictionary<SceneObject, (IReadOnlyList<Prop> Props, Quaternion Turn, FloorMesh Mesh)> standing = [];
+    private readonly Dictionary<SceneObject, (IReadOnlyList<Prop> Props, Quaternion Turn, PieceKey[] Pieces, FloorMesh Mesh)> standing = [];
     private Stage? stage;
 
     /// <summary>Forgets the last stage's floors when another is drawn.</summary>
@@ -56,28 +56,46 @@ internal sealed class FloorMeshes : IDisposable
         mesh.Draw(lamps);
     }
 
-    /// <summary>Draws the parts of a room's props that stand still, laying them out again if the room moved or its props changed.</summary>
-    public void DrawStanding(SceneObject room, RoomLook look, SoftPools pools, LampLights lamps)
+    /// <summary>
+    /// Draws what stands still in a room, its props' and its shown pieces' still parts, laying them out
+    /// again if the room moved, its props changed or a piece was shown, hidden, moved or refinished.
+    /// </summary>
+    public void DrawStanding(SceneObject room, RoomLook look, ReadOnlySpan<PieceKey> pieces, SoftPools pools, LampLights lamps)
     {
         var at = room.Position;
         var area = new Vector4(at, 0f);
-        if (!standing.TryGetValue(room, out var kept) || kept.Mesh.Area != area || kept.Turn != room.Rotation || !ReferenceEquals(kept.Props, look.Props))
+        if (!standing.TryGetValue(room, out var kept) || kept.Mesh.Area != area || kept.Turn != room.Rotation || !ReferenceEquals(kept.Props, look.Props) || !pieces.SequenceEqual(kept.Pieces))
         {
             kept.Mesh?.Dispose();
-            var quads = new FloorQuads();
-            ShadedBox.Into = quads;
-            var props = look.Props;
+            kept = (look.Props, room.Rotation, pieces.ToArray(), LayStanding(room, look.Props, pieces, pools, area));
+            standing[room] = kept;
+        }
+
+        kept.Mesh.Draw(lamps);
+    }
+
+    private static FloorMesh LayStanding(SceneObject room, IReadOnlyList<Prop> props, ReadOnlySpan<PieceKey> pieces, SoftPools pools, Vector4 area)
+    {
+        var quads = new FloorQuads();
+        ShadedBox.Into = quads;
+        try
+        {
             for (var i = 0; i < props.Count; i++)
             {
                 PropPainter.Draw(pools, room, props[i], 0f, standing: true);
             }
 
+            foreach (var piece in pieces)
+            {
+                ModelPainter.Draw(piece.Node, piece.Front, piece.Parts, 0f, false, 0f, Colours.Of(piece.Finish), standing: true);
+            }
+        }
+        finally
+        {
             ShadedBox.Into = null;
-            kept = (props, room.Rotation, new FloorMesh(quads, area, at.Y));
-            standing[room] = kept;
         }
 
-        kept.Mesh.Draw(lamps);
+        return new FloorMesh(quads, area, area.Y);
     }
 
     public void Dispose()
