@@ -71,17 +71,21 @@ internal sealed unsafe class FloorMesh : IDisposable
 
     public float Height { get; }
 
-    /// <summary>Draws the floor lit by the lamps, after what was asked for before it, as the quads one by one would be.</summary>
-    public void Draw(LampLights lamps)
+    /// <summary>Lights the mesh again if the lamps reaching it have changed, ready to be drawn later in the frame.</summary>
+    public void Light(LampLights lamps)
+    {
+        if (corners.Length > 0 && (!lamps.SameReaching(min, max, lit) || !coloured))
+        {
+            Light();
+        }
+    }
+
+    /// <summary>Draws the mesh as last lit, after what was asked for before it, as the quads one by one would be.</summary>
+    public void Draw()
     {
         if (corners.Length == 0)
         {
             return;
-        }
-
-        if (!lamps.SameReaching(min, max, lit) || !coloured)
-        {
-            Light();
         }
 
         material ??= Raylib.LoadMaterialDefault();

@@ -87,6 +87,8 @@ internal sealed class WorldPainter : IDisposable
             Draw(roots[i]);
         }
 
+        floorMeshes.Flush();
+
         // The garden last: where the home already stands in front of it, its pixels fail the depth test
         // before they are shaded, which on a software renderer saves about half a screen's fill.
         if (front < float.MaxValue)
