@@ -33,6 +33,12 @@ internal static class FlatQuad
 
     public static void DrawLit(float minX, float minZ, float maxX, float maxZ, float y, Color colour)
     {
+        if (ShadedBox.Into is { } quads)
+        {
+            quads.Add(minX, minZ, maxX, maxZ, y, colour);
+            return;
+        }
+
         DrawSubmissions.Add();
         var lit = Colours.Lit(colour, Overhead);
         var near = -maxZ;

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// A room's floor as one mesh, laid out once: the same quads, corners and colours as drawn one by one,
+/// A room's floor, or what stands still in it, as one mesh, laid out once: the same quads, corners and colours as drawn one by one,
 /// so the same pixels, handed to the renderer as one shape. Its corners are lit again only when the
 /// lamps reaching the floor change, so a steady frame neither lights nor uploads anything.
 /// </summary>
@@ -14,6 +14,8 @@ internal sealed unsafe class FloorMesh : IDisposable
 
     private readonly Vector3[] corners;
     private readonly Color[] colours;
+    private readonly Vector3[] litAt;
+    private readonly Vector3[] normals;
     private readonly LampLights lit = new();
     private readonly Vector3 min;
     private readonly Vector3 max;
@@ -26,6 +28,8 @@ internal sealed unsafe class FloorMesh : IDisposable
         Height = y;
         corners = [.. quads.Corners];
         colours = [.. quads.Colours];
+        litAt = [.. quads.LitAt];
+        normals = [.. quads.Normals];
         var vertices = corners.Length;
         if (vertices == 0)
         {
@@ -67,17 +71,21 @@ internal sealed unsafe class FloorMesh : IDisposable
 
     public float Height { get; }
 
-    /// <summary>Draws the floor lit by the lamps, after what was asked for before it, as the quads one by one would be.</summary>
-    public void Draw(LampLights lamps)
+    /// <summary>Lights the mesh again if the lamps reaching it have changed, ready to be drawn later in the frame.</summary>
+    public void Light(LampLights lamps)
+    {
+        if (corners.Length > 0 && (!lamps.SameReaching(min, max, lit) || !coloured))
+        {
+            Light();
+        }
+    }
+
+    /// <summary>Draws the mesh as last lit, after what was asked for before it, as the quads one by one would be.</summary>
+    public void Draw()
     {
         if (corners.Length == 0)
         {
             return;
-        }
-
-        if (!lamps.SameReaching(min, max, lit) || !coloured)
-        {
-            Light();
         }
 
         material ??= Raylib.LoadMaterialDefault();
@@ -99,7 +107,7 @@ internal sealed unsafe class FloorMesh : IDisposable
         coloured = true;
         for (var i = 0; i < corners.Length; i++)
         {
-            var colour = lit.Light(colours[i / 4], corners[i], Vector3.UnitY);
+            var colour = lit.Light(colours[i / 4], litAt[i], normals[i / 4]);
             mesh.Colors[(i * 4) + 0] = colour.R;
             mesh.Colors[(i * 4) + 1] = colour.G;
             mesh.Colors[(i * 4) + 2] = colour.B;

@@ -12,6 +12,8 @@ internal sealed class FloorQuads
 {
     private readonly List<Vector3> corners = [];
     private readonly List<Color> colours = [];
+    private readonly List<Vector3> points = [];
+    private readonly List<Vector3> normals = [];
 
     public int Count => colours.Count;
 
@@ -19,6 +21,12 @@ internal sealed class FloorQuads
 
     /// <summary>Each quad's colour under the soft overhead light, before the lamps add theirs.</summary>
     public IReadOnlyList<Color> Colours => colours;
+
+    /// <summary>Where each corner takes the lamps' light: the corner itself, or the middle of a box's face.</summary>
+    public IReadOnlyList<Vector3> LitAt => points;
+
+    /// <summary>Each quad's facing as the lamps light it.</summary>
+    public IReadOnlyList<Vector3> Normals => normals;
 
     /// <param name="light">The light the quad's face takes: the soft overhead light, or none for a colour to show as it is.</param>
     public void Add(float minX, float minZ, float maxX, float maxZ, float y, Color colour, float light = FlatQuad.Overhead)
@@ -32,10 +40,30 @@ internal sealed class FloorQuads
     /// <summary>A quad of any facing, its corners in render space wound counter-clockwise seen from outside, in its colour as lit.</summary>
     public void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color lit)
     {
+        Quad(a, b, c, d, lit, Vector3.UnitY);
+        points.Add(a);
+        points.Add(b);
+        points.Add(c);
+        points.Add(d);
+    }
+
+    /// <summary>A face of a box, or a disc's slice, that the lamps light as one at a point, as a box drawn on its own is lit.</summary>
+    public void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color lit, Vector3 litAt, Vector3 normal)
+    {
+        Quad(a, b, c, d, lit, normal);
+        points.Add(litAt);
+        points.Add(litAt);
+        points.Add(litAt);
+        points.Add(litAt);
+    }
+
+    private void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color lit, Vector3 normal)
+    {
         corners.Add(a);
         corners.Add(b);
         corners.Add(c);
         corners.Add(d);
         colours.Add(lit);
+        normals.Add(normal);
     }
 }

@@ -17,11 +17,26 @@ internal static class PropPainter
     private static readonly Color Shade = new(244, 222, 176, 255);
     private static readonly Color[] Notes = [new(255, 248, 236, 255), new(242, 178, 84, 255), new(222, 126, 110, 255), new(214, 234, 222, 255)];
 
-    public static void Draw(SoftPools pools, SceneObject room, in Prop prop, float seconds)
+    /// <summary>Whether a prop of this kind stands wholly still, so that it is laid once into its room's mesh; a clock's face does but not its hands.</summary>
+    public static bool Stands(PropKind kind) => kind is not (PropKind.Clock or PropKind.Cat or PropKind.MirrorBall or PropKind.DanceFloor or PropKind.Globe);
+
+    /// <summary>Draws the prop's parts that stand still, or else those that move.</summary>
+    public static void Draw(SoftPools pools, SceneObject room, in Prop prop, float seconds, bool standing)
     {
         var at = room.TransformPoint(prop.Position);
         var colour = Colours.Of(prop.Colour);
         var size = prop.Size;
+        if (prop.Kind == PropKind.Clock)
+        {
+            Clock(at, size, colour, seconds, standing);
+            return;
+        }
+
+        if (Stands(prop.Kind) != standing)
+        {
+            return;
+        }
+
         switch (prop.Kind)
         {
             case PropKind.Rug:
@@ -41,9 +56,6 @@ internal static class PropPainter
                 Box(at, new Vector3(0f, 0f, -0.035f), size with { Z = 0.02f }, Colours.Lit(colour, 1.15f));
                 Box(at, new Vector3(0f, -size.Y * 0.25f, -0.045f), new Vector3(size.X, size.Y * 0.5f, 0.02f), colour);
                 Box(at, new Vector3(size.X * 0.2f, size.Y * 0.2f, -0.045f), new Vector3(size.X * 0.18f, size.X * 0.18f, 0.02f), new Color(255, 236, 180, 255));
-                break;
-            case PropKind.Clock:
-                Clock(at, size, colour, seconds);
                 break;
             case PropKind.CeilingLamp:
                 Box(at, new Vector3(0f, 0.45f, 0f), new Vector3(0.03f, 0.7f, 0.03f), Cord);
@@ -88,9 +100,15 @@ internal static class PropPainter
     }
 
     // A round clock: a wooden rim round a cream dial, a tick at every hour, and its hands.
-    private static void Clock(Vector3 at, Vector3 size, Color face, float seconds)
+    private static void Clock(Vector3 at, Vector3 size, Color face, float seconds, bool standing)
     {
         var radius = size.X / 2f;
+        if (!standing)
+        {
+            Hands(at, radius, seconds);
+            return;
+        }
+
         Box(at, new Vector3(0f, 0f, -0.015f), new Vector3(radius * 1.2f, radius * 1.2f, 0.03f), Frame);
         WallDisc.Draw(at + new Vector3(0f, 0f, -0.035f), radius, Frame);
         WallDisc.Draw(at + new Vector3(0f, 0f, -0.04f), radius * 0.84f, face);
@@ -101,6 +119,11 @@ internal static class PropPainter
             ShadedBox.Draw(WorldSpace.ToRender(at + mark + new Vector3(0f, 0f, -0.045f)), WorldSpace.ToRender(turn), new Vector3(0.02f, radius * 0.16f, 0.01f), HandColour);
         }
 
+        Box(at, new Vector3(0f, 0f, -0.065f), new Vector3(0.04f, 0.04f, 0.01f), HandColour);
+    }
+
+    private static void Hands(Vector3 at, float radius, float seconds)
+    {
         var now = DateTime.Now.TimeOfDay.TotalHours;
         Hand(at, (float)(now % 12 / 12), radius * 0.42f, 0.03f);
         Hand(at, (float)(now % 1), radius * 0.62f, 0.02f);
@@ -108,8 +131,6 @@ internal static class PropPainter
         {
             Hand(at, seconds % 60f / 60f, radius * 0.66f, 0.01f);
         }
-
-        Box(at, new Vector3(0f, 0f, -0.065f), new Vector3(0.04f, 0.04f, 0.01f), HandColour);
     }
 
     // A hand turned clockwise from twelve by a share of its round, seen from the room.

@@ -25,11 +25,20 @@ internal static class ShadedBox
     /// <summary>The lamps that light boxes this frame; none until the view sets them.</summary>
     public static LampLights? Lamps { get; set; }
 
+    /// <summary>Where boxes, discs and lit flat quads are laid instead of drawn while what stands still in a room is made into one mesh; none while drawing.</summary>
+    public static FloorQuads? Into { get; set; }
+
     /// <summary>Draws a box at a render-space centre and rotation with the given full size.</summary>
     public static void Draw(Vector3 centre, Quaternion rotation, Vector3 size, Color colour)
     {
-        DrawSubmissions.Add();
         var half = size / 2;
+        if (Into is { } quads)
+        {
+            Lay(quads, centre, rotation, half, colour);
+            return;
+        }
+
+        DrawSubmissions.Add();
         Rlgl.Begin(Quads);
         foreach (var (normal, u, v) in Faces)
         {
@@ -63,6 +72,26 @@ internal static class ShadedBox
             var du = u * half;
             var dv = v * half;
             quads.Add(c - du - dv, c + du - dv, c + du + dv, c - du + dv, Colours.Lit(colour, Shade(normal)));
+        }
+    }
+
+    // The faces as drawn, each with the corners, colour and point of the lamps' light it would be drawn with.
+    private static void Lay(FloorQuads quads, Vector3 centre, Quaternion rotation, Vector3 half, Color colour)
+    {
+        foreach (var (normal, u, v) in Faces)
+        {
+            var worldNormal = Vector3.Transform(normal, rotation);
+            var c = normal * half;
+            var du = u * half;
+            var dv = v * half;
+            quads.Add(
+                centre + Vector3.Transform(c - du - dv, rotation),
+                centre + Vector3.Transform(c + du - dv, rotation),
+                centre + Vector3.Transform(c + du + dv, rotation),
+                centre + Vector3.Transform(c - du + dv, rotation),
+                Colours.Lit(colour, Shade(worldNormal)),
+                centre + (worldNormal * Vector3.Dot(Vector3.Abs(normal), half)),
+                worldNormal);
         }
     }
 

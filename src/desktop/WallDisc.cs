@@ -20,9 +20,15 @@ internal static class WallDisc
     /// <summary>The disc about a world point, facing the world's −z.</summary>
     public static void Draw(Vector3 centre, float radius, Color colour)
     {
-        DrawSubmissions.Add();
         var at = WorldSpace.ToRender(centre);
         var lit = Colours.Lit(colour, Frontal);
+        if (ShadedBox.Into is { } quads)
+        {
+            Lay(quads, at, radius, lit);
+            return;
+        }
+
+        DrawSubmissions.Add();
         if (ShadedBox.Lamps is { } lamps)
         {
             lit = lamps.Light(lit, at, Vector3.UnitZ);
@@ -43,6 +49,18 @@ internal static class WallDisc
         }
 
         Rlgl.End();
+    }
+
+    // The fan's slices as drawn, lit as one at the middle.
+    private static void Lay(FloorQuads quads, Vector3 at, float radius, Color lit)
+    {
+        for (var i = 0; i < Segments; i++)
+        {
+            var a = Rim[i] * radius;
+            var b = Rim[(i + 1) % Segments] * radius;
+            var end = new Vector3(at.X + b.X, at.Y + b.Y, at.Z);
+            quads.Add(at, new Vector3(at.X + a.X, at.Y + a.Y, at.Z), end, end, lit, at, Vector3.UnitZ);
+        }
     }
 
     private static Vector2[] MakeRim()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernhollow.Platform.Animation;
 using Fernhollow.Platform.Effects;
 using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Navigation;
@@ -22,14 +21,13 @@ internal sealed class WorldPainter : IDisposable
     // How far a piece or a resident may reach from its origin; beyond the view by more, it is skipped.
     private const float Reach = 2.5f;
 
-    // Sparks start this big, so that a burst over a warm floor reads from the whole view, and shrink as they fade.
-    private const float SparkSize = 0.16f;
-
     private static readonly Color Floor = new(222, 190, 150, 255);
 
     private readonly LampLights lamps = new();
     private readonly FloorAreas floors = new();
     private readonly FloorMeshes floorMeshes = new();
+
+    private readonly ShownPieces pieces = new();
 
     public WorldPainter() => Pools = new SoftPools(floors);
 
@@ -88,6 +86,8 @@ internal sealed class WorldPainter : IDisposable
         {
             Draw(roots[i]);
         }
+
+        floorMeshes.Flush();
 
         // The garden last: where the home already stands in front of it, its pixels fail the depth test
         // before they are shaded, which on a software renderer saves about half a screen's fill.
@@ -155,6 +155,7 @@ internal sealed class WorldPainter : IDisposable
         var outer = room;
         var look = node.Get<RoomLook>();
         room = look ?? room;
+        var shown = pieces.Count;
         if (node.Get<WalkableFloor>() is { } floor)
         {
             DrawFloor(node, floor);
@@ -166,19 +167,20 @@ internal sealed class WorldPainter : IDisposable
             DrawVolume(node, volume, appearance);
         }
 
+        var parts = pieces.Keep(node, appearance, room is not null);
         if (Visible(node.Position, Reach))
         {
-            DrawPiece(node, appearance);
-        }
-
-        if (look is not null)
-        {
-            DrawProps(node, look);
+            DrawPiece(node, appearance, parts);
         }
 
         for (var i = 0; i < node.ChildCount; i++)
         {
             Draw(node.GetChild(i));
+        }
+
+        if (look is not null)
+        {
+            DrawProps(node, look, shown);
         }
 
         room = outer;
@@ -205,14 +207,21 @@ internal sealed class WorldPainter : IDisposable
         Box(node, floor.Centre + new Vector3(0f, -FloorThickness / 2, (0.1f - size.Z) / 2f), size with { Z = 0.1f }, Colours.Of(room.FloorAccent));
     }
 
-    private void DrawProps(SceneObject node, RoomLook look)
+    // What stands still in a room as one mesh, with the pieces shown in it from the shown-th on, then the props' moving parts.
+    private void DrawProps(SceneObject node, RoomLook look, int shown)
     {
+        if (Visible(node.Position, look.InnerHalfSize.Length() + Reach))
+        {
+            floorMeshes.DrawStanding(node, look, pieces.From(shown), Pools, lamps);
+        }
+
+        pieces.Drop(shown);
         var props = look.Props;
         for (var i = 0; i < props.Count; i++)
         {
-            if (Visible(node.TransformPoint(props[i].Position), Reach))
+            if (!PropPainter.Stands(props[i].Kind) && Visible(node.TransformPoint(props[i].Position), Reach))
             {
-                PropPainter.Draw(Pools, node, props[i], seconds);
+                PropPainter.Draw(Pools, node, props[i], seconds, standing: false);
             }
         }
     }
@@ -240,7 +249,7 @@ internal sealed class WorldPainter : IDisposable
         }
     }
 
-    private void DrawPiece(SceneObject node, Appearance? appearance)
+    private void DrawPiece(SceneObject node, Appearance? appearance, ModelPart[]? parts)
     {
         if (node.Get<WalkingAgent>() is { } agent && node.Get<Figure>() is { } figure)
         {
@@ -254,10 +263,9 @@ internal sealed class WorldPainter : IDisposable
                 Shadows.OfPiece(Pools, node);
             }
 
-            if (FurnitureModels.TryGet(appearance.Model, out var parts))
+            if (parts is not null)
             {
-                var inUse = node.Get<PieceUse>() is { InUse: true };
-                ModelPainter.Draw(node, Vector3.Transform(appearance.Front, node.Rotation), parts, Opening.Of(node.Get<AnimationStates>(), appearance), inUse, seconds, Colours.Of(appearance.Colour));
+                ModelPainter.Draw(node, appearance, parts, seconds, withStill: room is null);
             }
         }
 
@@ -268,7 +276,7 @@ internal sealed class WorldPainter : IDisposable
 
         if (node.Get<BurstEffect>() is { IsPlaying: true } burst)
         {
-            Sparks(burst);
+            BurstPainter.Draw(burst);
         }
     }
 
@@ -278,15 +286,6 @@ internal sealed class WorldPainter : IDisposable
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         forward.Y = 0;
         return forward.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(forward)) : Quaternion.Identity;
-    }
-
-    private static void Sparks(BurstEffect burst)
-    {
-        foreach (ref readonly var particle in burst.Particles)
-        {
-            var fade = 1f - Math.Clamp(particle.Age / burst.Lifetime, 0f, 1f);
-            ShadedBox.Draw(WorldSpace.ToRender(particle.Position), Quaternion.Identity, new Vector3((SparkSize * fade) + 0.04f), Colours.Faded(Colours.Lit(Colours.Of(particle.Colour), 1.15f), fade));
-        }
     }
 
     public void Dispose()
