@@ -73,7 +73,7 @@ internal static class RoomSigns
             MostWidth = MostWidth,
             FitReference = Widgets.Reference,
             LetterHeight = 0.5f,
-            FewestPixels = 13f,
+            FewestPixels = 17f,
             MostPixels = 34f,
         });
 
