@@ -61,7 +61,7 @@ internal static class RoomSigns
         {
             var room = all.GetChild(i);
             Name(room, room.Name, OnThePath);
-            ForSale(room.Get<Room>()!.foundament, room.Name);
+            ForSale(room.Get<Room>()!.foundament, room.Name, OnThePath);
         }
     }
 
@@ -80,11 +80,12 @@ internal static class RoomSigns
             MostPixels = 34f,
         });
 
+    /// <param name="at">Where the plate stands from the plot's object.</param>
     /// <param name="mostPixels">The letters' largest height on the reference screen: smaller where only a part of the plot shows beside a room.</param>
-    public static void ForSale(SceneObject plot, string name, float mostPixels = 28f) => plot.Add(new WorldLabel
+    public static void ForSale(SceneObject plot, string name, Vector3 at, float mostPixels = 28f) => plot.Add(new WorldLabel
     {
         Text = name + " (for sale)",
-        Offset = OnThePath,
+        Offset = at,
         Slide = Slide,
         ClearBelow = HudRow,
         MostWidth = MostWidth,
