@@ -44,15 +44,15 @@ internal sealed class FloorMeshes : IDisposable
         Ask(mesh, lamps);
     }
 
-    /// <summary>Draws the garden's plot of this number before a home whose front edge lies at <paramref name="front"/>, laying it out again if the home's front moved.</summary>
-    public void DrawPlot(int plot, float front, float ground, LampLights lamps)
+    /// <summary>Draws the garden's plot of this number before a home whose front edge lies at <paramref name="front"/>, laying it out again if the home's front moved or the signboard came or went.</summary>
+    public void DrawPlot(int plot, float front, float ground, bool signboard, LampLights lamps)
     {
-        var area = new Vector4(plot, front, ground, 0f);
+        var area = new Vector4(plot, front, ground, signboard ? 1f : 0f);
         if (!plots.TryGetValue(plot, out var mesh) || mesh.Area != area)
         {
             mesh?.Dispose();
             var quads = new FloorQuads();
-            FrontGarden.Lay(quads, plot, front, ground);
+            FrontGarden.Lay(quads, plot, front, ground, signboard);
             mesh = new FloorMesh(quads, area, ground);
             plots[plot] = mesh;
         }

@@ -25,8 +25,8 @@ internal static class GardenPainter
     /// </summary>
     public static void Underlay() => Raylib.ClearBackground(Mown);
 
-    /// <summary>The garden under the whole window, the view tilted down onto it at any size; the path runs along the given front, the trees stand behind the back.</summary>
-    public static void Draw(ViewCamera view, float front, float back, FloorMeshes meshes, LampLights lamps)
+    /// <summary>The garden under the whole window, the view tilted down onto it at any size; the path runs along the given front, the trees stand behind the back; the signboard stands where the home's name is written on it.</summary>
+    public static void Draw(ViewCamera view, float front, float back, bool signboard, FloorMeshes meshes, LampLights lamps)
     {
         var (min, max) = UnderWindow(view);
         var first = MathF.Floor(min.X / Stripe);
@@ -37,7 +37,7 @@ internal static class GardenPainter
         }
 
         FlatQuad.Draw(min.X, front - 1.4f, max.X, front - 0.1f, Ground + 0.01f, Paving);
-        FrontGarden.Draw(meshes, lamps, min.X, max.X, front, Ground);
+        FrontGarden.Draw(meshes, lamps, min.X, max.X, front, Ground, signboard);
         GardenTrees.Draw(view, min, max, front, back, Ground);
     }
 

@@ -15,8 +15,9 @@ internal static class GardenTrees
 {
     private const float FirstRow = 13f;
 
-    // The first row before the home stands past the walks' ends.
-    private const float FirstFront = FrontGarden.WalksReach + 2.2f;
+    // The first row before the home stands past the kitchen garden beyond the promenade, far enough that no
+    // crown, at its widest and moved its furthest toward the home, reaches over its beds.
+    private const float FirstFront = FrontGarden.WalksReach + FrontGarden.PromenadeDepth + KitchenGarden.Depth + 2.6f;
     private const float RowGap = 4.2f;
     private const float Spacing = 3.6f;
 

@@ -35,6 +35,9 @@ internal sealed class WorldPainter : IDisposable
     private float seconds;
     private float front = float.MaxValue;
     private float back = float.MinValue;
+
+    // Whether a name is written on the garden's signboard this frame: the only label kept to its point stands on the board.
+    private bool signboard;
     private Vector3 eye;
     private Vector3 across;
     private float halfWidth;
@@ -71,6 +74,7 @@ internal sealed class WorldPainter : IDisposable
         floors.Clear();
         front = float.MaxValue;
         back = float.MinValue;
+        signboard = false;
         for (var i = 0; i < roots.Count; i++)
         {
             CollectLamps(roots[i]);
@@ -93,7 +97,7 @@ internal sealed class WorldPainter : IDisposable
         // before they are shaded, which on a software renderer saves about half a screen's fill.
         if (front < float.MaxValue)
         {
-            GardenPainter.Draw(camera, front, back, floorMeshes, lamps);
+            GardenPainter.Draw(camera, front, back, signboard, floorMeshes, lamps);
         }
 
         Pools.Flush();
@@ -152,6 +156,7 @@ internal sealed class WorldPainter : IDisposable
             return;
         }
 
+        signboard |= node.Get<WorldLabel>() is { KeepsToPoint: true };
         var outer = room;
         var look = node.Get<RoomLook>();
         room = look ?? room;

@@ -14,6 +14,7 @@ namespace Fernhollow;
 /// closer view may pan further and a wider one less, and a view wider than the home stands at its middle.
 /// The home was framed for a 16:9 window; in a narrower one every size is widened to show as much of
 /// the home across, so that the open rooms and the plot beside them read at any window's shape.
+/// Wider than the standard size, the box reaches toward the front, and the overview stands at its front: the home high over its gardens.
 /// </summary>
 public sealed class ViewZoom : SceneBehaviour, IFrameStep
 {
@@ -24,6 +25,10 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
 
     // Half the widest view's width for the home's whole length: a strip of lawn a fortieth of the window wide at each end.
     private const float WidestShare = 0.525f;
+
+    // Past the standard size the box reaches toward the home's front by this share of the view's growth, and the
+    // overview stands at that reach: the whole home high in the window over its gardens, not under bare lawn behind it.
+    private const float FrontLift = 0.55f;
 
     /// <summary>The size the drag box was authored for.</summary>
     public float standardSize;
@@ -79,7 +84,8 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
         // widens, to nothing at the widest: the view zoomed all the way out stands at the home's middle, as the overview does.
         var across = size <= ShapedStandardSize ? (max.X - min.X) / 2 : MathF.Min((max.X - min.X) / 2, 2f * (MaxSize - size) * Aspect);
         (min.X, max.X) = (middle.X - across, middle.X + across);
-        return (Vector3.Min(min, middle), Vector3.Max(max, middle));
+        var lift = new Vector3(0f, 0f, size > ShapedStandardSize && depthPerView > 0f ? FrontLift * (size - ShapedStandardSize) / depthPerView : 0f);
+        return (Vector3.Min(min, middle) - lift, Vector3.Max(max, middle));
     }
 
     public void OnFrame()
@@ -130,7 +136,7 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
         returnSize = view.OrthographicSize;
         var size = MaxSize;
         var (min, max) = BoundsAt(size);
-        var middle = Owner.Position with { X = (homeLeft + homeRight) / 2 };
+        var middle = Owner.Position with { X = (homeLeft + homeRight) / 2, Z = min.Z };
         move = StartRoutine(Ease(Vector3.Clamp(middle, min, max), size));
     }
 

@@ -128,6 +128,19 @@ public sealed class ViewZoomTests
         Assert.Equal(size, view.OrthographicSize, 3);
     }
 
+    /// <summary>The whole home stands in the window's upper part, its gardens under it, not in the middle under bare lawn.</summary>
+    [Fact]
+    public void TheOverviewStandsTheHomeHighInTheWindow()
+    {
+        var whole = GameHarness.Facility(saved: GameHarness.Stored(("balance", 0), ("roomsOpened", 6)));
+        whole.Run(3);
+        whole.Press(Key.O);
+        whole.Run(1);
+
+        var home = whole.The<ViewCamera>().WorldToScreen(HomeBuilder.CentreOf(0));
+        Assert.InRange(home.Y, Screen.Y * 0.15f, Screen.Y * 0.4f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -13,6 +13,6 @@ internal static class ClassicSigns
         }
 
         // The plot shows only in part at the window's edge beside the first room; its plate keeps clear of the wall between them.
-        RoomSigns.ForSale(controller.preSaleRoom.GetChild(0), Names[1], mostPixels: 22f);
+        RoomSigns.ForSale(controller.preSaleRoom.GetChild(0), Names[1], RoomSigns.AtTheFront, mostPixels: 22f);
     }
 }

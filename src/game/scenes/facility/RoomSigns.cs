@@ -16,6 +16,9 @@ internal static class RoomSigns
     /// <summary>From a room's middle: the front edge of its floor.</summary>
     public static readonly Vector3 AtTheFront = new(0f, 0.05f, 0.5f - RoomShape.HalfDepth);
 
+    /// <summary>From a room's middle: the path before its floor, where a plate names the room without covering what stands at its front.</summary>
+    public static readonly Vector3 OnThePath = new(0f, 0f, -RoomShape.HalfDepth - 0.7f);
+
     /// <summary>A plate slides along its room's front to stay whole in the window, short of the walls.</summary>
     private const float Slide = RoomShape.HalfWidth - 1.5f;
 
@@ -51,14 +54,14 @@ internal static class RoomSigns
 
     public static void Put(Rooms rooms, LivingRoom livingRoom)
     {
-        Name(livingRoom.Owner, CommonRoom, AtTheFront);
+        Name(livingRoom.Owner, CommonRoom, OnThePath);
         HomeSign(livingRoom.Owner);
         var all = rooms.Owner;
         for (var i = 0; i < all.ChildCount; i++)
         {
             var room = all.GetChild(i);
-            Name(room, room.Name, AtTheFront);
-            ForSale(room.Get<Room>()!.foundament, room.Name);
+            Name(room, room.Name, OnThePath);
+            ForSale(room.Get<Room>()!.foundament, room.Name, OnThePath);
         }
     }
 
@@ -73,15 +76,16 @@ internal static class RoomSigns
             MostWidth = MostWidth,
             FitReference = Widgets.Reference,
             LetterHeight = 0.5f,
-            FewestPixels = 13f,
+            FewestPixels = 17f,
             MostPixels = 34f,
         });
 
+    /// <param name="at">Where the plate stands from the plot's object.</param>
     /// <param name="mostPixels">The letters' largest height on the reference screen: smaller where only a part of the plot shows beside a room.</param>
-    public static void ForSale(SceneObject plot, string name, float mostPixels = 28f) => plot.Add(new WorldLabel
+    public static void ForSale(SceneObject plot, string name, Vector3 at, float mostPixels = 28f) => plot.Add(new WorldLabel
     {
         Text = name + " (for sale)",
-        Offset = AtTheFront,
+        Offset = at,
         Slide = Slide,
         ClearBelow = HudRow,
         MostWidth = MostWidth,

@@ -42,12 +42,8 @@ internal static class TitleHome
                 manager.AddInteractive(piece);
             }
 
+            // No signboard here: the title's menu covers the garden where it stands, and the logo names the home.
             HomeBuilder.Child(shell, "Lamp", lamp).Add(new Lamp { Range = 4f });
-            if (slot == HomeBuilder.LivingRoomSlot)
-            {
-                // The garden before the first of the row carries the home's signboard, as the game's does.
-                RoomSigns.HomeSign(shell);
-            }
 
             var residents = HomeBuilder.Child(shell, "Residents");
             foreach (var resident in room.Residents)
