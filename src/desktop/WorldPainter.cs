@@ -174,6 +174,10 @@ internal sealed class WorldPainter : IDisposable
         if (look is not null)
         {
             DrawProps(node, look);
+            if (node.Get<LivingRoom>() is not null && Visible(node.Position, Reach * 2f))
+            {
+                CommonRoomLife.Draw(Pools, node, seconds);
+            }
         }
 
         for (var i = 0; i < node.ChildCount; i++)

@@ -71,4 +71,10 @@ public enum ModelKind
 
     /// <summary>A trolley of lemonade and glasses: a water cooler's look in a lounge.</summary>
     DrinksTrolley,
+
+    /// <summary>A radiogram, its dial aglow: a jukebox's look in the common room.</summary>
+    Radiogram,
+
+    /// <summary>A china drinking fountain before tiles: a water cooler's look in a washroom.</summary>
+    DrinkingFountain,
 }

@@ -55,7 +55,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.Sink("Sink by the window", WallSpot.Back(1.7f)),
                 Furniture.Window("Window", WallSpot.Right(1f)),
                 Furniture.Sink("Sink by the door", WallSpot.Left(0.5f)),
-                Furniture.WaterCooler("Water cooler", WallSpot.Right(2.8f)),
+                Furniture.WaterCooler("Water cooler", WallSpot.Right(2.8f)) with { Model = ModelKind.DrinkingFountain },
             ],
             [],
             [Resident("Frank", 0f, -1.5f), Resident("Gladys", -2f, -2f), Resident("Herbert", 2f, -1f)]) { Style = RoomStyles.Washroom },
@@ -91,7 +91,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
             Furniture.Armchair("Armchair", new Vector3(0f, 0f, 0.5f), TowardBack),
             Furniture.Bench("Bench", WallSpot.Left(1f)),
             Furniture.Window("Window", WallSpot.Back(-3f)),
-            Furniture.Jukebox("Jukebox", WallSpot.Right(1f)),
+            Furniture.Jukebox("Jukebox", WallSpot.Right(1f)) with { Model = ModelKind.Radiogram },
         ],
         [],
         [])
