@@ -9,8 +9,8 @@ namespace Fernhollow.Desktop;
 /// </summary>
 internal static class MirrorBall
 {
-    // As high as the lamps' cords reach, above the back wall's top, so that seen from the front the cord reads as hung from the ceiling.
-    private const float Ceiling = 3.6f;
+    // Above the back wall's top, out of the view's top at every size, so that seen from the front the cord reads as hung from the ceiling.
+    private const float Ceiling = 7f;
 
     // The ball's rings from top to bottom: each ring's height and its width as a share of the ball's.
     private static readonly Vector2[] Rings = [new(0.42f, 0.5f), new(0.2f, 0.88f), new(0f, 1f), new(-0.2f, 0.88f), new(-0.42f, 0.5f)];
