@@ -42,11 +42,11 @@ internal static class CommonRoomLife
         Box(at, new Vector3(0f, 0.52f, 0f), new Vector3(0.05f, 1.0f, 0.05f), Brass);
         Box(at, new Vector3(0f, 1.05f, 0f), new Vector3(0.6f, 0.08f, 0.44f), Brass);
         Box(at, new Vector3(0f, 1.095f, 0f), new Vector3(0.56f, 0.01f, 0.4f), Seed);
+        // Bars along the front only: the view looks in through them, and the back's would only double them.
         for (var i = 0; i < 5; i++)
         {
             var x = (i - 2) * 0.14f;
             Box(at, new Vector3(x, 1.4f, -0.2f), new Vector3(0.025f, 0.62f, 0.025f), Wire);
-            Box(at, new Vector3(x, 1.4f, 0.2f), new Vector3(0.025f, 0.62f, 0.025f), Wire);
         }
 
         Box(at, new Vector3(0f, 1.72f, 0f), new Vector3(0.6f, 0.04f, 0.44f), Wire);

@@ -13,7 +13,7 @@ internal static class MirrorBall
     private const float Ceiling = 7f;
 
     // The ball's rings from top to bottom: each ring's height and its width as a share of the ball's.
-    private static readonly Vector2[] Rings = [new(0.42f, 0.5f), new(0.2f, 0.88f), new(0f, 1f), new(-0.2f, 0.88f), new(-0.42f, 0.5f)];
+    private static readonly Vector2[] Rings = [new(0.36f, 0.62f), new(0.12f, 1f), new(-0.12f, 1f), new(-0.36f, 0.62f)];
     private static readonly Color Cord = new(70, 64, 62, 255);
     private static readonly Color Glint = new(255, 252, 236, 255);
     private static readonly Color Shadow = new(60, 44, 40, 110);
@@ -31,7 +31,7 @@ internal static class MirrorBall
         {
             var ring = Rings[r];
             var width = size.X * ring.Y;
-            var tall = size.Y * 0.22f;
+            var tall = size.Y * 0.26f;
             var turn = spin + (r % 2 == 0 ? 0f : MathF.PI / 8f);
             var shade = 0.92f + (0.14f * MathF.Sin(turn * 2f + r));
             var centre = at with { Y = at.Y + (size.Y * ring.X) };

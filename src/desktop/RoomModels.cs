@@ -31,7 +31,6 @@ internal static class RoomModels
         [
             P(0, 0.52f, -0.02f, 1.1f, 0.56f, 0.44f, Walnut), P(0, 0.82f, -0.02f, 1.14f, 0.04f, 0.48f, WalnutLight),
             P(-0.46f, 0.12f, 0.1f, 0.06f, 0.24f, 0.06f, Walnut), P(0.46f, 0.12f, 0.1f, 0.06f, 0.24f, 0.06f, Walnut),
-            P(-0.46f, 0.12f, -0.14f, 0.06f, 0.24f, 0.06f, Walnut), P(0.46f, 0.12f, -0.14f, 0.06f, 0.24f, 0.06f, Walnut),
             P(-0.24f, 0.5f, 0.205f, 0.5f, 0.42f, 0.01f, Cloth), new(new Vector3(0.28f, 0.6f, 0.205f), new Vector3(0.38f, 0.14f, 0.01f), Amber, Role: PartRole.Dial),
             P(0.2f, 0.42f, 0.215f, 0.06f, 0.06f, 0.03f, Brass), P(0.36f, 0.42f, 0.215f, 0.06f, 0.06f, 0.03f, Brass),
             P(0.2f, 0.85f, -0.02f, 0.4f, 0.02f, 0.4f, Disc), P(0.2f, 0.865f, -0.02f, 0.12f, 0.01f, 0.12f, Sleeve), P(-0.02f, 0.87f, -0.06f, 0.04f, 0.03f, 0.3f, Chrome),
