@@ -5,7 +5,7 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// Looks a kind wears in one room only, so that no two rooms show the same box: the common room's
-/// radiogram in the jukebox's place, the washroom's drinking fountain in the water cooler's.
+/// radiogram and the lounge's gramophone in the jukebox's place, the washroom's drinking fountain and the lounge's water jar in the water cooler's.
 /// </summary>
 internal static class RoomModels
 {
@@ -23,6 +23,10 @@ internal static class RoomModels
     private static readonly Color Cups = new(250, 240, 222, 255);
     private static readonly Color Beaker = new(242, 178, 84, 255);
     private static readonly Color BeakerRose = new(222, 126, 110, 255);
+    private static readonly Color Ebony = new(82, 56, 44, 255);
+    private static readonly Color Horn = new(226, 186, 104, 255);
+    private static readonly Color Jar = new(200, 226, 236, 255);
+    private static readonly Color Lemon = new(246, 222, 110, 255);
 
     private static readonly Dictionary<ModelKind, ModelPart[]> Models = new()
     {
@@ -35,6 +39,23 @@ internal static class RoomModels
             P(0.2f, 0.42f, 0.215f, 0.06f, 0.06f, 0.03f, Brass), P(0.36f, 0.42f, 0.215f, 0.06f, 0.06f, 0.03f, Brass),
             P(0.2f, 0.85f, -0.02f, 0.4f, 0.02f, 0.4f, Disc), P(0.2f, 0.865f, -0.02f, 0.12f, 0.01f, 0.12f, Sleeve), P(-0.02f, 0.87f, -0.06f, 0.04f, 0.03f, 0.3f, Chrome),
             P(0, 1.04f, -0.245f, 1.1f, 0.4f, 0.03f, WalnutLight), P(-0.3f, 0.92f, -0.02f, 0.12f, 0.16f, 0.12f, Brass),
+        ],
+
+        // A gramophone on its cabinet, a brass horn opening up toward the room; its record's label lights while someone dances.
+        [ModelKind.Gramophone] =
+        [
+            P(0, 0.4f, -0.05f, 0.62f, 0.8f, 0.5f, Ebony), P(0, 0.82f, -0.05f, 0.66f, 0.04f, 0.54f, WalnutLight), P(0, 0.4f, 0.205f, 0.5f, 0.6f, 0.01f, Walnut),
+            P(0.04f, 0.85f, 0f, 0.38f, 0.02f, 0.38f, Disc), new(new Vector3(0.04f, 0.865f, 0f), new Vector3(0.12f, 0.01f, 0.12f), Sleeve, Role: PartRole.Lights),
+            P(-0.18f, 1.0f, -0.18f, 0.06f, 0.28f, 0.06f, Horn), P(-0.12f, 1.16f, -0.08f, 0.16f, 0.12f, 0.16f, Horn),
+            P(-0.06f, 1.26f, 0.02f, 0.3f, 0.1f, 0.3f, Horn), P(0f, 1.33f, 0.1f, 0.46f, 0.05f, 0.46f, Colours.Lit(Horn, 1.12f)),
+        ],
+
+        // A glass jar of water with a brass tap on a stand, lemon slices and a glass beside it.
+        [ModelKind.WaterJar] =
+        [
+            P(0, 0.4f, -0.05f, 0.5f, 0.8f, 0.4f, Walnut), P(0, 0.82f, -0.05f, 0.54f, 0.04f, 0.44f, WalnutLight),
+            P(0, 1.02f, -0.08f, 0.3f, 0.36f, 0.3f, Jar), P(0, 0.98f, -0.08f, 0.26f, 0.26f, 0.26f, Pool), P(0, 1.22f, -0.08f, 0.32f, 0.04f, 0.32f, Chrome),
+            P(0, 0.9f, 0.09f, 0.05f, 0.05f, 0.06f, Brass), P(0.17f, 0.86f, 0.09f, 0.08f, 0.04f, 0.08f, Lemon), P(-0.17f, 0.89f, 0.09f, 0.07f, 0.1f, 0.07f, Jar),
         ],
 
         // A china fountain on its pedestal before a panel of tiles, paper cups in a dispenser at one side and a tiled shelf of beakers at the other.

@@ -77,4 +77,10 @@ public enum ModelKind
 
     /// <summary>A china drinking fountain before tiles: a water cooler's look in a washroom.</summary>
     DrinkingFountain,
+
+    /// <summary>A gramophone with its horn on a cabinet: a jukebox's look in a lounge.</summary>
+    Gramophone,
+
+    /// <summary>A glass jar of water with a tap on a stand: a water cooler's look by a lounge's door.</summary>
+    WaterJar,
 }

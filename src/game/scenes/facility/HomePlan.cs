@@ -27,11 +27,11 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
             [
                 Furniture.Armchair("Armchair", new Vector3(-2.5f, 0f, 0.5f), TowardBack) with { Model = ModelKind.Settee },
                 Furniture.Window("Window", WallSpot.Back(2.5f)),
-                Furniture.Jukebox("Jukebox", WallSpot.Right(0f).Clear()),
+                Furniture.Jukebox("Jukebox", WallSpot.Right(0f).Clear()) with { Model = ModelKind.Gramophone },
                 Furniture.Bench("Bench", WallSpot.Left(1.5f).Clear()),
                 Furniture.Armchair("Armchair by the lamp", new Vector3(-0.5f, 0f, 0.5f), TowardBack) with { Model = ModelKind.Settee },
                 Furniture.WaterCooler("Water cooler", WallSpot.Right(2.8f)) with { Model = ModelKind.DrinksTrolley },
-                Furniture.WaterCooler("Water cooler by the door", WallSpot.Left(-0.3f).Clear()) with { Model = ModelKind.TeaUrn },
+                Furniture.WaterCooler("Water cooler by the door", WallSpot.Left(-0.3f).Clear()) with { Model = ModelKind.WaterJar },
             ],
             [],
             [Resident("Harold", 1f, -1.5f), Resident("Mabel", -1.5f, -2f), Resident("Arthur", 2.5f, -0.5f)]) { Style = RoomStyles.Lounge },
