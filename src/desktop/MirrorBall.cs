@@ -9,8 +9,8 @@ namespace Fernhollow.Desktop;
 /// </summary>
 internal static class MirrorBall
 {
-    // Above the back wall's top, out of the view's top at every size, so that seen from the front the cord reads as hung from the ceiling.
-    private const float Ceiling = 7f;
+    // As high as where the lamps' cords meet the back wall's top in the view, so that seen from the front the cord reads as hung from the ceiling.
+    private const float Ceiling = 6.2f;
 
     // The ball's rings from top to bottom: each ring's height and its width as a share of the ball's.
     private static readonly Vector2[] Rings = [new(0.36f, 0.62f), new(0.12f, 1f), new(-0.12f, 1f), new(-0.36f, 0.62f)];
