@@ -18,7 +18,7 @@ internal static class FurnishingPainter
     private static readonly Color Shade = new(244, 222, 176, 255);
     private static readonly Color Leaf = new(110, 150, 96, 255);
     private static readonly Color[] Towels = [new(242, 178, 84, 255), new(214, 234, 222, 255), new(246, 240, 228, 255)];
-    private static readonly Color[] Flecks = [new(255, 236, 190, 255), new(236, 120, 120, 255), new(250, 196, 90, 255), new(120, 170, 214, 255)];
+    internal static readonly Color[] Flecks = [new(255, 236, 190, 255), new(236, 120, 120, 255), new(250, 196, 90, 255), new(120, 170, 214, 255)];
 
     public static void Draw(SoftPools pools, SceneObject room, in Prop prop, float seconds)
     {
@@ -50,7 +50,7 @@ internal static class FurnishingPainter
                 Box(at, new Vector3((size.X / 2f) + 0.06f, 0.01f, 0f), new Vector3(0.03f, 0.015f, size.Z * 0.8f), Steel);
                 break;
             case PropKind.MirrorBall:
-                MirrorBall(pools, at, size, colour, turning);
+                Fernhollow.Desktop.MirrorBall.Draw(pools, at, size, colour, turning);
                 break;
             case PropKind.DanceFloor:
                 DanceFloor(at, size, seconds);
@@ -92,23 +92,6 @@ internal static class FurnishingPainter
                 Turned(at + new Vector3(0f, size.Y * 0.62f, 0f), new Vector3(size.X * 0.5f, size.X * 0.4f, size.X * 1.02f), Leaf, turning * 0.4f);
                 Box(at, new Vector3(0f, size.Y * 0.6f, 0f), new Vector3(size.X + 0.06f, 0.03f, 0.03f), Brass);
                 break;
-        }
-    }
-
-    // The ball turns slowly and throws coloured flecks that wheel across the floor under it.
-    private static void MirrorBall(SoftPools pools, Vector3 at, Vector3 size, Color colour, float turning)
-    {
-        // Its cord runs up as high as the lamps' do, so that seen from above it reads as hung, not standing.
-        Box(at, new Vector3(0f, 0.8f, 0f), new Vector3(0.03f, 1.4f, 0.03f), Wood);
-        Box(at, new Vector3(0f, 0.28f, 0f), new Vector3(0.1f, 0.06f, 0.1f), Steel);
-        Round(at, size, colour, turning * 0.8f);
-        Turned(at, size * 0.72f, Colours.Lit(colour, 1.25f), (turning * 0.8f) + 0.4f);
-        for (var i = 0; i < Flecks.Length * 2; i++)
-        {
-            var angle = (i * MathF.Tau / (Flecks.Length * 2)) + (turning * 0.5f);
-            var reach = 1.1f + (0.5f * (i % 3));
-            var foot = new Vector3(at.X + (MathF.Cos(angle) * reach), 0.014f, at.Z + (MathF.Sin(angle) * reach * 0.7f));
-            pools.Add(foot, 0.22f, Colours.Faded(Flecks[i % Flecks.Length], 0.75f));
         }
     }
 

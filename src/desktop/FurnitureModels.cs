@@ -59,9 +59,9 @@ internal static class FurnitureModels
         // a sleeper lies under the covers, pulled up over the body.
         [ModelKind.Bed] =
         [
-            P(0, 0.2f, 0, 2.0f, 0.4f, 1.0f, DarkOak), P(0, 0.45f, 0, 1.9f, 0.12f, 0.92f, Linen), R(-0.25f, 0.53f, 0, 1.35f, 0.06f, 0.94f, Quilt, PartRole.WhileFree),
-            R(-0.24f, 0.7f, 0, 1.48f, 0.26f, 0.98f, Quilt, PartRole.WhileUsed), P(0.75f, 0.55f, 0, 0.35f, 0.1f, 0.7f, Linen), P(1.0f, 0.55f, 0, 0.08f, 0.7f, 1.0f, DarkOak),
-            P(-1.0f, 0.4f, 0, 0.06f, 0.4f, 1.0f, DarkOak),
+            R(0, 0.2f, 0, 2.0f, 0.4f, 1.0f, DarkOak, PartRole.Finish), P(0, 0.45f, 0, 1.9f, 0.12f, 0.92f, Linen), R(-0.25f, 0.53f, 0, 1.35f, 0.06f, 0.94f, Quilt, PartRole.WhileFree),
+            R(-0.24f, 0.7f, 0, 1.48f, 0.26f, 0.98f, Quilt, PartRole.WhileUsed), P(0.75f, 0.55f, 0, 0.35f, 0.1f, 0.7f, Linen), R(1.0f, 0.55f, 0, 0.08f, 0.7f, 1.0f, DarkOak, PartRole.Finish),
+            R(-1.0f, 0.4f, 0, 0.06f, 0.4f, 1.0f, DarkOak, PartRole.Finish),
         ],
         // Set into its wall, 0.15 behind the piece, with its sill and frame standing out of the plaster.
         [ModelKind.Window] =
@@ -73,7 +73,7 @@ internal static class FurnitureModels
         // Only the pane, within the wall's face: a sill or a curtain standing out from a side wall shows
         // as a thin pale strip along it, and the pane itself is edge on.
         [ModelKind.SideWindow] = [P(0, 1.5f, -0.17f, 1.3f, 1.1f, 0.04f, Glass)],
-        [ModelKind.Wardrobe] = [P(0, 1.0f, -0.1f, 1.2f, 2.0f, 0.55f, Oak), Door(-0.3f, 0.6f, -90f), Door(0.3f, 0.6f, 90f), P(0, 2.03f, -0.1f, 1.26f, 0.06f, 0.6f, DarkOak)],
+        [ModelKind.Wardrobe] = [P(0, 1.0f, -0.1f, 1.2f, 2.0f, 0.55f, Oak), Door(-0.3f, 0.6f, -90f, role: PartRole.Finish), Door(0.3f, 0.6f, 90f, role: PartRole.Finish), P(0, 2.03f, -0.1f, 1.26f, 0.06f, 0.6f, DarkOak)],
         // A tea urn on a low cupboard with cups beside it: the drink of a dining room or a lounge.
         [ModelKind.TeaUrn] =
         [
@@ -191,7 +191,7 @@ internal static class FurnitureModels
         ],
     };
 
-    public static bool TryGet(ModelKind kind, out ModelPart[] parts) => Models.TryGetValue(kind, out parts!);
+    public static bool TryGet(ModelKind kind, out ModelPart[] parts) => Models.TryGetValue(kind, out parts!) || RoomModels.TryGet(kind, out parts);
 
     private static ModelPart P(float x, float y, float z, float w, float h, float d, Color colour) => new(new Vector3(x, y, z), new Vector3(w, h, d), colour);
 
@@ -199,10 +199,10 @@ internal static class FurnitureModels
         new(new Vector3(x, y, z), new Vector3(w, h, d), colour, Role: role);
 
     // A door at the front, hinged at its outer edge, swinging open toward the user.
-    private static ModelPart Door(float x, float width, float swing, float height = 1.8f, float y = 0.95f, Color? face = null)
+    private static ModelPart Door(float x, float width, float swing, float height = 1.8f, float y = 0.95f, Color? face = null, PartRole role = PartRole.Plain)
     {
         var hingeX = x + (MathF.Sign(x) * width / 2);
-        return new ModelPart(new Vector3(x, y, 0.2f), new Vector3(width - 0.02f, height, 0.04f), face ?? DoorOak, new Vector3(hingeX, y, 0.2f), swing);
+        return new ModelPart(new Vector3(x, y, 0.2f), new Vector3(width - 0.02f, height, 0.04f), face ?? DoorOak, new Vector3(hingeX, y, 0.2f), swing, role);
     }
 
     // A handle on a door's face, swinging about the door's hinge line.

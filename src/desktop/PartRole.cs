@@ -28,4 +28,7 @@ internal enum PartRole
 
     /// <summary>A door left standing open, swung all the way on its hinge, while the piece is free; shut away while it is used.</summary>
     Ajar,
+
+    /// <summary>A wireless set's dial: warmly lit whether or not anyone listens, its glow breathing softly.</summary>
+    Dial,
 }

@@ -39,6 +39,8 @@ internal static class PieceLife
                 return Colours.Lit(part.Colour, 0.8f);
             case PartRole.InsideLight:
                 return Inside;
+            case PartRole.Dial:
+                return Colours.Lit(part.Colour, Motion.Reduced ? 1.15f : 1.15f + (0.08f * MathF.Sin((seconds * 1.3f) + seed)));
             default:
                 return part.Colour;
         }

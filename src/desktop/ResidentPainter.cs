@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernhollow.Platform.Animation;
+using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Scene;
 
@@ -26,8 +27,9 @@ internal sealed class ResidentPainter
         viewForward = forward;
     }
 
-    public void Draw(SceneObject node, Figure figure, WalkingAgent agent, Quaternion level)
+    public void Draw(SceneObject node, Figure figure, WalkingAgent agent)
     {
+        var level = Level(node.Rotation);
         var body = node.ChildCount > 0 ? node.GetChild(0).Get<AnimationStates>() : null;
         var look = figure.Look;
         var pose = FigurePose.Of(figure, body, agent, look, out var main, out var seconds);
@@ -48,4 +50,12 @@ internal sealed class ResidentPainter
 
     /// <summary>A feeling shown over a head, with the seconds its state has run, by which it bobs.</summary>
     internal readonly record struct Bubble(Vector3 Head, Feeling Feeling, float Seconds);
+
+    // Residents stay upright whatever tilt their object carries; only the turn about up shows.
+    private static Quaternion Level(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        forward.Y = 0;
+        return forward.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(forward)) : Quaternion.Identity;
+    }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernhollow.Platform.Effects;
-using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
@@ -186,6 +185,10 @@ internal sealed class WorldPainter : IDisposable
         if (look is not null)
         {
             DrawProps(node, look, shown);
+            if (node.Get<LivingRoom>() is not null && Visible(node.Position, Reach * 2f))
+            {
+                CommonRoomLife.Draw(Pools, node, seconds);
+            }
         }
 
         room = outer;
@@ -259,7 +262,7 @@ internal sealed class WorldPainter : IDisposable
         if (node.Get<WalkingAgent>() is { } agent && node.Get<Figure>() is { } figure)
         {
             Shadows.OfResident(Pools, node);
-            Residents.Draw(node, figure, agent, Level(node.Rotation));
+            Residents.Draw(node, figure, agent);
         }
         else if (appearance is not null)
         {
@@ -283,14 +286,6 @@ internal sealed class WorldPainter : IDisposable
         {
             BurstPainter.Draw(burst);
         }
-    }
-
-    // Residents stay upright whatever tilt their object carries; only the turn about up shows.
-    private static Quaternion Level(Quaternion rotation)
-    {
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        forward.Y = 0;
-        return forward.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(forward)) : Quaternion.Identity;
     }
 
     public void Dispose()

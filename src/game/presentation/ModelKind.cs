@@ -71,4 +71,16 @@ public enum ModelKind
 
     /// <summary>A trolley of lemonade and glasses: a water cooler's look in a lounge.</summary>
     DrinksTrolley,
+
+    /// <summary>A radiogram, its dial aglow: a jukebox's look in the common room.</summary>
+    Radiogram,
+
+    /// <summary>A china drinking fountain before tiles: a water cooler's look in a washroom.</summary>
+    DrinkingFountain,
+
+    /// <summary>A gramophone with its horn on a cabinet: a jukebox's look in a lounge.</summary>
+    Gramophone,
+
+    /// <summary>A glass jar of water with a tap on a stand: a water cooler's look by a lounge's door.</summary>
+    WaterJar,
 }

@@ -30,6 +30,19 @@ public sealed class RoomLookTests
         Assert.Empty(everywhere.Except([PropKind.DoorPost, PropKind.CeilingLamp]));
     }
 
+    /// <summary>A kind that stands in several rooms wears a look of each room's own there, so that no two rooms show the same jukebox or water cooler.</summary>
+    [Theory]
+    [InlineData(FurnitureTags.WaterCooler)]
+    [InlineData(FurnitureTags.Jukebox)]
+    public void NoTwoRoomsDressAJukeboxOrAWaterCoolerAlike(string tag)
+    {
+        var rooms = HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom);
+        var looks = rooms.SelectMany(room => room.Pieces.Where(p => p.Tag == tag).Select(p => p.Model).Distinct().Select(model => (room.Name, model))).ToList();
+
+        Assert.True(looks.Count > 2, $"{tag} stands in too few rooms to tell");
+        Assert.All(looks.GroupBy(l => l.model), same => Assert.True(same.Count() == 1, $"{same.Key} is worn in {string.Join(", ", same.Select(l => l.Name))}"));
+    }
+
     /// <summary>
     /// Props on the floor are drawn only and nothing walks round them, so each stands inside the walls,
     /// on no piece's or decor's footprint, and out of the lanes into the doorways.

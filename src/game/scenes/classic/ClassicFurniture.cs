@@ -48,9 +48,10 @@ public static class ClassicFurniture
                 Armchair("Armchair", new Vector3(-1.5f, 0f, -0.5f)) with { Finish = Palette.Honey },
                 // Painted, so that it and the first room's desk, back to back across the wall, read as two.
                 Computer("Computer", WallSpot.Right(1f)) with { Finish = Palette.Sage },
-                Bed("Bed", WallSpot.Back(3f)),
+                // A painted bed and wardrobe, so that the day room's read apart from the first room's oak.
+                Bed("Bed", WallSpot.Back(3f)) with { Finish = Palette.Cream },
                 WaterCooler("Water cooler", WallSpot.Left(2.2f).Clear()) with { Model = ModelKind.TeaUrn },
-                Wardrobe("Wardrobe", WallSpot.Back(-3.3f)),
+                Wardrobe("Wardrobe", WallSpot.Back(-3.3f)) with { Finish = Palette.Teal },
                 Armchair("Armchair by the window", new Vector3(1.5f, 0f, -0.5f)) with { Finish = Palette.Honey },
             ],
             [Window("Window", WallSpot.Back(-0.3f)), Window("Window on the side", WallSpot.Left(0.1f))],

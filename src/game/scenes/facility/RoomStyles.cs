@@ -44,7 +44,7 @@ public static class RoomStyles
 
     public static RoomStyle DanceHall { get; } = new(FloorKind.Wood, Palette.Oak, Palette.OakDark, Palette.Peach, Palette.Rose,
         [
-            DanceFloor(0f, 0.7f, 3.5f, 2.2f), Picture(-1.5f, 1.8f, 0.8f, 0.6f, Palette.Rose), MirrorBall(-1.6f, 0.5f), CeilingLamp(-0.9f), CeilingLamp(0.9f),
+            DanceFloor(0f, 0.7f, 3.5f, 2.2f), Picture(-1.5f, 1.8f, 0.8f, 0.6f, Palette.Rose), MirrorBall(-1.2f, -0.6f), CeilingLamp(-0.9f), CeilingLamp(0.9f),
             Plant(-4.5f, -3.4f, 0.8f), Plant(4.5f, -3.4f, 0.8f), Footstool(-2.2f, -3.4f, Palette.Rose), Footstool(2.2f, -3.4f, Palette.Honey), Footstool(0f, -3.4f, Palette.Teal),
             FloorLamp(-4.6f, 3.4f),
         ]);
@@ -54,7 +54,7 @@ public static class RoomStyles
         [
             Rug(0f, 1.2f, 4.5f, 3f, Palette.Rosewood), Bookshelf(2.6f, 1.6f), NoticeBoard(-1.2f, 1.7f), Clock(0.9f, 2.0f),
             Plant(-4.5f, 3.3f), Plant(4.5f, 3.3f), CeilingLamp(0f), CeilingLamp(4f),
-            Rug(0.5f, -2.0f, 3.0f, 1.6f, Palette.Sage), Cat(-1.4f, -3.35f, Palette.Muted), Basket(1.6f, -3.4f, Palette.Honey), LowShelf(3.2f, -3.45f, 1.2f, 0.34f),
+            Rug(0.5f, -2.0f, 3.0f, 1.6f, Palette.Sage), Basket(1.6f, -3.4f, Palette.Honey), LowShelf(3.2f, -3.45f, 1.2f, 0.34f),
             Footstool(-3.2f, -3.4f, Palette.Rose),
         ]);
 }
