@@ -220,7 +220,7 @@ public sealed class TooltipTests
             {
                 var size = line.Text.FontSize * line.Rect.Size.Y / line.Text.Owner.Get<UiRect>()!.Size.Y;
                 Assert.True(font.Width(line.Text.Text, size) <= line.Rect.Size.X, $"at {window}: '{line.Text.Text}' does not fit {line.Rect.Size.X}");
-                Assert.True(size >= Tooltips.SmallestLetters - 0.01f, $"at {window}: '{line.Text.Text}' is drawn {size} pixels high");
+                Assert.True(size >= UiRect.SmallestLetters - 0.01f, $"at {window}: '{line.Text.Text}' is drawn {size} pixels high");
             }
         }
 
