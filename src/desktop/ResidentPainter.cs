@@ -6,16 +6,22 @@ using Fernhollow.Platform.Scene;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// Draws residents as their figures declare them, and keeps, in a buffer reused from frame to frame,
-/// where each one that shows a feeling has its head, for the bubbles drawn over the view.
+/// Draws residents as their figures declare them, and keeps, in buffers reused from frame to frame,
+/// where each one that shows a feeling has its head, for the bubbles drawn over the view, and where
+/// each one stands, for what is drawn over the view to keep clear of.
 /// </summary>
 internal sealed class ResidentPainter
 {
     private Bubble[] bubbles = new Bubble[64];
+    private Standing[] standing = new Standing[64];
+    private int standingCount;
 
     public int Count { get; private set; }
 
     public ReadOnlySpan<Bubble> Bubbles => bubbles.AsSpan(0, Count);
+
+    /// <summary>Every resident drawn this frame, from its feet to its head.</summary>
+    public ReadOnlySpan<Standing> Figures => standing.AsSpan(0, standingCount);
 
     private Vector3 viewForward = Vector3.UnitZ;
 
@@ -23,6 +29,7 @@ internal sealed class ResidentPainter
     public void Clear(Vector3 forward)
     {
         Count = 0;
+        standingCount = 0;
         viewForward = forward;
     }
 
@@ -32,6 +39,12 @@ internal sealed class ResidentPainter
         var look = figure.Look;
         var pose = FigurePose.Of(figure, body, agent, look, out var main, out var seconds);
         var head = FigurePainter.Draw(node.Position, level, node.LocalScale.Y, pose, look, viewForward);
+        if (standingCount == standing.Length)
+        {
+            Array.Resize(ref standing, standing.Length * 2);
+        }
+
+        standing[standingCount++] = new Standing(node.Position, head);
         var feeling = Feelings.At(main, seconds, look.Seed);
         if (feeling == Feeling.None)
         {
@@ -48,4 +61,7 @@ internal sealed class ResidentPainter
 
     /// <summary>A feeling shown over a head, with the seconds its state has run, by which it bobs.</summary>
     internal readonly record struct Bubble(Vector3 Head, Feeling Feeling, float Seconds);
+
+    /// <summary>Where a resident's feet and head are, in the world.</summary>
+    internal readonly record struct Standing(Vector3 Feet, Vector3 Head);
 }
