@@ -94,7 +94,7 @@ internal sealed class Celebrations
     public void DrawOverlay(Vector2 screen) => bits.Draw(Unit(screen));
 
     /// <summary>The marks of purchases toward pieces, over the world and its plates, under the HUD.</summary>
-    public void DrawMarks(Camera3D camera, Vector2 screen) => marks.Draw(camera, screen);
+    public void DrawMarks(Camera3D camera, Vector2 screen, ReadOnlySpan<ResidentPainter.Standing> residents) => marks.Draw(camera, screen, residents);
 
     /// <summary>The reference screen's unit at this size, as the widgets are scaled.</summary>
     internal static float Unit(Vector2 screen) => MathF.Min(screen.X / Widgets.Reference.X, screen.Y / Widgets.Reference.Y);

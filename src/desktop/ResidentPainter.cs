@@ -7,16 +7,22 @@ using Fernhollow.Platform.Scene;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// Draws residents as their figures declare them, and keeps, in a buffer reused from frame to frame,
-/// where each one that shows a feeling has its head, for the bubbles drawn over the view.
+/// Draws residents as their figures declare them, and keeps, in buffers reused from frame to frame,
+/// where each one that shows a feeling has its head, for the bubbles drawn over the view, and where
+/// each one stands, for what is drawn over the view to keep clear of.
 /// </summary>
 internal sealed class ResidentPainter
 {
     private Bubble[] bubbles = new Bubble[64];
+    private Standing[] standing = new Standing[64];
+    private int standingCount;
 
     public int Count { get; private set; }
 
     public ReadOnlySpan<Bubble> Bubbles => bubbles.AsSpan(0, Count);
+
+    /// <summary>Every resident drawn this frame, from its feet to its head.</summary>
+    public ReadOnlySpan<Standing> Figures => standing.AsSpan(0, standingCount);
 
     private Vector3 viewForward = Vector3.UnitZ;
 
@@ -24,6 +30,7 @@ internal sealed class ResidentPainter
     public void Clear(Vector3 forward)
     {
         Count = 0;
+        standingCount = 0;
         viewForward = forward;
     }
 
@@ -34,6 +41,12 @@ internal sealed class ResidentPainter
         var look = figure.Look;
         var pose = FigurePose.Of(figure, body, agent, look, out var main, out var seconds);
         var head = FigurePainter.Draw(node.Position, level, node.LocalScale.Y, pose, look, viewForward);
+        if (standingCount == standing.Length)
+        {
+            Array.Resize(ref standing, standing.Length * 2);
+        }
+
+        standing[standingCount++] = new Standing(node.Position, head);
         var feeling = Feelings.At(main, seconds, look.Seed);
         if (feeling == Feeling.None)
         {
@@ -58,4 +71,7 @@ internal sealed class ResidentPainter
         forward.Y = 0;
         return forward.LengthSquared() > 1e-6f ? Rotations.Facing(Vector3.Normalize(forward)) : Quaternion.Identity;
     }
+
+    /// <summary>Where a resident's feet and head are, in the world.</summary>
+    internal readonly record struct Standing(Vector3 Feet, Vector3 Head);
 }

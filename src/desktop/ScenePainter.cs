@@ -43,7 +43,7 @@ internal sealed class ScenePainter : IDisposable
         labels.Draw(stage);
         if (world.View is { } seen)
         {
-            celebrations.DrawMarks(seen, screen);
+            celebrations.DrawMarks(seen, screen, world.Residents.Figures);
         }
 
         hud.Draw(stage, screen, pointer);

@@ -15,6 +15,7 @@ internal static class WallPainter
 {
     private const float Skirting = 0.14f;
     private const float PanelHeight = 0.9f;
+    private const float CapHeight = 0.05f;
 
     private static readonly Color Trim = new(140, 94, 66, 255);
     // The cut top of a wall, light against the floors and furniture on either side of it.
@@ -30,9 +31,11 @@ internal static class WallPainter
         var across = size.X >= size.Z;
         var proud = across ? new Vector3(0f, 0f, 0.04f) : new Vector3(0.04f, 0f, 0f);
 
-        Part(centre, foot, height / 2f, size with { Y = height }, rotation, Colours.Of(appearance.Colour));
+        // The plaster stops under the cap: tops in one plane would let the two rooms' plaster flicker through the cap in lines.
+        var plaster = height - CapHeight;
+        Part(centre, foot, plaster / 2f, size with { Y = plaster }, rotation, Colours.Of(appearance.Colour));
         Part(centre, foot, Skirting / 2f, (size + proud) with { Y = Skirting }, rotation, Trim);
-        Part(centre, foot, height - 0.025f, (size + proud) with { Y = 0.05f }, rotation, Cap);
+        Part(centre, foot, height - (CapHeight / 2f), (size + proud) with { Y = CapHeight }, rotation, Cap);
         if (across && look is not null && height > PanelHeight)
         {
             Part(centre, foot, PanelHeight / 2f, (size + (proud / 2f)) with { Y = PanelHeight }, rotation, Colours.Of(look.Wainscot));

@@ -104,13 +104,6 @@ public sealed class ClassicTips(GameController controller)
         var room = controller.CurrentRoom;
         var pieces = Marked(global::Room.FinishedKey) ? 0 : Math.Max(0, room.InteractiveObjectsCount - room.openedInteractiveObject);
         var people = Marked(GameController.OldmanFinishedKey) ? 0 : Math.Max(0, controller.ResidentCap - controller.ResidentsHere);
-        if (pieces == 0 && people == 0)
-        {
-            return null;
-        }
-
-        var left = pieces > 0 && people > 0 ? Say.Count(pieces, "piece", "pieces") + " and " + Say.Count(people, "resident", "residents")
-            : pieces > 0 ? Say.Count(pieces, "piece", "pieces") : Say.Count(people, "resident", "residents");
-        return "First complete " + RoomName + ": " + left + " to open";
+        return Say.StillToOpen(RoomName, pieces, people);
     }
 }

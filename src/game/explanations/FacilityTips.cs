@@ -114,16 +114,7 @@ public sealed class FacilityTips(GameManager manager)
     private string? Unfinished()
     {
         var current = Current;
-        var pieces = current.GetInteractivesCount() - current.GetInteractivesOpened();
-        var people = current.GetCharactersCount() - current.GetCharactersOpened();
-        if (pieces <= 0 && people <= 0)
-        {
-            return null;
-        }
-
-        var left = pieces > 0 && people > 0 ? Say.Count(pieces, "piece", "pieces") + " and " + Say.Count(people, "resident", "residents")
-            : pieces > 0 ? Say.Count(pieces, "piece", "pieces") : Say.Count(people, "resident", "residents");
-        return "First complete the " + current.Owner.Name + ": " + left + " to open";
+        return Say.StillToOpen("the " + current.Owner.Name, current.GetInteractivesCount() - current.GetInteractivesOpened(), current.GetCharactersCount() - current.GetCharactersOpened());
     }
 
     /// <summary>The next piece and resident to open in an unfinished current room, by name.</summary>

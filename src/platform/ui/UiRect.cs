@@ -8,9 +8,17 @@ namespace Fernhollow.Platform.Ui;
 /// else the whole screen. Everything is in screen pixels, origin top left, y down, so anchor and
 /// pivot (0, 0) are the top-left corners. The x and y of the object's scale, its parents' included,
 /// scale the rectangle about its pivot, and a scaled parent scales its children's offsets too.
+/// A rectangle that names the smallest letters it holds grows, with all inside it, until they are
+/// readable, as far as the window holds it.
 /// </summary>
 public sealed class UiRect : SceneBehaviour
 {
+    /// <summary>The smallest height in pixels that the letters inside a rectangle with <see cref="SmallestFont"/> are drawn at, where the window holds it.</summary>
+    public const float SmallestLetters = 13f;
+
+    // Reference pixels kept clear between a grown rectangle and each edge of the window.
+    private const float GrowthMargin = 8f;
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>The point of the parent rectangle that the pivot is placed at, 0..1 per axis.</summary>
@@ -46,6 +54,13 @@ public sealed class UiRect : SceneBehaviour
     /// </summary>
     public Vector2? ZoomKeepsInside { get; set; }
 
+    /// <summary>
+    /// The height in reference pixels of the smallest letters inside; 0 for none. Where the layout
+    /// would draw them under <see cref="SmallestLetters"/>, the rectangle and all inside it grow
+    /// about its pivot until they reach it, but never beyond the window.
+    /// </summary>
+    public float SmallestFont { get; set; }
+
     public ScreenRect ScreenRectFor(Vector2 screenSize)
     {
         var parentRect = FindParentRect();
@@ -55,22 +70,41 @@ public sealed class UiRect : SceneBehaviour
             return area;
         }
 
-        var owner = Owner;
-        var outerScale = (owner.Parent is { } parent ? Flat(parent.WorldScale) : Vector2.One) * (parentRect ?? this).FitFactor(screenSize);
-        var size = Size * outerScale * Flat(owner.LocalScale);
+        var outerScale = OuterScale(parentRect, screenSize);
+        var size = Size * outerScale * Flat(Owner.LocalScale) * Growth(parentRect, screenSize);
         var pivotPoint = area.Min + (Anchor * area.Size) + (Offset * outerScale);
         return ScreenRect.FromCorners(pivotPoint - (Pivot * size), pivotPoint + ((Vector2.One - Pivot) * size));
     }
 
     public bool Contains(Vector2 screenPoint, Vector2 screenSize) => ScreenRectFor(screenSize).Contains(screenPoint);
 
-    private float FitFactor(Vector2 screenSize)
+    // What scales this rectangle's offset: its parents' scale, the fit of its root and the growth of its parent rectangles.
+    private Vector2 OuterScale(UiRect? parentRect, Vector2 screenSize) =>
+        (Owner.Parent is { } parent ? Flat(parent.WorldScale) : Vector2.One) * (parentRect?.InnerFit(screenSize) ?? FitFactor(screenSize));
+
+    // The fit of the root with the growth of this rectangle and of its parent rectangles: what scales what lies inside it.
+    private float InnerFit(Vector2 screenSize)
     {
-        if (FindParentRect() is { } parentRect)
+        var parentRect = FindParentRect();
+        return (parentRect?.InnerFit(screenSize) ?? FitFactor(screenSize)) * Growth(parentRect, screenSize);
+    }
+
+    private float Growth(UiRect? parentRect, Vector2 screenSize)
+    {
+        if (SmallestFont <= 0f)
         {
-            return parentRect.FitFactor(screenSize);
+            return 1f;
         }
 
+        var scale = OuterScale(parentRect, screenSize) * Flat(Owner.LocalScale);
+        var room = (screenSize / scale) - new Vector2(2f * GrowthMargin);
+        var fits = MathF.Min(room.X / Size.X, room.Y / Size.Y);
+        return Math.Clamp(SmallestLetters / (SmallestFont * scale.Y), 1f, MathF.Max(1f, fits));
+    }
+
+    // The root's fit of its reference screen into the real one.
+    private float FitFactor(Vector2 screenSize)
+    {
         if (FitReference is not { X: > 0, Y: > 0 } reference)
         {
             return 1f;

@@ -13,9 +13,9 @@ public sealed class ClassicWinTests
     /// <summary>Per stage of the game: the tip's heading, and why the button cannot be used now.</summary>
     public static TheoryData<string, Action<ISettingsStore>, string, string[]> Stages => new()
     {
-        { "first room, not complete", GameHarness.Stored(("balanceCurrent", 50_000)), "Next room: $10000", ["First complete the first room: 5 pieces and 1 resident to open"] },
+        { "first room, not complete", GameHarness.Stored(("balanceCurrent", 50_000)), "Next room: $10000", ["First complete the first room: 5 more pieces and 1 more resident"] },
         { "first room complete", ClassicStates.FirstRoomComplete(50_000), "Next room: $10000", [] },
-        { "second room bought, not complete", ClassicStates.SecondRoomBuilding(50_000), "Your win: complete the second room", ["First complete the second room: 5 pieces and 2 residents to open"] },
+        { "second room bought, not complete", ClassicStates.SecondRoomBuilding(50_000), "Your win: complete the second room", ["First complete the second room: 5 more pieces and 2 more residents"] },
         { "both rooms complete, money short", ClassicStates.SecondRoomComplete(5_000), "Both rooms are complete", ["$15000 more needed"] },
         { "both rooms complete", ClassicStates.SecondRoomComplete(20_000), "Both rooms are complete", [] },
     };

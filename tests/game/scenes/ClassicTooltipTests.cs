@@ -18,10 +18,10 @@ public sealed class ClassicTooltipTests
         { "resident, too little money", "resident", [("balanceCurrent", 150)], ["$50 more needed"] },
         { "furniture, the room has it all", "furniture", [("balanceCurrent", Plenty), ("InterierIsFinish", 1)], ["The first room has all its furniture"] },
         { "resident, the room has them all", "resident", [("balanceCurrent", Plenty), ("oldmanCountRoom1", 2)], ["The first room has all its residents (2 of 2)"] },
-        { "next room, the first room unfinished", "room", [("balanceCurrent", Plenty)], ["First complete the first room: 5 pieces and 1 resident to open"] },
+        { "next room, the first room unfinished", "room", [("balanceCurrent", Plenty)], ["First complete the first room: 5 more pieces and 1 more resident"] },
         { "next room, complete but too little money", "room", [("balanceCurrent", 9000), ("InterierIsFinish", 1), ("OldmanIsFinish", 1), ("oldmanCountRoom1", 2)], ["$1000 more needed"] },
         { "the win, too little money", "room", [("balanceCurrent", 0), ("currentRoomIndex", 1), ("finish", 1), ("InterierIsFinish", 1), ("OldmanIsFinish", 1)], ["$20000 more needed"] },
-        { "the win, the second room unfinished", "room", [("balanceCurrent", Plenty), ("currentRoomIndex", 1), ("finish", 1), ("OldmanIsFinish", 1)], ["First complete the second room: 5 pieces to open"] },
+        { "the win, the second room unfinished", "room", [("balanceCurrent", Plenty), ("currentRoomIndex", 1), ("finish", 1), ("OldmanIsFinish", 1)], ["First complete the second room: 5 more pieces"] },
         { "the win", "room", [("balanceCurrent", Plenty), ("currentRoomIndex", 1), ("finish", 1), ("InterierIsFinish", 1), ("OldmanIsFinish", 1)], [] },
         { "happiness, affordable", "happy", [("balanceCurrent", Plenty)], [] },
     };

@@ -91,6 +91,33 @@ public sealed class DialogLayoutTests : IDisposable
         }
     }
 
+    /// <summary>A dialog's letters are drawn as large as a tip's at the least, in the smallest window too, whatever the UI scale.</summary>
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void EveryDialogsLettersAreReadableAtEverySize(string game, string view)
+    {
+        var shown = Show(game, view);
+
+        foreach (var scale in new[] { 0.8f, 1f, 1.5f })
+        {
+            foreach (var root in shown.Stage!.Roots)
+            {
+                root.Get<UiRect>()?.Zoom = scale;
+            }
+
+            foreach (var window in Windows)
+            {
+                foreach (var node in Under(shown).Where(n => n.Get<UiText>() is { Text.Length: > 0 }))
+                {
+                    var text = node.Get<UiText>()!;
+                    var rect = node.Get<UiRect>()!;
+                    var size = text.FontSize * rect.ScreenRectFor(window).Size.Y / rect.Size.Y;
+                    Assert.True(size >= UiRect.SmallestLetters - 0.01f, $"at {window}, UI scale {scale}: '{text.Text}' is drawn {size} pixels high");
+                }
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Dialogs))]
     public void ADialogDimsTheWholeWindowToItsCorners(string game, string view)

@@ -23,9 +23,9 @@ public sealed class TooltipTests
         { "room, complete but too little money", "room", [.. Complete(0), ("balance", 100)], ["$400 more needed"] },
 
         // The current room not yet complete: what is left to open in it, by count and the next by name.
-        { "room, pieces and residents left", "room", [("balance", Plenty)], ["First complete the Bedroom: 3 pieces and 2 residents to open", "Next to open: Wardrobe, Walter"] },
-        { "room, only a piece left", "room", [("balance", Plenty), ("room0Interactives", 4), ("room0Characters", 3)], ["First complete the Bedroom: 1 piece to open", "Next to open: Bed by the wall"] },
-        { "room, only a resident left, and too little money", "room", [("balance", 10), ("room0Interactives", 5), ("room0Characters", 2)], ["First complete the Bedroom: 1 resident to open", "Next to open: Edith", "$490 more needed"] },
+        { "room, pieces and residents left", "room", [("balance", Plenty)], ["First complete the Bedroom: 3 more pieces and 2 more residents", "Next to open: Wardrobe, Walter"] },
+        { "room, only a piece left", "room", [("balance", Plenty), ("room0Interactives", 4), ("room0Characters", 3)], ["First complete the Bedroom: 1 more piece", "Next to open: Bed by the wall"] },
+        { "room, only a resident left, and too little money", "room", [("balance", 10), ("room0Interactives", 5), ("room0Characters", 2)], ["First complete the Bedroom: 1 more resident", "Next to open: Edith", "$490 more needed"] },
 
         // Nothing left to buy.
         { "furniture, the room has it all", "furniture", [.. Complete(0), ("balance", Plenty)], ["The Bedroom has all its furniture"] },
@@ -220,7 +220,7 @@ public sealed class TooltipTests
             {
                 var size = line.Text.FontSize * line.Rect.Size.Y / line.Text.Owner.Get<UiRect>()!.Size.Y;
                 Assert.True(font.Width(line.Text.Text, size) <= line.Rect.Size.X, $"at {window}: '{line.Text.Text}' does not fit {line.Rect.Size.X}");
-                Assert.True(size >= Tooltips.SmallestLetters - 0.01f, $"at {window}: '{line.Text.Text}' is drawn {size} pixels high");
+                Assert.True(size >= UiRect.SmallestLetters - 0.01f, $"at {window}: '{line.Text.Text}' is drawn {size} pixels high");
             }
         }
 

@@ -6,33 +6,36 @@ using Fernhollow.Statistics;
 
 namespace Fernhollow.Game.Tests.Statistics;
 
-/// <summary>Each milestone of both games reached by play once, told once on the toast, and not again in this home or the next.</summary>
+/// <summary>Each milestone of both games reached by play once, told once on the toast (but a room's, which its opening's line tells), and not again in this home or the next.</summary>
 public sealed class MilestoneTests
 {
     private const int Plenty = 1_000_000;
 
-    /// <summary>Per milestone, a game just short of it, and the play that reaches it, which a second time reaches nothing.</summary>
-    public static TheoryData<string, string> Cases => new()
+    /// <summary>
+    /// Per milestone, a game just short of it, and the play that reaches it, which a second time reaches
+    /// nothing; and whether the toast tells it, where the banner's line of a room's opening does not already.
+    /// </summary>
+    public static TheoryData<string, string, bool> Cases => new()
     {
-        { FacilityScene.Name, "firstResident" },
-        { FacilityScene.Name, "firstPiece" },
-        { FacilityScene.Name, "room.Lounge" },
-        { FacilityScene.Name, "room.Dance hall" },
-        { FacilityScene.Name, "wholeHome" },
-        { FacilityScene.Name, "interactions100" },
-        { FacilityScene.Name, "interactions1000" },
-        { FacilityScene.Name, "earned10000" },
-        { FacilityScene.Name, "hourPlayed" },
-        { ClassicScene.Name, "firstResident" },
-        { ClassicScene.Name, "firstPiece" },
-        { ClassicScene.Name, "classic.secondRoom" },
-        { ClassicScene.Name, "classic.won" },
-        { ClassicScene.Name, "interactions100" },
+        { FacilityScene.Name, "firstResident", true },
+        { FacilityScene.Name, "firstPiece", true },
+        { FacilityScene.Name, "room.Lounge", false },
+        { FacilityScene.Name, "room.Dance hall", false },
+        { FacilityScene.Name, "wholeHome", true },
+        { FacilityScene.Name, "interactions100", true },
+        { FacilityScene.Name, "interactions1000", true },
+        { FacilityScene.Name, "earned10000", true },
+        { FacilityScene.Name, "hourPlayed", true },
+        { ClassicScene.Name, "firstResident", true },
+        { ClassicScene.Name, "firstPiece", true },
+        { ClassicScene.Name, "classic.secondRoom", false },
+        { ClassicScene.Name, "classic.won", true },
+        { ClassicScene.Name, "interactions100", true },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AMilestoneIsReachedByItsPlayOnceAndToldOnce(string scene, string id)
+    public void AMilestoneIsReachedByItsPlayOnceAndToldOnce(string scene, string id, bool toasted)
     {
         var milestone = Array.Find(Milestones.All, m => m.Id == id)!;
         var (game, play) = ShortOf(scene, id);
@@ -46,8 +49,20 @@ public sealed class MilestoneTests
 
         Assert.NotNull(at);
         Assert.Equal(at, Milestones.ReachedAt(game.Services.Statistics, milestone));
-        Assert.Single(told, "Milestone: " + milestone.Name);
-        Assert.Equal(told.Count, Milestones.All.Count(m => Milestones.ReachedAt(game.Services.Statistics, m) is not null));
+        Assert.Equal(toasted ? 1 : 0, told.Count(l => l == "Milestone: " + milestone.Name));
+        Assert.Equal(told.Count + (toasted ? 0 : 1), Milestones.All.Count(m => Milestones.ReachedAt(game.Services.Statistics, m) is not null));
+    }
+
+    /// <summary>A home that holds a room already as it starts, its milestone not yet reached, has no opening's line to tell it: the toast does.</summary>
+    [Fact]
+    public void ARoomOpenAtTheStartIsToldByTheToast()
+    {
+        var game = GameHarness.Facility(saved: GameHarness.Stored((Rooms.Key, 2)));
+        var told = new List<string>();
+
+        Watch(game, 1, told);
+
+        Assert.Contains("Milestone: The Lounge opened", told);
     }
 
     /// <summary>The toast reads "Milestone: " and the name, so a room's name says what happened to it.</summary>

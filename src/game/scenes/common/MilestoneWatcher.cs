@@ -8,6 +8,7 @@ namespace Fernhollow.Scenes;
 /// banner, with a cheer: once for all time, so a milestone reached before, in this home or an earlier
 /// one, passes in silence. A first resident or piece is one that opens in play; what the home holds
 /// already, or the figures of all time, reach the others, so a home already whole reaches its milestone as it starts.
+/// A room that opens in play is told by the opening's own line, so its milestone is kept without a toast of its own.
 /// </summary>
 public sealed class MilestoneWatcher : SceneBehaviour, IFrameStep
 {
@@ -55,6 +56,14 @@ public sealed class MilestoneWatcher : SceneBehaviour, IFrameStep
         if (now.Pieces > last.Pieces)
         {
             Reach(Milestones.FirstPiece);
+        }
+
+        for (var i = last.Rooms; i < now.Rooms && i < rooms.Length; i++)
+        {
+            if (rooms[i] is { } room)
+            {
+                Milestones.Reach(Stage.Services.Statistics, room);
+            }
         }
 
         last = now;

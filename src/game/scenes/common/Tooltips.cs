@@ -20,9 +20,6 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
     public const float HoverSeconds = 0.4f;
     public const int MostLines = 4;
 
-    /// <summary>The smallest height in pixels a tip's lines are drawn at: in a small window the tip grows to it, where the HUD's own scale would make it hard to read.</summary>
-    public const float SmallestLetters = 13f;
-
     private const float RefreshSeconds = 0.5f;
     private const float Padding = 12f;
     private const float Margin = 8f;
@@ -137,10 +134,8 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         var fit = MathF.Min(screen.X / Widgets.Reference.X, screen.Y / Widgets.Reference.Y);
         var rect = Panel.Get<UiRect>()!;
 
-        // Grown to readable letters, but never wider than the window.
-        var grow = Math.Clamp(SmallestLetters / (LineSize * fit), 1f, MathF.Max(1f, (screen.X - (2 * Margin * fit)) / (rect.Size.X * fit)));
-        Panel.LocalScale = new Vector3(grow, grow, 1f);
-        var size = rect.Size * fit * grow;
+        // Grown to readable letters in a small window, as the rectangle's own rule has it.
+        var size = rect.ScreenRectFor(screen).Size;
         var target = ButtonPulse.Reach(ShownFor, screen);
         var y = target.Min.Y - (Gap * fit) - size.Y;
         if (y < Margin * fit)
@@ -172,6 +167,7 @@ public sealed class Tooltips : SceneBehaviour, IFrameStep
         var face = made.Get<UiPanel>()!;
         face.Roundness = 0.15f;
         face.Passing = true;
+        made.Get<UiRect>()!.SmallestFont = LineSize;
         heading = Line(made, "Heading", HeadingSize);
         lines = [.. Enumerable.Range(0, MostLines).Select(i => Line(made, "Line" + i, LineSize))];
         return made;

@@ -9,7 +9,8 @@ namespace Fernhollow.Scenes;
 /// on it an opaque panel sized to what it holds, with the heading, the lines under it, a body of its
 /// own if the plan has one, and the buttons, in a row, one under another or in a grid. Buttons stand a fixed gap apart, so none lies over
 /// another, and are as wide as the game's longest caption needs; the whole dialog is scaled as
-/// one, so this holds at every window size.
+/// one, so this holds at every window size, and grows as one in a small window until its smallest
+/// letters read as a tip's do.
 /// </summary>
 internal static class ModalDialog
 {
@@ -78,7 +79,11 @@ internal static class ModalDialog
             }
         }
 
+        panel.Get<UiRect>()!.SmallestFont = SmallestFont(panel);
         cover.SetActive(false);
         return (dialog, made);
     }
+
+    private static float SmallestFont(SceneObject node) =>
+        node.Children.Select(SmallestFont).Append(node.Get<UiText>()?.FontSize ?? float.MaxValue).Min();
 }

@@ -6,7 +6,8 @@ namespace Fernhollow.Scenes;
 
 /// <summary>
 /// A dialog's body of rows and columns of text: the first column left-aligned, the others right-aligned
-/// under their column's heading. Blocks of columns may stand side by side, each with the same rows.
+/// under their column's heading, greyed but no smaller, so a small window's dialog need grow no wider
+/// to be read. Blocks of columns may stand side by side, each with the same rows.
 /// Cells are named by block, row and column, and kept for their values to be written as the dialog shows.
 /// </summary>
 internal sealed class TableBody
@@ -49,7 +50,7 @@ internal sealed class TableBody
                 for (var c = 0; c < rows[r].Length; c++)
                 {
                     var at = new Vector2(x, topLeft.Y + (r * RowHeight));
-                    var cell = Widgets.Text(panel, $"Cell{b}-{r}-{c}", Vector2.Zero, at, new Vector2(widths[c], RowHeight), rows[r][c], r == 0 ? Font - 2f : Font);
+                    var cell = Widgets.Text(panel, $"Cell{b}-{r}-{c}", Vector2.Zero, at, new Vector2(widths[c], RowHeight), rows[r][c], Font);
                     cell.Alignment = c == 0 ? TextAlignment.Left : TextAlignment.Right;
                     if (r == 0)
                     {
