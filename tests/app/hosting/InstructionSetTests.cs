@@ -24,12 +24,8 @@ public sealed class InstructionSetTests : IDisposable
 
         Assert.True(fullCode == 0, fullError);
         Assert.True(narrowCode == 0, narrowError);
-        Assert.Equal(Comparable(fullOut + fullError), Comparable(narrowOut + narrowError));
+        Assert.Equal(RunOutput.Comparable(fullOut + fullError), RunOutput.Comparable(narrowOut + narrowError));
     }
-
-    /// <summary>The lines of a run but its managed memory, which varies from run to run.</summary>
-    private static List<string> Comparable(string output) =>
-        [.. output.Split('\n').Where(line => !(line.StartsWith("figure\thour-", StringComparison.Ordinal) && line.Contains("-managed-bytes\t", StringComparison.Ordinal)))];
 
     private string[] Hour(string scene, string store) => [.. HourArguments.Split(' '), "--scene", scene, "--settings", Path.Combine(folder, scene + store, "settings.json")];
 }
