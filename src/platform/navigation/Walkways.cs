@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Platform.Maths;
 using Fernhollow.Platform.Physics;
 using Fernhollow.Platform.Scene;
 
@@ -174,7 +175,7 @@ public sealed class Walkways
         var last = centre;
         for (var i = 1; i <= steps; i++)
         {
-            var next = Vector2.Lerp(centre, goal, (float)i / steps);
+            var next = Scalars.Lerp(centre, goal, (float)i / steps);
             if (!floor.Walkable(next, radius))
             {
                 for (var halving = 0; halving < 10; halving++)

@@ -24,12 +24,8 @@ public sealed class NativeBuildTests : IDisposable
 
         Assert.True(nativeCode == 0 && ErrorLines.Faults(nativeError).Count == 0, nativeError);
         Assert.Equal(0, managedCode);
-        Assert.Equal(Comparable(managedOut), Comparable(nativeOut));
+        Assert.Equal(RunOutput.Comparable(managedOut), RunOutput.Comparable(nativeOut));
     }
-
-    /// <summary>The lines of a run but its managed memory, which the two runtimes lay out differently.</summary>
-    private static List<string> Comparable(string output) =>
-        [.. output.Split('\n').Where(line => !(line.StartsWith("figure\thour-", StringComparison.Ordinal) && line.Contains("-managed-bytes\t", StringComparison.Ordinal)))];
 
     private string[] Hour(string store) => [.. HourArguments.Split(' '), "--settings", Path.Combine(folder, store, "settings.json")];
 }

@@ -29,6 +29,10 @@ internal sealed class RunOutput
         Dump = dump;
     }
 
+    /// <summary>The lines of a run but its managed memory, which varies with the runtime and from run to run.</summary>
+    public static List<string> Comparable(string output) =>
+        [.. output.Split('\n').Where(line => !(line.StartsWith("figure\thour-", StringComparison.Ordinal) && line.Contains("-managed-bytes\t", StringComparison.Ordinal)))];
+
     public IReadOnlyList<string[]> Report { get; }
 
     /// <summary>Each dumped key, as the dump spells it, with its kind and value: <c>int	5</c>.</summary>
