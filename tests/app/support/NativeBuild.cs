@@ -29,9 +29,7 @@ internal static class NativeBuild
             ArgumentList =
             {
                 "publish", Path.Combine(Support.Executable.RepositoryRoot, "src", "desktop"), "-c", "Release", "-r", "linux-x64",
-                // For this machine's instruction set, as the managed runtime compiles: compiled for the baseline set, some
-                // arithmetic rounds differently in its last bits, and an hour's interaction counts drift apart from the managed run's.
-                "-p:PublishAot=true", "-p:IlcInstructionSet=native", "--artifacts-path", artifacts,
+                "-p:PublishAot=true", "--artifacts-path", artifacts,
             },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
