@@ -118,6 +118,9 @@ internal sealed class Celebrations
         return room;
     }
 
+    // A room is called as its plate names it: the classic first room's object is named only "Room".
+    private static string PlateOf(SceneObject room) => room.Get<WorldLabel>()?.Text ?? room.Name;
+
     private static WalkableFloor? FloorOf(SceneObject node)
     {
         if (node.Get<WalkableFloor>() is { } floor)
@@ -173,7 +176,7 @@ internal sealed class Celebrations
                 sparkles.Burst(member.Position, Motion.Thin(36), 1.1f, OpeningSeconds, lights: false);
                 break;
             case CheerKind.Progress when cheer.Subject is { } piece:
-                marks.Add(piece.Position, piece.Name, RoomOf(piece).Name, cheer.Amount, cheer.Needed);
+                marks.Add(piece.Position, piece.Name, PlateOf(RoomOf(piece)), cheer.Amount, cheer.Needed);
                 break;
             case CheerKind.RoomOpened or CheerKind.Celebration when cheer.Subject is { } room:
                 sparkles.Burst(FloorCentre(room), Motion.Thin(80), 8f, RoomSeconds, lights: true);

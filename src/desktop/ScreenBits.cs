@@ -16,7 +16,8 @@ internal sealed class ScreenBits(TextFont font)
     private const int FloaterCapacity = 8;
     private const int BitCapacity = 384;
     private const float FloatSeconds = PaymentRise.Seconds;
-    private static readonly Color Money = new(86, 150, 82, 255);
+    // Deep enough to read on the panel's cream at the smallest window.
+    private static readonly Color Money = new(50, 116, 56, 255);
     private static readonly Color Coin = new(246, 196, 70, 255);
     private static readonly Color CoinRim = new(196, 140, 40, 255);
     private static readonly Color[] Confetti = [new(242, 178, 84, 255), new(142, 178, 132, 255), new(222, 126, 110, 255), new(112, 146, 176, 255), new(160, 120, 168, 255), new(255, 248, 236, 255)];

@@ -15,7 +15,7 @@ internal sealed class CommandLineOptions
     public readonly Option<bool> Headless = Flag("--headless", "run without a window, with a fixed frame time, as fast as the machine allows");
     public readonly Option<float> FrameTime = Valued("--frame-time", "SECONDS", "headless: game time of one frame, above 0 and at most 1 (default 1/60)", OptionValues.FrameTime, Options.DefaultFrameTime);
     public readonly Option<double?> Seconds = Valued<double?>("--seconds", "S", "run S seconds of game time, then exit cleanly; 0 builds the scene, saves and exits", v => OptionValues.NotNegative(v), null);
-    public readonly Option<ImmutableList<ScriptedClick>> Clicks = Repeated("--click", "ACTION@SECONDS", "at that game time, press and release the HUD control named by ACTION (repeatable)", ScriptedClick.Parse);
+    public readonly Option<ImmutableList<ScriptedClick>> Clicks = Repeated("--click", "ACTION@SECONDS", "headless: at that game time, press and release the HUD control named by ACTION (repeatable)", ScriptedClick.Parse);
     public readonly Option<ImmutableList<ScriptedKey>> Keys = Repeated("--key", "KEY@SECONDS", $"headless: at that game time, press and release the key: {string.Join(", ", ScriptedKey.Names.Select(n => n.Name))} (repeatable)", ScriptedKey.Parse);
     public readonly Option<ImmutableList<SettingAssignment>> Set = Repeated("--set", "KEY=int:V|KEY=float:V", "write a value to the store before the first scene is built (repeatable)", SettingAssignment.Parse);
     public readonly Option<bool> DumpSettings = Flag("--dump-settings", "at exit, print every stored key as key<TAB>int|float<TAB>value, sorted by key");

@@ -21,6 +21,9 @@ namespace Fernhollow.App.Hosting;
 /// </summary>
 public static class GameApp
 {
+    /// <summary>What a windowed run with scripted clicks says on the error stream.</summary>
+    public const string NoWindowClicks = "--click is played only with --headless; in a window, click with the pointer.";
+
     public static int Run(IReadOnlyList<string> args, GameAppContext context)
     {
         Options options;
@@ -149,6 +152,12 @@ public static class GameApp
         }
         else
         {
+            // A window takes only the pointer's own clicks: a scripted one would go unplayed without a word.
+            if (options.Clicks.Count > 0)
+            {
+                context.Error.WriteLine("fernhollow: " + NoWindowClicks);
+            }
+
             var figures = context.Window!().Run(runtime, new WindowRun(options.Seconds, options.ScreenshotPath, options.Unpaced, Stopping) { AntiAliasing = Smoothing(window) });
             report?.Figures(figures.Named());
         }

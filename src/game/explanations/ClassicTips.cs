@@ -10,7 +10,7 @@ public sealed class ClassicTips(GameController controller)
 
     private int Balance => controller.balanceCurrent;
 
-    private string RoomName => controller.CurrentRoomIndex == 0 ? "the first room" : "the second room";
+    private string RoomName => Scenes.ClassicSigns.InProse(controller.CurrentRoomIndex);
 
     private bool Marked(string key) => controller.Stage.Settings.ReadInt(key, 0) == 1;
 
@@ -76,13 +76,13 @@ public sealed class ClassicTips(GameController controller)
         var unfinished = Unfinished();
         if (!Marked(UImanager.FinishKey))
         {
-            return Say.Tip("Next room: " + Say.Money(price), ["Opens the second room, with a resident", "Each payment then starts from $100"], Say.Short(Balance, price), unfinished);
+            return Say.Tip("Next room: " + Say.Money(price), ["Opens " + Scenes.ClassicSigns.InProse(1) + ", with a resident", "Each payment then starts from $100"], Say.Short(Balance, price), unfinished);
         }
 
         var rule = "Needs " + Say.Money(price) + " saved; nothing is charged";
         return unfinished is null
             ? Say.Tip("Both rooms are complete", ["Shows your win", rule], Say.Short(Balance, price))
-            : Say.Tip("Your win: complete the second room", ["Shows your win once the second room is complete", rule], Say.Short(Balance, price), unfinished);
+            : Say.Tip("Your win: complete " + RoomName, ["Shows your win once " + RoomName + " is complete", rule], Say.Short(Balance, price), unfinished);
     }
 
     public Tip FurnitureBar() =>

@@ -5,24 +5,31 @@ namespace Fernhollow;
 
 /// <summary>
 /// How a payment's "+$N" rises beside the balance's figure and fades, inside the balance's panel: it
-/// rises as far as the panel leaves room above it, and is gone by the time it would reach the panel's
-/// top. Beside a figure too long for it to fit, it shrinks a little, then keeps inside the right edge.
+/// lifts a little beside the figure, never up to the panel's edge, and shows fully for most of its
+/// life, so that it reads at a glance, then fades quickly at its end. Beside a figure too long for it
+/// to fit, it shrinks a little, then keeps inside the right edge.
 /// </summary>
 public readonly record struct PaymentRise(ScreenRect Panel, float Unit)
 {
     // Gone before the next second's payment rises where it did: the panel leaves no room for two.
     public const float Seconds = 0.9f;
 
-    // The rise on the reference screen where the panel leaves room for it.
-    private const float MostRise = 44f;
+    // The least gap, on the reference screen, between the text and the panel's top.
+    private const float Clear = 8f;
+
+    // The share of its life it shows fully, before it fades.
+    private const float Steady = 0.8f;
+
+    // The rise on the reference screen where the panel leaves room for it: a lift, not a flight.
+    private const float MostRise = 14f;
     private const float Margin = 4f;
-    private const float Smallest = 0.6f;
+    private const float Smallest = 0.75f;
 
     /// <summary>Fully shown for most of its life, then fading out to nothing at its end.</summary>
     public static float Opacity(float age)
     {
         var t = Math.Clamp(age / Seconds, 0f, 1f);
-        return t < 0.7f ? 1f : 1f - ((t - 0.7f) / 0.3f);
+        return t < Steady ? 1f : 1f - ((t - Steady) / (1f - Steady));
     }
 
     /// <summary>The share of its size the text is drawn at, so that from <paramref name="start"/> its width of <paramref name="measured"/> fits.</summary>
@@ -33,7 +40,7 @@ public readonly record struct PaymentRise(ScreenRect Panel, float Unit)
     public Vector2 TopLeft(Vector2 start, Vector2 measured, float age)
     {
         var startTop = start.Y - (measured.Y / 2f);
-        var rise = Math.Clamp(startTop - (Panel.Min.Y + (Margin * Unit)), 0f, MostRise * Unit);
+        var rise = Math.Clamp(startTop - (Panel.Min.Y + (Clear * Unit)), 0f, MostRise * Unit);
         var left = MathF.Max(Panel.Min.X, MathF.Min(start.X, Panel.Max.X - (Margin * Unit) - measured.X));
         return new Vector2(left, startTop - (Math.Clamp(age / Seconds, 0f, 1f) * rise));
     }

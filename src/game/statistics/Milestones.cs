@@ -24,7 +24,7 @@ public static class Milestones
     public static readonly Milestone Earned = new("earned10000", "$10,000 earned");
     public static readonly Milestone Played = new("hourPlayed", "An hour of play");
     public static readonly Milestone WholeHome = new("wholeHome", "The whole home opened");
-    public static readonly Milestone ClassicSecondRoom = new("classic.secondRoom", "Classic second room opened");
+    public static readonly Milestone ClassicSecondRoom = new("classic.secondRoom", "Classic " + Scenes.ClassicSigns.Names[1].ToLowerInvariant() + " opened");
     public static readonly Milestone ClassicWon = new("classic.won", "The classic game won");
 
     /// <summary>Each room of the home that is bought, by its name; the first is open from the start.</summary>

@@ -33,6 +33,18 @@ public sealed class PlayInWindowTests : IDisposable
         Assert.True(frame.DistinctColours(left, top, width, height) > 6, "the label region holds no text");
     }
 
+    /// <summary>A window plays only the pointer's clicks: a scripted one is said to go unplayed, not dropped in silence.</summary>
+    [SkippableFact]
+    public void AWindowedRunWithAScriptedClickSaysItIsNotPlayed()
+    {
+        Skip.If(screen.Display is null, screen.SkipReason);
+
+        var (code, _, error) = Executable.Run(["--scene", "classic", "--seconds", "0.5", "--click", "room@0.2", "--settings", Store], new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
+
+        Assert.True(code == 0, error);
+        Assert.Contains(Fernhollow.App.Hosting.GameApp.NoWindowClicks, error, StringComparison.Ordinal);
+    }
+
     /// <summary>The facility's first room and its furniture are boxes, so a frame hands the renderer well over a handful of shapes.</summary>
     [SkippableFact]
     public void AWindowedRunReportsTheShapesItDrewPerFrame()

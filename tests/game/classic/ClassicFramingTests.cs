@@ -13,8 +13,6 @@ public sealed class ClassicFramingTests
     [InlineData(1280, 720, 9.78f, 1)]
     [InlineData(1920, 1080, 12f, 1)]
     [InlineData(1920, 1080, 6f, 1)]
-    [InlineData(800, 600, 6f, 0)]
-    [InlineData(1280, 720, 8.25f, 0)]
     [InlineData(800, 600, 6f, 1)]
     [InlineData(600, 800, 7f, 1)]
     public void OpenRoomsThatFitTheWindowShowWholeInItsMiddleAndAWindowTooNarrowShowsOnlyRooms(int width, int height, float size, int roomIndex)
@@ -34,6 +32,39 @@ public sealed class ClassicFramingTests
         else
         {
             Assert.True(left <= 0.5f && right >= width - 0.5f, $"the view shows past the open rooms: they lie from {left:0} to {right:0} px in a window {width} wide");
+        }
+    }
+
+    public static TheoryData<int, int, float> StartWindows => new()
+    {
+        { 800, 600, 6f }, { 1024, 768, 6f }, { 1280, 720, 6f }, { 1920, 1080, 6f }, { 1280, 720, 8.25f }, { 2560, 1080, 6f }, { 800, 600, 9.75f },
+    };
+
+    /// <summary>
+    /// Before the second room is bought the first shows whole, and the plot for sale beside it shows
+    /// whole where both fit, else over enough of the window to read as the neighbour it will be and
+    /// to hold its plate: a sliver at the window's edge read as a room cut off.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StartWindows))]
+    public void AtTheStartTheFirstRoomShowsWholeWithThePlotForSaleBesideIt(int width, int height, float size)
+    {
+        var (game, view) = Framed(width, height, size, 0);
+
+        var room = game.The<GameController>().roomObjects[0];
+        var left = view.WorldToScreen(Edge(room, -RoomShape.HalfWidth)).X;
+        var right = view.WorldToScreen(Edge(room, RoomShape.HalfWidth)).X;
+        var plot = game.Stage.Roots.Single(r => r.Name == "Second room for sale").GetChild(0).Position;
+        var plotLeft = view.WorldToScreen(plot + new Vector3(-RoomShape.HalfWidth, 0f, -RoomShape.HalfDepth)).X;
+
+        Assert.True(left >= 0f && right <= width, $"at {width}x{height} and size {size} the first room's walls stand at {left:0} and {right:0} px");
+        if (plotLeft >= 0f)
+        {
+            Assert.Equal(width / 2f, (plotLeft + right) / 2f, 0.5f);
+        }
+        else
+        {
+            Assert.True(left >= 0.3f * width, $"at {width}x{height} and size {size} the plot shows over only {left:0} px of the window's {width}");
         }
     }
 

@@ -16,6 +16,21 @@ public sealed class ClassicSceneTests(ITestOutputHelper output)
 {
     private static readonly string[] Tags = [GrandMan.BedTag, GrandMan.WindowTag, GrandMan.WardrobeTag, GrandMan.WaterCoolerTag, GrandMan.ArmchairTag, GrandMan.ComputerTag];
 
+    /// <summary>The second room stands left of the first, so plates that counted read backwards: each names its room by its look.</summary>
+    [Fact]
+    public void EachRoomsPlateAndThePlotsNameTheRoomByItsLookNotByItsTurn()
+    {
+        var controller = GameHarness.Classic().The<GameController>();
+
+        var plates = controller.roomObjects.Select(r => r.Get<WorldLabel>()!.Text).ToList();
+        var plot = controller.preSaleRoom.GetChild(0).Get<WorldLabel>()!.Text;
+
+        string[] counting = ["first", "second", "1", "2"];
+        Assert.DoesNotContain(plates.Append(plot), p => counting.Any(c => p.Contains(c, StringComparison.OrdinalIgnoreCase)));
+        Assert.Equal(2, plates.Distinct().Count());
+        Assert.Equal(plates[1] + " (for sale)", plot);
+    }
+
     [Fact]
     public void TheSceneHoldsWhatTheControllerTheRoomsAndTheResidentsLookFor()
     {

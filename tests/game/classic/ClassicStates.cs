@@ -20,4 +20,15 @@ internal static class ClassicStates
     public static Action<ISettingsStore> SecondRoomComplete(int balance) => GameHarness.Stored(
         ("balanceCurrent", balance), ("currentRoomIndex", 1), ("finish", 1), ("openedInteractiveObject", 6),
         ("InterierIsFinish", 1), ("OldmanIsFinish", 1), ("OldmanMaxRoom1", 1), ("OldmanMaxRoom2", 1), ("oldmanCountRoom1", 2), ("oldmanCountRoom2", 3), ("balanceHowManyAdd", 100));
+
+    /// <summary>The store an hour of autoplay leaves, every key it writes: both rooms whole and the game won.</summary>
+    public static Action<ISettingsStore> WonByPlay(int balance) => store =>
+    {
+        GameHarness.Stored(
+            ("balanceCurrent", balance), ("currentRoomIndex", 1), ("finish", 1), ("openedInteractiveObject", 6), ("InterierIsFinish", 1), ("OldmanIsFinish", 1),
+            ("OldmanMaxRoom1", 1), ("OldmanMaxRoom2", 1), ("oldmanCountRoom1", 2), ("oldmanCountRoom2", 3), ("oldmanCurrentCountForNext", 0), ("oldmanPrice", 31003),
+            ("interierCurrentCountForNext", 0), ("interierPrice", 26206), ("happyCurrent", 59), ("happyPrice", 23480), ("happyIsFinish", 0), ("balanceHowManyAdd", 100))(store);
+        store.WriteFloat("CameraSize", 9.783333f);
+        store.WriteFloat("MoveSpeed", 0.4f);
+    };
 }

@@ -13,9 +13,9 @@ public sealed class ClassicWinTests
     /// <summary>Per stage of the game: the tip's heading, and why the button cannot be used now.</summary>
     public static TheoryData<string, Action<ISettingsStore>, string, string[]> Stages => new()
     {
-        { "first room, not complete", GameHarness.Stored(("balanceCurrent", 50_000)), "Next room: $10000", ["First complete the first room: 5 more pieces and 1 more resident"] },
+        { "first room, not complete", GameHarness.Stored(("balanceCurrent", 50_000)), "Next room: $10000", ["First complete the rose room: 5 more pieces and 1 more resident"] },
         { "first room complete", ClassicStates.FirstRoomComplete(50_000), "Next room: $10000", [] },
-        { "second room bought, not complete", ClassicStates.SecondRoomBuilding(50_000), "Your win: complete the second room", ["First complete the second room: 5 more pieces and 2 more residents"] },
+        { "second room bought, not complete", ClassicStates.SecondRoomBuilding(50_000), "Your win: complete the day room", ["First complete the day room: 5 more pieces and 2 more residents"] },
         { "both rooms complete, money short", ClassicStates.SecondRoomComplete(5_000), "Both rooms are complete", ["$15000 more needed"] },
         { "both rooms complete", ClassicStates.SecondRoomComplete(20_000), "Both rooms are complete", [] },
     };
@@ -32,6 +32,32 @@ public sealed class ClassicWinTests
         Assert.Equal(heading, tip.Heading);
         Assert.True(reasons.SequenceEqual(tip.Reasons), $"{stage}: [{string.Join(" | ", tip.Reasons)}]");
         Assert.Equal(tip.IsLocked, !game.The<UImanager>()._buyNextRoomBtn.Get<UiButton>()!.Interactable);
+    }
+
+    /// <summary>
+    /// A won game restarted from the store play leaves: the cards as the game restores them (the
+    /// furniture at "MAX"; the resident button disabled at its stored price, as a restart shows it),
+    /// the next room's card clickable, and its click shows the win and charges nothing.
+    /// </summary>
+    [Fact]
+    public void AGameWonInPlayRestartsWithItsCardsAndTheNextRoomsClickShowsTheWin()
+    {
+        var game = GameHarness.Classic(ClassicStates.WonByPlay(387_551));
+        var ui = game.The<UImanager>();
+        game.Frame();
+
+        var next = ui._buyNextRoomBtn.Get<UiButton>()!;
+        Assert.Equal(("23480", true), (ui._priceHappyText.Text, ui._buyHappyBtn.Interactable));
+        Assert.Equal(("MAX", false), (ui._priceInterierText.Text, ui._buyInterierBtn.Interactable));
+        Assert.Equal(("31003", false), (ui._priceOldmanText.Text, ui._buyOldmanBtn.Interactable));
+        Assert.Equal(("20000", true), (ui._buyNextRoomBtn.GetChild(0).Get<UiText>()!.Text, next.Interactable));
+        Assert.False(ui.winPanel.ActiveSelf);
+
+        game.Click(ui._buyNextRoomBtn);
+
+        Assert.True(ui.winPanel.ActiveSelf);
+        Assert.Equal(5, game.All<GrandMan>().Count);
+        Assert.Equal(387_551, game.Settings.ReadInt("balanceCurrent", 0));
     }
 
     [Fact]

@@ -3,9 +3,16 @@ using Fernhollow.Platform.Ui;
 
 namespace Fernhollow.Game.Tests.Presentation;
 
-/// <summary>A payment's "+$N" rises beside the balance and is gone before it would leave the balance's panel, at every window size.</summary>
+/// <summary>
+/// A payment's "+$N" rises beside the balance, clear of the balance panel's edges, and reads fully for
+/// most of its life, at every window size: one that rose to the panel's top and faded there read as
+/// drawn over the panel's edge, and near invisible.
+/// </summary>
 public sealed class PaymentRiseTests
 {
+    // The least gap between the text and the panel's top on the reference screen.
+    private const float Clear = 8f;
+
     // The balance panels of both HUDs on the reference screen, each with the middle of its figure's line.
     public static TheoryData<string, float, float, float> Layouts => new()
     {
@@ -35,7 +42,7 @@ public sealed class PaymentRiseTests
                 var at = rise.TopLeft(start, measured, age);
                 var text = new ScreenRect(at, measured);
                 Assert.True(PaymentRise.Opacity(age) > 0f, name);
-                Assert.True(text.Min.Y >= panel.Min.Y && text.Max.X <= panel.Max.X && text.Max.Y <= panel.Max.Y, $"{name}: at {age:0.00} s the text {text} leaves the panel {panel}");
+                Assert.True(text.Min.Y >= panel.Min.Y + (Clear * unit) - 0.01f && text.Max.X <= panel.Max.X && text.Max.Y <= panel.Max.Y, $"{name}: at {age:0.00} s the text {text} comes to the edge of the panel {panel}");
                 Assert.True(at.Y <= first.Y, name);
             }
 
@@ -43,6 +50,7 @@ public sealed class PaymentRiseTests
         }
 
         Assert.Equal(0f, PaymentRise.Opacity(PaymentRise.Seconds), 3);
+        Assert.Equal(1f, PaymentRise.Opacity(0.75f * PaymentRise.Seconds), 3);
     }
 
     /// <summary>The facility pays every second, and in the little room the panel leaves two texts at once would lie over each other.</summary>

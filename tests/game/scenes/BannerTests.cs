@@ -90,7 +90,7 @@ public sealed class BannerTests
 
     [Theory]
     [InlineData("resident", "A new resident has moved in")]
-    [InlineData("furniture", "New in the first room: ")]
+    [InlineData("furniture", "New in the rose room: ")]
     public void AClassicOpeningShowsItsBanner(string action, string start)
     {
         var game = GameHarness.Classic(GameHarness.Stored(("balanceCurrent", Plenty)));

@@ -69,7 +69,7 @@ public sealed class MilestoneTests
     [Theory]
     [InlineData("room.Lounge", "The Lounge opened")]
     [InlineData("room.Dance hall", "The Dance hall opened")]
-    [InlineData("classic.secondRoom", "Classic second room opened")]
+    [InlineData("classic.secondRoom", "Classic day room opened")]
     [InlineData("classic.won", "The classic game won")]
     public void AnOpeningsMilestoneReadsAsASentence(string id, string name) =>
         Assert.Equal(name, Array.Find(Milestones.All, m => m.Id == id)!.Name);

@@ -9,6 +9,9 @@ namespace Fernhollow.Scenes;
 /// a view wider than the open rooms sits in their middle, a narrower one stays within them. The
 /// camera keeps its own pose, glide, drag and stored size; only the view's middle is moved, and in a
 /// window too narrow for the open rooms at that size the view is drawn wider, never narrower.
+/// While the plot for sale stands beside them, the view takes in as much of it as the open rooms
+/// leave room for: all of it where it fits, else the part by the open rooms, which then keep to the
+/// window's far side, so the plot reads as the neighbour it will be and its plate stands in view.
 /// </summary>
 internal sealed class ClassicFraming : SceneBehaviour, IFrameStep
 {
@@ -19,6 +22,9 @@ internal sealed class ClassicFraming : SceneBehaviour, IFrameStep
 
     /// <summary>The room objects, each standing <see cref="ClassicHome.FromMiddle"/> from its room's middle.</summary>
     public IReadOnlyList<SceneObject> Rooms { get; init; } = [];
+
+    /// <summary>The plot for sale, whose first child stands at the unsold room's middle.</summary>
+    public SceneObject? Plot { get; set; }
 
     public void OnFrame()
     {
@@ -45,8 +51,22 @@ internal sealed class ClassicFraming : SceneBehaviour, IFrameStep
         view.Widening = MathF.Max(1f, (((right - left) / 2f) + Margin) / (view.OrthographicSize * aspect));
         var half = view.ShownSize * aspect;
         var x = Owner.Position.X;
-        var framed = right - left <= 2f * half ? (left + right) / 2f : Math.Clamp(x, left + half, right - half);
+        var framed = right - left <= 2f * half ? Neighboured(left, right, half) : Math.Clamp(x, left + half, right - half);
         view.Shift = new Vector3(framed - x, 0f, 0f);
+    }
+
+    // The middle of a view wide enough for the open rooms, taking in what it can of the plot on their left.
+    private float Neighboured(float left, float right, float half)
+    {
+        if (Plot is not { ActiveSelf: true })
+        {
+            return (left + right) / 2f;
+        }
+
+        var plotLeft = Plot.GetChild(0).Position.X - RoomShape.HalfWidth;
+        return right - plotLeft + (2f * Margin) <= 2f * half
+            ? (plotLeft + right) / 2f
+            : Math.Clamp(right + Margin - half, right - half, left + half);
     }
 
     protected override void OnFirstActive() => view = Owner.Get<ViewCamera>()!;

@@ -13,13 +13,13 @@ internal sealed class ClassicOpenings : Platform.Scene.SceneBehaviour, Platform.
     private int seenPieces;
     private int seenResidents;
 
-    private string RoomName => controller.CurrentRoomIndex == 0 ? "the first room" : "the second room";
+    private string RoomName => ClassicSigns.InProse(controller.CurrentRoomIndex);
 
     public void OnFrame()
     {
         if (controller.CurrentRoomIndex != seenRoom)
         {
-            banner.Say("The second room is open", BannerKind.Room);
+            banner.Say(ClassicSigns.InProse(1, opening: true) + " is open", BannerKind.Room);
             Look();
             return;
         }

@@ -49,7 +49,7 @@ public static class ClassicScene
 
         stage.CreateObject("GameManager").Add(new GameManager());
         var rooms = ClassicHome.BuildRooms(stage, Sparks("Opening sparks", Palette.Honey));
-        camera.Add(new ClassicFraming { Rooms = rooms });
+        var framing = camera.Add(new ClassicFraming { Rooms = rooms });
         var controllerObject = stage.CreateObject("Classic");
         controllerObject.Tag = GameController.Tag;
         var controller = controllerObject.Add(new GameController
@@ -62,6 +62,7 @@ public static class ClassicScene
             spawnPoint2 = ClassicHome.SpawnPoint(stage, 1),
             mainCamera = cameraMovement,
         });
+        framing.Plot = controller.preSaleRoom;
         var ui = controllerObject.Add<UImanager>();
         controller._uiManager = ui;
         ClassicHud.Build(stage, ui, controller);
