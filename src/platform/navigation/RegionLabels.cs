@@ -2,19 +2,24 @@ namespace Fernhollow.Platform.Navigation;
 
 /// <summary>
 /// The region numbers of a <see cref="WalkMap"/>'s cells: open cells that touch side by side share
-/// one, numbered by flood fill; a closed cell has 0.
+/// one, numbered by flood fill; a closed cell has 0. Each region's count of cells is kept.
 /// </summary>
 internal sealed class RegionLabels
 {
     private int[] region = [];
     private int[] stack = [];
+    private int[] sizes = [];
 
     public int Of(int cell) => region[cell];
+
+    /// <summary>How many cells the region holds; none for 0, the closed cells' number.</summary>
+    public int SizeOf(int number) => number == 0 ? 0 : sizes[number];
 
     public void Resize(int cells)
     {
         region = new int[cells];
         stack = new int[cells];
+        sizes = new int[cells + 1];
     }
 
     /// <summary>Numbers the regions afresh, by flood fill across shared sides.</summary>
@@ -22,6 +27,7 @@ internal sealed class RegionLabels
     {
         var open = map.OpenCells;
         Array.Clear(region);
+        Array.Clear(sizes);
         var next = 0;
         for (var seed = 0; seed < map.CellCount; seed++)
         {
@@ -37,6 +43,7 @@ internal sealed class RegionLabels
             while (top > 0)
             {
                 var cell = stack[--top];
+                sizes[next]++;
                 var x = map.X(cell);
                 var z = map.Z(cell);
                 Spread(map, x - 1, z, next, ref top);
