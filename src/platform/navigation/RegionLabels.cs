@@ -8,7 +8,8 @@ internal sealed class RegionLabels
 {
     private int[] region = [];
     private int[] stack = [];
-    private int[] sizes = [];
+    // By region number, grown as regions are numbered: a home has a handful, its grid thousands of cells.
+    private int[] sizes = new int[16];
 
     public int Of(int cell) => region[cell];
 
@@ -19,7 +20,6 @@ internal sealed class RegionLabels
     {
         region = new int[cells];
         stack = new int[cells];
-        sizes = new int[cells + 1];
     }
 
     /// <summary>Numbers the regions afresh, by flood fill across shared sides.</summary>
@@ -37,6 +37,11 @@ internal sealed class RegionLabels
             }
 
             next++;
+            if (next == sizes.Length)
+            {
+                Array.Resize(ref sizes, sizes.Length * 2);
+            }
+
             var top = 0;
             stack[top++] = seed;
             region[seed] = next;
