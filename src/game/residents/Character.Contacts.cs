@@ -29,7 +29,9 @@ public sealed partial class Character
     /// <summary>
     /// A touch seats the resident by the touched piece's tag and starts that piece's interaction,
     /// once it holds a new target, is within reach of it and is not already busy. The piece need not
-    /// be the target: any known piece counts near the target, which stays held as it is.
+    /// be the target: any known piece counts near the target, which stays held as it is. A place that
+    /// another resident was put at is left to it, as the rule would put this one inside that one; when
+    /// it is the target's, the resident goes on to another piece rather than wait beside it.
     /// </summary>
     public void OnContactBegin(in Contact contact)
     {
@@ -41,6 +43,16 @@ public sealed partial class Character
         var piece = contact.Other;
         if (!Seating.TryFind(piece.Tag, out var rule))
         {
+            return;
+        }
+
+        if (!seats.Take(rule, piece))
+        {
+            if (piece == target)
+            {
+                TargetRequest.AskOnTheWay(gameManager, InstanceId, ref target, ref lastTraget, keepsHold: false, agent);
+            }
+
             return;
         }
 

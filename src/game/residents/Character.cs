@@ -27,6 +27,7 @@ public sealed partial class Character : SceneBehaviour, IContactHandler, IWalksT
 
     private RoutinePool<MovingToTarget> walks = null!;
     private RoutinePool<PlayRoutine<Interaction>> plays = null!;
+    private SeatHold seats = null!;
     private bool complete;
     private float floorHeight;
 
@@ -97,6 +98,7 @@ public sealed partial class Character : SceneBehaviour, IContactHandler, IWalksT
         // A walk that looks around starts the next walk before it ends itself; a play never overlaps another.
         walks = new RoutinePool<MovingToTarget>(() => new MovingToTarget(this, agent, animator, GetNewTarget), ready: 2);
         plays = new RoutinePool<PlayRoutine<Interaction>>(() => new PlayRoutine<Interaction>(this), ready: 1);
+        seats = new SeatHold(InstanceId);
         complete = true;
     }
 
@@ -115,6 +117,7 @@ public sealed partial class Character : SceneBehaviour, IContactHandler, IWalksT
     /// </summary>
     private void GetNewTarget()
     {
+        seats.Release();
         TargetRequest.Ask(gameManager, InstanceId, ref target, ref lastTraget, keepsHold: false);
         MoveToTarget();
     }

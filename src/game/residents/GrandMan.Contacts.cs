@@ -29,20 +29,44 @@ public sealed partial class GrandMan
             return;
         }
 
-        if (Seating.TryFind(tag, out var rule))
+        if (!Seating.TryFind(tag, out var rule))
         {
-            rule.Seat(Owner, touched);
-            if (rule.Effect == SeatEffect.HoldsWardrobe)
+            return;
+        }
+
+        // A place another was put at is left to it; at its own piece the resident goes on to another.
+        if (!seats.Take(rule, touched))
+        {
+            if (ReferenceEquals(touched, target))
             {
-                wardrobe = touched.Get<AnimationStates>();
+                TargetRequest.AskOnTheWay(gameManager, InstanceId, ref target, ref lastTraget, keepsHold: true, agent);
             }
 
-            RunInteraction(rule.Interaction);
+            return;
         }
+
+        rule.Seat(Owner, touched);
+        if (rule.Effect == SeatEffect.HoldsWardrobe)
+        {
+            wardrobe = touched.Get<AnimationStates>();
+        }
+
+        RunInteraction(rule.Interaction);
     }
 
-    /// <summary>The lamp is lit from the second step of a touch on, for as long as it lasts.</summary>
-    public void OnContactContinue(in Contact contact) => SetLamp(contact.Other, LampOn);
+    /// <summary>
+    /// The lamp is lit from the second step of a touch on, for as long as it lasts. A resident that
+    /// stands at the end of its walk touching a piece of its target's tag, whose place another was
+    /// put at when it first touched it, takes the place once that one has left it.
+    /// </summary>
+    public void OnContactContinue(in Contact contact)
+    {
+        SetLamp(contact.Other, LampOn);
+        if (!reachedPoint && agent.IsEnabled && !agent.HasPath)
+        {
+            OnContactBegin(contact);
+        }
+    }
 
     public void OnContactEnd(in Contact contact) => SetLamp(contact.Other, LampOff);
 

@@ -79,6 +79,7 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler, IWalksTo
     private BurstEffect _moneyEffect = null!;
     private RoutinePool<MovingToTarget> walks = null!;
     private RoutinePool<PlayRoutine<Interaction>> plays = null!;
+    private SeatHold seats = null!;
 
     /// <summary>Fired with the resident each time it completes an interaction, before it asks for its next piece.</summary>
     public static ChangeNotice<GrandMan> InteractionCompleted { get; } = new();
@@ -127,6 +128,7 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler, IWalksTo
         // allocates nothing.
         walks = new RoutinePool<MovingToTarget>(() => new MovingToTarget(this, agent, _oldManAnimator), ready: 2);
         plays = new RoutinePool<PlayRoutine<Interaction>>(() => new PlayRoutine<Interaction>(this), ready: 2);
+        seats = new SeatHold(InstanceId);
         Stage.Routines.Reserve(3);
     }
 
@@ -164,6 +166,7 @@ public sealed partial class GrandMan : SceneBehaviour, IContactHandler, IWalksTo
     /// </summary>
     private void GetNewTarget()
     {
+        seats.Release();
         if (TargetRequest.Ask(gameManager, InstanceId, ref target, ref lastTraget, keepsHold: true))
         {
             StateMachine(State.Moving);

@@ -1,3 +1,4 @@
+using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Scene;
 
 namespace Fernhollow;
@@ -21,5 +22,17 @@ internal static class TargetRequest
         }
 
         return next is not null;
+    }
+
+    /// <summary>
+    /// The same on the way, for a resident whose piece another has been put at: it sets off for the
+    /// piece handed out on the walk it is on, whose routine goes on watching for its arrival.
+    /// </summary>
+    public static void AskOnTheWay(GameManager manager, int id, ref SceneObject? target, ref SceneObject? lastTraget, bool keepsHold, WalkingAgent agent)
+    {
+        if (Ask(manager, id, ref target, ref lastTraget, keepsHold) && target is { } next)
+        {
+            agent.SetDestination(next.Position);
+        }
     }
 }

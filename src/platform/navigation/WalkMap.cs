@@ -79,6 +79,9 @@ internal sealed class WalkMap
 
     public int RegionOf(int cell) => regions.Of(cell);
 
+    /// <summary>How many open cells the region of that number holds.</summary>
+    public int RegionSize(int region) => regions.SizeOf(region);
+
     public int X(int cell) => cell % Width;
 
     public int Z(int cell) => cell / Width;

@@ -22,6 +22,9 @@ public sealed class Walkways
     /// <summary>Clearance from blockers while no agent has said how wide it is.</summary>
     public const float DefaultClearance = 0.3f;
 
+    // How near a nook's walker the open floor on its goal's side must lie for it to head there.
+    private const float NookReach = 1.5f;
+
     // Spreads the replanning after a room opens over steps, so a thousand walkers cost no hitch.
     private const int ReplansPerStep = 16;
 
@@ -80,6 +83,13 @@ public sealed class Walkways
         }
 
         var region = map.RegionOf(startCell);
+        if (Nook(map, start, goal, region) is var way and >= 0)
+        {
+            leaving = true;
+            startCell = way;
+            region = map.RegionOf(way);
+        }
+
         var goalCell = map.CellOf(goal);
         if (goalCell < 0 || !map.IsOpen(goalCell) || map.RegionOf(goalCell) != region)
         {
@@ -111,6 +121,25 @@ public sealed class Walkways
 
         Add(corners, end, from.Y);
         return Vector2.DistanceSquared(end, goal) < 1e-6f ? PathOutcome.Reached : PathOutcome.Nearest;
+    }
+
+    /// <summary>
+    /// A walker may stand in a nook that the grid sees no way out of, though a body fits through:
+    /// a gap between two pieces' corners, or a piece that opened beside it. When the open floor
+    /// nearest its goal is a larger region close by, the cell of that region nearest to it, for it
+    /// to head for first, as it gets up out of a seat; else -1.
+    /// </summary>
+    private static int Nook(WalkMap map, Vector2 start, Vector2 goal, int region)
+    {
+        var near = map.NearestOpen(goal, 0);
+        var goalRegion = near < 0 ? 0 : map.RegionOf(near);
+        if (goalRegion == region || map.RegionSize(goalRegion) <= map.RegionSize(region))
+        {
+            return -1;
+        }
+
+        var way = map.NearestOpen(start, goalRegion);
+        return way >= 0 && Vector2.Distance(map.CentreOf(way), start) <= NookReach ? way : -1;
     }
 
     internal void Register(WalkableFloor walkable) => floor.Register(walkable);

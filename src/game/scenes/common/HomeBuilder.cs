@@ -131,6 +131,7 @@ internal static class HomeBuilder
                 OpenOnceState = piece.OpenOnceState,
             });
             item.Add<PieceUse>();
+            item.Add<PieceSeat>();
             if (piece.SecondBox is var (centre, size))
             {
                 item.Add(new BoxVolume { Centre = centre, Size = size });

@@ -31,7 +31,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.Bench("Bench", WallSpot.Left(1.9f).Clear()),
                 Furniture.Armchair("Armchair by the lamp", new Vector3(-0.5f, 0f, 0.5f), TowardBack) with { Model = ModelKind.Settee },
                 Furniture.WaterCooler("Water cooler", WallSpot.Right(2.8f)) with { Model = ModelKind.DrinksTrolley },
-                Furniture.WaterCooler("Water cooler by the door", WallSpot.Left(-0.3f).Clear()) with { Model = ModelKind.WaterJar },
+                Furniture.WaterCooler("Water cooler by the door", WallSpot.Left(0.5f).Clear()) with { Model = ModelKind.WaterJar },
             ],
             [],
             [Resident("Harold", 1f, -1.5f), Resident("Mabel", -1.5f, -2f), Resident("Arthur", 2.5f, -0.5f)]) { Style = RoomStyles.Lounge },
