@@ -39,7 +39,7 @@ public static class RoomStyles
     public static RoomStyle Study { get; } = new(FloorKind.Wood, Palette.Walnut, Palette.WalnutDark, Palette.Mist, Palette.Navy,
         [
             Rug(0f, 0.6f, 4f, 2f, Palette.Navy), Bookshelf(-1.5f, 1.0f), Bookshelf(1.5f, 1.0f), Globe(-1.5f, 1.9f, 3.55f), CeilingLamp(-3f), CeilingLamp(3f),
-            LowShelf(-1.2f, -3.45f, 1.4f, 0.34f), LowShelf(1.2f, -3.45f, 1.4f, 0.34f), Footstool(-3.4f, -3.4f, Palette.Navy), Basket(-2.5f, -3.45f, Palette.Rose), Plant(4.5f, -3.4f, 0.8f),
+            LowShelf(-1.2f, -3.45f, 1.4f, 0.34f), LowShelf(1.2f, -3.45f, 1.4f, 0.34f), Footstool(-3.4f, -3.4f, Palette.Navy), Basket(-2.5f, -3.45f, Palette.Rose), Plant(-4.4f, -3.4f, 0.8f),
         ]);
 
     public static RoomStyle DanceHall { get; } = new(FloorKind.Wood, Palette.Oak, Palette.OakDark, Palette.Peach, Palette.Rose,
