@@ -60,6 +60,25 @@ public sealed class RoomViewTests
         Assert.True(hidden.Count == 0, $"{roomName}: {string.Join("; ", hidden)}");
     }
 
+    /// <summary>
+    /// The bedroom's middle is furnished with things nobody uses, and the residents walk round them: with everything
+    /// bought, in a few minutes of play every piece of every room is used, none cut off behind the furnishing.
+    /// </summary>
+    [Fact]
+    public void WithTheMiddlesFurnishedEveryPieceIsStillReachedAndUsed()
+    {
+        var game = GameHarness.Facility(saved: GameHarness.Everything(HomePlan.Default));
+        var pieces = game.All<PieceUse>().Where(p => p.Owner.ActiveInScene && p.Owner.Parent?.Parent?.Name != HomePlan.Default.LivingRoom.Name).ToList();
+        var used = new HashSet<PieceUse>();
+        for (var frame = 0; frame < 15000 && used.Count < pieces.Count; frame++)
+        {
+            game.Frame();
+            used.UnionWith(pieces.Where(piece => piece.InUse));
+        }
+
+        Assert.True(used.Count == pieces.Count, $"never used: {string.Join(", ", pieces.Except(used).Select(p => $"{p.Owner.Parent?.Parent?.Name}/{p.Owner.Name}"))}");
+    }
+
     // The footprints of pieces (windows but set in the wall) and decor, and of props standing on the floor.
     private static List<FloorPlan.Box> Standing(RoomPlan room)
     {
