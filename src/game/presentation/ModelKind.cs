@@ -83,4 +83,13 @@ public enum ModelKind
 
     /// <summary>A glass jar of water with a tap on a stand: a water cooler's look by a lounge's door.</summary>
     WaterJar,
+
+    /// <summary>A bedroom's wing chair beside a side table with its lamp: a corner to read in.</summary>
+    ReadingCorner,
+
+    /// <summary>A small round table laid for two, a vase of flowers on it, a chair at each side.</summary>
+    TeaTable,
+
+    /// <summary>A chest of drawers with a photograph and a posy on top.</summary>
+    ChestOfDrawers,
 }

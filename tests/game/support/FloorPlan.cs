@@ -17,14 +17,15 @@ internal static class FloorPlan
                     .Select(c => piece.Position + Vector3.Transform(c, piece.Rotation))
                     .Select(c => new Vector2(c.X, c.Z))
                     .ToList();
-                boxes.Add(new Box(piece.Name, corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
+                var top = Enumerable.Range(0, 8).Max(i => piece.Position.Y + Vector3.Transform(centre + (size * 0.5f * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1)), piece.Rotation).Y);
+                boxes.Add(new Box(piece.Name, corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)) { Top = top });
             }
         }
 
         foreach (var item in room.Decor)
         {
             var half = new Vector2(item.Size.X, item.Size.Z) / 2f;
-            boxes.Add(new Box(item.Name, new Vector2(item.Position.X, item.Position.Z) - half, new Vector2(item.Position.X, item.Position.Z) + half));
+            boxes.Add(new Box(item.Name, new Vector2(item.Position.X, item.Position.Z) - half, new Vector2(item.Position.X, item.Position.Z) + half) { Top = item.Position.Y + item.Size.Y });
         }
 
         return boxes;
@@ -32,6 +33,9 @@ internal static class FloorPlan
 
     internal sealed record Box(string Name, Vector2 Min, Vector2 Max)
     {
+        /// <summary>The height of its highest point over the floor.</summary>
+        public float Top { get; init; }
+
         public bool Holds(Vector3 point) => point.X > Min.X && point.X < Max.X && point.Z > Min.Y && point.Z < Max.Y;
 
         public bool Overlaps(Box other) =>

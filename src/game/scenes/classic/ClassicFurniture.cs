@@ -33,7 +33,7 @@ public static class ClassicFurniture
         Room(
             "Room",
             [
-                Bed("Bed", WallSpot.Back(-3f)),
+                Bed("Bed", WallSpot.Back(-3.1f)),
                 WaterCooler("Water cooler", WallSpot.Right(2.2f).Clear()) with { Model = ModelKind.Carafe },
                 Armchair("Armchair", new Vector3(1.5f, 0f, -0.5f)) with { Model = ModelKind.Settee, Finish = Palette.Rose },
                 Wardrobe("Wardrobe", WallSpot.Back(3.3f)),
@@ -49,7 +49,7 @@ public static class ClassicFurniture
                 // Painted, so that it and the first room's desk, back to back across the wall, read as two.
                 Computer("Computer", WallSpot.Right(1f)) with { Finish = Palette.Sage },
                 // A painted bed and wardrobe, so that the day room's read apart from the first room's oak.
-                Bed("Bed", WallSpot.Back(3f)) with { Finish = Palette.Cream },
+                Bed("Bed", WallSpot.Back(3.1f)) with { Finish = Palette.Cream },
                 WaterCooler("Water cooler", WallSpot.Left(2.2f).Clear()) with { Model = ModelKind.TeaUrn },
                 Wardrobe("Wardrobe", WallSpot.Back(-3.3f)) with { Finish = Palette.Teal },
                 Armchair("Armchair by the window", new Vector3(1.5f, 0f, -0.5f)) with { Finish = Palette.Honey },

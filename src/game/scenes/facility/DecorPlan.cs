@@ -3,4 +3,8 @@ using System.Numerics;
 namespace Fernhollow.Scenes;
 
 /// <summary>Furnishing that residents walk around but never use: a box standing on the floor at a room point.</summary>
-public sealed record DecorPlan(string Name, Vector3 Position, Vector3 Size);
+public sealed record DecorPlan(string Name, Vector3 Position, Vector3 Size)
+{
+    /// <summary>What it is drawn as: a plain box, or a model facing the open front, kept within the box.</summary>
+    public ModelKind Model { get; init; } = ModelKind.Box;
+}

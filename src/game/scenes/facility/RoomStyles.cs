@@ -10,15 +10,15 @@ public static class RoomStyles
 
     public static RoomStyle Bedroom { get; } = new(FloorKind.Carpet, Palette.Heather, Palette.HeatherDark, Palette.Blush, Palette.Rosewood,
         [
-            Rug(0f, 1.2f, 2.6f, 1.6f, Palette.Sage), Rug(0.6f, -1.9f, 3.6f, 2.2f, Palette.Peach), Chest(-4.45f, -1.05f, 0.95f, 0.5f),
+            Rug(-1.25f, 0.9f, 2.3f, 1.5f, Palette.Sage), Rug(1.9f, 0.3f, 2.6f, 1.5f, Palette.Peach), Chest(-4.55f, 3.2f, 0.5f, 0.95f),
             Picture(-1.4f, 1.7f, 0.7f, 0.55f, Palette.Sage), Clock(1.6f, 1.9f), SideTable(-1.55f, 3.4f), CeilingLamp(-3f),
             Cat(-2.2f, -3.35f, Palette.Honey), Basket(2.6f, -3.4f, Palette.Teal), Footstool(0.9f, -3.4f, Palette.Sage), LowShelf(-3.6f, -3.45f, 1.2f, 0.34f),
-            FloorLamp(4.6f, 3.3f),
+            FloorLamp(4.1f, 3.4f),
         ]);
 
     public static RoomStyle Lounge { get; } = new(FloorKind.Wood, Palette.Boards, Palette.BoardsDark, Palette.Meadow, Palette.Sage,
         [
-            Rug(-1.5f, 1.4f, 3.6f, 2.6f, Palette.Teal), Picture(1.0f, 1.7f, 0.8f, 0.6f, Palette.Teal), Clock(-1.5f, 2.1f), SideTable(-4.5f, 3.35f), Bookshelf(4.0f, 1.0f), CeilingLamp(-0.4f),
+            Rug(-1.5f, 1.4f, 3.6f, 2.6f, Palette.Teal), Picture(1.0f, 1.7f, 0.8f, 0.6f, Palette.Teal), Clock(-1.5f, 2.1f), SideTable(-3.95f, 3.4f), Bookshelf(4.0f, 1.0f), CeilingLamp(-0.4f),
             Rug(1.2f, -1.9f, 3.4f, 1.8f, Palette.Rose), Basket(-3.9f, -3.45f, Palette.Rose), Cat(-2.8f, -3.35f, Palette.Ink),
             Footstool(-1.6f, -3.4f, Palette.Rose),
         ]);
@@ -38,8 +38,8 @@ public static class RoomStyles
 
     public static RoomStyle Study { get; } = new(FloorKind.Wood, Palette.Walnut, Palette.WalnutDark, Palette.Mist, Palette.Navy,
         [
-            Rug(0f, 0.6f, 4f, 2f, Palette.Navy), Bookshelf(-1.5f, 1.0f), Bookshelf(1.5f, 1.0f), Globe(-1.5f, 1.9f, 3.55f), Plant(4.4f, 3.2f), CeilingLamp(-3f), CeilingLamp(3f),
-            LowShelf(-1.2f, -3.45f, 1.4f, 0.34f), LowShelf(1.2f, -3.45f, 1.4f, 0.34f), Footstool(-3.4f, -3.4f, Palette.Navy), Basket(-2.5f, -3.45f, Palette.Rose),
+            Rug(0f, 0.6f, 4f, 2f, Palette.Navy), Bookshelf(-1.5f, 1.0f), Bookshelf(1.5f, 1.0f), Globe(-1.5f, 1.9f, 3.55f), CeilingLamp(-3f), CeilingLamp(3f),
+            LowShelf(-1.2f, -3.45f, 1.4f, 0.34f), LowShelf(1.2f, -3.45f, 1.4f, 0.34f), Footstool(-3.4f, -3.4f, Palette.Navy), Basket(-2.5f, -3.45f, Palette.Rose), Plant(-4.4f, -3.4f, 0.8f),
         ]);
 
     public static RoomStyle DanceHall { get; } = new(FloorKind.Wood, Palette.Oak, Palette.OakDark, Palette.Peach, Palette.Rose,
@@ -53,8 +53,8 @@ public static class RoomStyles
     public static RoomStyle LivingRoom { get; } = new(FloorKind.Wood, Palette.Oak, Palette.OakDark, Palette.Butter, Palette.Timber,
         [
             Rug(0f, 1.2f, 4.5f, 3f, Palette.Rosewood), Bookshelf(2.6f, 1.6f), NoticeBoard(-1.2f, 1.7f), Clock(0.9f, 2.0f),
-            Plant(-4.5f, 3.3f), Plant(4.5f, 3.3f), CeilingLamp(0f), CeilingLamp(4f),
+            Plant(-4.5f, 3.3f), CeilingLamp(0f), CeilingLamp(4f),
             Rug(0.5f, -2.0f, 3.0f, 1.6f, Palette.Sage), Basket(1.6f, -3.4f, Palette.Honey), LowShelf(3.2f, -3.45f, 1.2f, 0.34f),
-            Footstool(-3.2f, -3.4f, Palette.Rose),
+            Footstool(-3.2f, -3.4f, Palette.Rose), Plant(4.5f, -3.4f, 0.8f),
         ]);
 }
