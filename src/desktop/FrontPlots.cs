@@ -68,10 +68,10 @@ internal static class FrontPlots
         GardenOrnaments.DeckChair(at, 4.3f, 6.9f, Blue);
     }
 
-    // The bedroom's: a rose arch over the walk, a round rose bed about a bird bath, a bench in a rose arbour.
+    // The bedroom's: a rose arch over the walk's far end, a round rose bed about a bird bath, a bench in a rose arbour.
     private static void RoseGarden(GardenPlace at)
     {
-        GardenBuildings.RoseArch(at, 0f, 3.6f, 1.9f);
+        GardenBuildings.RoseArch(at, 0f, 7.9f, 1.9f);
         at.Disc(-2.9f, 5.6f, 0f, 1.75f, 0.08f, GardenOrnaments.Clipped);
         at.Disc(-2.9f, 5.6f, 0.08f, 1.55f, 0.06f, Soil);
         for (var i = 0; i < 6; i++)

@@ -21,7 +21,7 @@ internal static class HudBuilder
     private static readonly Vector2 LineSize = new(230f, 28f);
 
     // The tray under the row: round its cards by a margin and on past the window's bottom, so that its lower corners never show.
-    private const float TrayMargin = 14f;
+    private const float TrayMargin = 12f;
     private static readonly Vector2 TraySize = new((3f * ButtonGap) + PurchaseSize.X + (2f * TrayMargin), RowTop + TrayMargin + 40f);
 
     /// <summary>How far above the window's bottom the purchase row's top stands, on the reference screen.</summary>
