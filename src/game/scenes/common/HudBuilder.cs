@@ -20,10 +20,6 @@ internal static class HudBuilder
     private static readonly Vector2 PurchaseSize = new(250f, 130f);
     private static readonly Vector2 LineSize = new(230f, 28f);
 
-    // The tray under the row: round its cards by a margin and on past the window's bottom, so that its lower corners never show.
-    private const float TrayMargin = 12f;
-    private static readonly Vector2 TraySize = new((3f * ButtonGap) + PurchaseSize.X + (2f * TrayMargin), RowTop + TrayMargin + 40f);
-
     /// <summary>How far above the window's bottom the purchase row's top stands, on the reference screen.</summary>
     public static float RowTop => PurchaseSize.Y + RowMargin;
 
@@ -53,16 +49,10 @@ internal static class HudBuilder
 
     /// <summary>
     /// The purchase buttons stand in a row centred at the bottom, in the order happiness, furniture,
-    /// resident, room, on one opaque tray laid under the first, so that the garden never shows between
-    /// and under them. The price label is the button's first child, its title the second.
+    /// resident, room. The price label is the button's first child, its title the second.
     /// </summary>
     public static (UiButton Button, UiText Price) Purchase(SceneObject hud, string name, string title, int place, Rgba face, Action purchase)
     {
-        if (place == 0)
-        {
-            Widgets.Panel(hud, "PurchaseTray", Bottom, new Vector2(0f, 40f), TraySize, Palette.Paper).Get<UiPanel>()!.Roundness = 0.2f;
-        }
-
         var x = (place - 1.5f) * ButtonGap;
         var panel = Widgets.Panel(hud, name, Bottom, new Vector2(x, -RowMargin), PurchaseSize, face);
         var price = Widgets.Text(panel, "PriceText", Top, new Vector2(0f, 38f), LineSize, "", 26f);
