@@ -151,7 +151,7 @@ internal static class FrontPlots
         {
             var across = x - (width / 2) + 0.3f + (i * (width - 0.6f) / MathF.Max(clumps - 1, 1));
             var along = d + ((i % 2) * 0.4f) - 0.2f;
-            at.Disc(across, along, 0.05f, 0.28f, 0.16f, GardenOrnaments.Leaf);
+            at.Box(across, along, 0.05f, new Vector3(0.46f, 0.16f, 0.46f), GardenOrnaments.Leaf);
             at.Disc(across, along, 0.21f, 0.2f, 0.1f, Flowers[(colours + (i % 2 * 3)) % Flowers.Length]);
         }
     }

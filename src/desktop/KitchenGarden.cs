@@ -113,7 +113,7 @@ internal static class KitchenGarden
         }
     }
 
-    // A row of cut flowers, their blooms as wide as their leaves so that the row reads as its colour.
+    // A row of cut flowers, their blooms nearly as wide as their leaves so that the row reads as its colour.
     private static void CutFlowers(GardenPlace at, float x, float d, Color bloom)
     {
         KitchenPieces.Bed(at, x, d, new Vector2(3.6f, 1.1f));
@@ -121,7 +121,7 @@ internal static class KitchenGarden
         {
             var across = x - 1.5f + (i * 0.6f);
             at.Box(across, d + ((i % 2) * 0.2f) - 0.1f, 0.16f, new Vector3(0.5f, 0.3f, 0.5f), Leaves);
-            at.Disc(across, d + ((i % 2) * 0.2f) - 0.1f, 0.46f, 0.26f, 0.1f, bloom);
+            at.Box(across, d + ((i % 2) * 0.2f) - 0.1f, 0.46f, new Vector3(0.44f, 0.1f, 0.44f), bloom);
         }
     }
 }
