@@ -5,10 +5,10 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// The laid-out garden before the home, one plot to a room's width: a walk from each room's open
-/// front down the lawn past the plot's own beds and ornaments to a promenade along the home, a
+/// front down the lawn through the plot's own garden to a promenade along the home, a
 /// clipped hedge along the path broken by the walk, a clipped ball where two rooms meet and the
-/// home's signboard by the first room's walk. All of it stands low and a little way out, so that a room's
-/// own view shows at most the hedge's top under the purchase row; the wider views show it whole.
+/// home's signboard by the first room's walk. Nothing stands higher than its distance before the home lets
+/// it in the views' 40° look down, so none of it stands over a room; the wider views show it whole.
 /// </summary>
 internal static class FrontGarden
 {
@@ -30,8 +30,6 @@ internal static class FrontGarden
     private const float HalfWalk = 0.7f;
     private const float HedgeFrom = 2.1f;
     private const float HedgeDepth = 0.6f;
-    private const float BedFrom = 3.6f;
-    private const float BedDepth = 2f;
 
     private static readonly Color Paving = new(222, 206, 180, 255);
     private static readonly Color Hedge = new(92, 140, 82, 255);
@@ -39,7 +37,6 @@ internal static class FrontGarden
     private static readonly Color Topiary = new(108, 158, 96, 255);
     private static readonly Color Board = new(250, 238, 218, 255);
     private static readonly Color Fern = new(78, 128, 84, 255);
-
 
     /// <summary>The plots across the ground from <paramref name="minX"/> to <paramref name="maxX"/>, before the home's <paramref name="front"/>, each a mesh laid once.</summary>
     /// <param name="signboard">Whether the home's name stands in this garden, on the board by the first room's walk.</param>
@@ -55,22 +52,33 @@ internal static class FrontGarden
     public static void Lay(FloorQuads quads, int plot, float front, float ground, bool signboard)
     {
         var x = plot * Plot;
-        quads.Add(x - HalfWalk, front - WalksReach, x + HalfWalk, front - 1.4f, ground + 0.012f, Paving, light: 1f);
+        var walk = FrontPlots.BeforeARoom(plot);
+        if (walk)
+        {
+            quads.Add(x - HalfWalk, front - WalksReach, x + HalfWalk, front - 1.4f, ground + 0.012f, Paving, light: 1f);
+        }
 
         // The walks end on a promenade along the home, past which the park's trees stand.
         quads.Add(x - (Plot / 2), front - WalksReach - PromenadeDepth, x + (Plot / 2), front - WalksReach, ground + 0.012f, Paving, light: 1f);
-        var hedgeLength = (Plot / 2) - HalfWalk - 1f;
         var hedgeZ = front - HedgeFrom - (HedgeDepth / 2);
-        var bedZ = front - BedFrom - (BedDepth / 2);
-        for (var side = -1; side <= 1; side += 2)
+        if (walk)
         {
-            var hedgeX = x + (side * (HalfWalk + 0.5f + (hedgeLength / 2)));
-            GardenFeatures.Box(quads, new Vector3(hedgeX, ground, hedgeZ), new Vector3(hedgeLength, 0.55f, HedgeDepth), Hedge);
+            var hedgeLength = (Plot / 2) - HalfWalk - 1f;
+            for (var side = -1; side <= 1; side += 2)
+            {
+                var hedgeX = x + (side * (HalfWalk + 0.5f + (hedgeLength / 2)));
+                GardenFeatures.Box(quads, new Vector3(hedgeX, ground, hedgeZ), new Vector3(hedgeLength, 0.55f, HedgeDepth), Hedge);
+            }
+
+            FrontPlots.Lay(new GardenPlace(quads, new Vector3(x, ground, front)), plot);
+        }
+        else
+        {
+            // Past the home's rooms the hedge runs unbroken before open lawn.
+            GardenFeatures.Box(quads, new Vector3(x, ground, hedgeZ), new Vector3(Plot - 1f, 0.55f, HedgeDepth), Hedge);
         }
 
-        GardenFeatures.Lay(quads, plot, x, bedZ, ground);
-
-        // Where two rooms meet, a clipped ball in the hedge's line: low, so a lower view sees over it into the rooms.
+        // Where two plots meet, a clipped ball in the hedge's line: low, so a lower view sees over it into the rooms.
         var join = new Vector3(x - (Plot / 2), ground, hedgeZ);
         GardenFeatures.Box(quads, join, new Vector3(0.9f, 0.7f, 0.9f), Hedge);
         GardenFeatures.Box(quads, join + new Vector3(0f, 0.7f, 0f), new Vector3(0.6f, 0.25f, 0.6f), Topiary);

@@ -20,6 +20,11 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
 
     private static readonly Color FocusRing = new(50, 90, 160, 255);
 
+    // The tray under the purchase row, opaque in the HUD's paper, round its cards by this margin on the reference screen.
+    private static readonly Color Tray = Colours.Of(Palette.Paper);
+    private const float TrayMargin = 12f;
+    private const float TrayCorner = 18f;
+
     private readonly LogoPainter logo = new(font);
     private Vector2 screen;
     private Vector2 pointer;
@@ -69,6 +74,10 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
         if (node.Get<UiRect>() is { } rect)
         {
             DrawWidget(node, rect);
+            if (node.Parent is null)
+            {
+                DrawTray(node);
+            }
         }
 
         if (over)
@@ -130,6 +139,31 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
         if (node.Get<UiText>() is { } text)
         {
             DrawText(text, area, rect.Size.Y > 0 ? area.Size.Y / rect.Size.Y : 1f);
+        }
+    }
+
+    /// <summary>
+    /// The buttons a HUD stands along the window's bottom edge, its purchase row, on one tray that runs on past
+    /// the bottom, so that the world never shows between or under the cards, whatever the view holds behind them.
+    /// </summary>
+    private void DrawTray(SceneObject root)
+    {
+        var (min, max, scale) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var child = root.GetChild(i);
+            if (child.ActiveSelf && child.Get<UiButton>() is not null && child.Get<UiRect>() is { Anchor.Y: 1f } rect && rect.Size.Y > 0)
+            {
+                var area = rect.ScreenRectFor(screen);
+                (min, max, scale) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max), area.Size.Y / rect.Size.Y);
+            }
+        }
+
+        if (scale > 0f)
+        {
+            var margin = TrayMargin * scale;
+            var box = new Rectangle(min.X - margin, min.Y - margin, max.X - min.X + (2f * margin), screen.Y - min.Y + (2f * margin) + (TrayCorner * scale));
+            Rounded(box, 2f * TrayCorner * scale / MathF.Min(box.Width, box.Height), Tray);
         }
     }
 

@@ -4,9 +4,11 @@ using Raylib_cs;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// The kitchen garden past the promenade, one plot to a room's width as the front garden's: the walk
-/// carried on between vegetable beds, each bed's crops fixed by its place, and fruit trees where two
-/// plots meet, well off the walks, so that the whole-home view shows a garden under the home, not bare lawn.
+/// The kitchen garden past the promenade, one plot to a room's width as the front garden's, each plot
+/// growing its own: cabbages and a scarecrow, bean wigwams, a pumpkin patch with cold frames, an orchard
+/// with beehives, strawberries, a potting shed with sunflowers, cut flowers. A gravel walk runs on from each
+/// room's walk; past the home's rooms an orchard's trees stand on the grass, well off the walks.
+/// Points are given across from the plot's walk and out from the promenade.
 /// </summary>
 internal static class KitchenGarden
 {
@@ -14,69 +16,112 @@ internal static class KitchenGarden
     public const float Depth = 10f;
 
     private const float HalfWalk = 0.55f;
-    private const float BedDepth = 2.2f;
-    private const float BedGap = 0.9f;
-    private const int Beds = 3;
 
     private static readonly Color Gravel = new(210, 198, 176, 255);
-    private static readonly Color Soil = new(138, 100, 76, 255);
-    private static readonly Color Bark = new(122, 86, 62, 255);
-    private static readonly Color Leaves = new(104, 150, 88, 255);
-
-    // Each crop: its leaves, and the colour showing among them.
-    private static readonly (Color Leaf, Color Crop)[] Crops =
-    [
-        (new(132, 186, 96, 255), new(176, 214, 120, 255)),
-        (new(96, 150, 120, 255), new(150, 186, 164, 255)),
-        (new(110, 164, 84, 255), new(232, 140, 64, 255)),
-        (new(92, 140, 76, 255), new(214, 72, 64, 255)),
-    ];
+    private static readonly Color Cabbage = new(96, 150, 120, 255);
+    private static readonly Color Heart = new(156, 192, 166, 255);
+    private static readonly Color Lettuce = new(140, 190, 100, 255);
+    private static readonly Color Leaves = new(110, 164, 84, 255);
 
     private static readonly Color[] Fruit = [new(214, 72, 64, 255), new(236, 190, 80, 255), new(170, 200, 90, 255)];
+
+    private static readonly Color[] Cut =
+    [
+        new(236, 150, 160, 255), new(244, 206, 110, 255), new(176, 156, 210, 255), new(232, 132, 110, 255), new(250, 244, 232, 255),
+    ];
 
     /// <summary>The plot whose walk is at <paramref name="x"/>, from <paramref name="top"/> (the promenade's near edge) away from the home.</summary>
     public static void Lay(FloorQuads quads, int plot, float x, float top, float ground)
     {
-        quads.Add(x - HalfWalk, top - Depth + 0.6f, x + HalfWalk, top, ground + 0.012f, Gravel, light: 1f);
-        for (var side = -1; side <= 1; side += 2)
+        var at = new GardenPlace(quads, new Vector3(x, ground, top));
+        if (!FrontPlots.BeforeARoom(plot))
         {
-            for (var bed = 0; bed < Beds; bed++)
-            {
-                var middle = new Vector3(x + (side * 2.7f), ground, top - 0.8f - (BedDepth / 2) - (bed * (BedDepth + BedGap)));
-                Bed(quads, middle, Crops[GardenFeatures.Mix((plot * 8) + (bed * 2) + side) % Crops.Length]);
-            }
+            var fruit = Fruit[GardenFeatures.Mix(plot) % Fruit.Length];
+            KitchenPieces.FruitTree(at, -2.6f, 3f, fruit);
+            KitchenPieces.FruitTree(at, 2.6f, 7f, fruit);
+            return;
         }
 
-        // Where this plot meets the one on its left, two fruit trees.
-        var seam = x - (FrontGarden.Plot / 2);
-        var fruit = Fruit[GardenFeatures.Mix(plot) % Fruit.Length];
-        Tree(quads, new Vector3(seam, ground, top - 3f), fruit);
-        Tree(quads, new Vector3(seam, ground, top - 7.8f), fruit);
-    }
-
-    private static void Bed(FloorQuads quads, Vector3 middle, (Color Leaf, Color Crop) crop)
-    {
-        GardenFeatures.Box(quads, middle, new Vector3(2.8f, 0.16f, BedDepth), Soil);
-        for (var row = 0; row < 2; row++)
+        at.Flat(0f, (Depth - 0.6f) / 2, new Vector2(2f * HalfWalk, Depth - 0.6f), 0.012f, Gravel);
+        switch (plot - FrontPlots.First)
         {
-            for (var i = 0; i < 4; i++)
-            {
-                var at = middle + new Vector3(-1.02f + (i * 0.68f), 0.16f, (row - 0.5f) * 1f);
-                GardenFeatures.Box(quads, at, new Vector3(0.46f, 0.22f, 0.46f), crop.Leaf);
-                GardenFeatures.Box(quads, at + new Vector3(0f, 0.22f, 0f), new Vector3(0.2f, 0.08f, 0.2f), crop.Crop);
-            }
+            case 0:
+                KitchenPieces.Heads(at, -2.9f, 2.4f, 4, 3, 0.8f, Cabbage, Heart);
+                KitchenPieces.Heads(at, -2.9f, 6.2f, 4, 3, 0.8f, Cabbage, Heart);
+                KitchenPieces.Rows(at, 2.9f, 3.6f, new Vector2(3.4f, 5.6f), 5, Lettuce, Heart, KitchenPieces.Soil);
+                KitchenPieces.Scarecrow(at, 2.9f, 3.8f);
+                KitchenPieces.CompostBin(at, 3f, 8.3f);
+                break;
+            case 1:
+                for (var i = 0; i < 3; i++)
+                {
+                    KitchenPieces.Wigwam(at, -3.4f + ((i % 2) * 1.3f), 1.8f + (i * 2.7f), new Color(214, 72, 64, 255));
+                }
+
+                KitchenPieces.Rows(at, 2.7f, 4.2f, new Vector2(3.6f, 6.6f), 6, Leaves, new Color(246, 236, 214, 255), KitchenPieces.Soil);
+                KitchenPieces.WaterButt(at, 4.5f, 8.6f);
+                break;
+            case 2:
+                KitchenPieces.Bed(at, -2.9f, 4.4f, new Vector2(3.8f, 7f));
+                for (var i = 0; i < 5; i++)
+                {
+                    KitchenPieces.Pumpkin(at, -3.6f + ((i % 2) * 1.4f), 1.6f + (i * 1.4f), 1f + (0.2f * (i % 3)));
+                }
+
+                KitchenPieces.ColdFrame(at, 2.9f, 2f);
+                KitchenPieces.ColdFrame(at, 2.9f, 4f);
+                KitchenPieces.Heads(at, 2.9f, 7.2f, 4, 2, 0.6f, Lettuce, Heart);
+                break;
+            case 3:
+                for (var i = 0; i < 4; i++)
+                {
+                    KitchenPieces.FruitTree(at, (i & 1) == 0 ? -2.6f : 2.6f, (i & 2) == 0 ? 2.2f : 6.8f, Fruit[i % Fruit.Length]);
+                }
+
+                KitchenPieces.Beehive(at, -4.4f, 4.5f);
+                KitchenPieces.Beehive(at, 4.4f, 4.5f);
+                KitchenPieces.Beehive(at, 4.4f, 8.6f);
+                break;
+            case 4:
+                KitchenPieces.Strawberries(at, -2.9f, 4.2f, new Vector2(3.6f, 6.6f));
+                KitchenPieces.Heads(at, 2.9f, 2.2f, 4, 2, 0.6f, Leaves, new Color(236, 146, 70, 255));
+                KitchenPieces.Heads(at, 2.9f, 4.6f, 4, 2, 0.6f, Leaves, new Color(236, 146, 70, 255));
+                KitchenPieces.Wheelbarrow(at, 3.4f, 7.6f);
+                break;
+            case 5:
+                KitchenPieces.Shed(at, -2.9f, 2.6f);
+                KitchenPieces.WaterButt(at, -4.6f, 5f);
+                KitchenPieces.Rows(at, -2.6f, 7.4f, new Vector2(3.4f, 2.6f), 3, Leaves, Heart, KitchenPieces.Soil);
+                for (var i = 0; i < 6; i++)
+                {
+                    KitchenPieces.Sunflower(at, 1.6f + ((i % 3) * 1.3f), 2f + ((i / 3) * 1.3f));
+                }
+
+                KitchenPieces.Rows(at, 2.9f, 6.6f, new Vector2(3.4f, 3.4f), 4, Leaves, new Color(214, 72, 64, 255), KitchenPieces.Soil);
+                break;
+            default:
+                for (var side = -1; side <= 1; side += 2)
+                {
+                    for (var row = 0; row < 5; row++)
+                    {
+                        CutFlowers(at, side * 2.9f, 1.2f + (row * 1.6f), Cut[(row + (side > 0 ? 2 : 0)) % Cut.Length]);
+                    }
+                }
+
+                GardenOrnaments.Bench(at, 2.9f, 9.3f);
+                break;
         }
     }
 
-    private static void Tree(FloorQuads quads, Vector3 foot, Color fruit)
+    // A row of cut flowers, their blooms nearly as wide as their leaves so that the row reads as its colour.
+    private static void CutFlowers(GardenPlace at, float x, float d, Color bloom)
     {
-        GardenFeatures.Box(quads, foot, new Vector3(0.26f, 1f, 0.26f), Bark);
-        GardenFeatures.Box(quads, foot + new Vector3(0f, 0.9f, 0f), new Vector3(1.6f, 1.1f, 1.6f), Leaves);
-        GardenFeatures.Box(quads, foot + new Vector3(0f, 2f, 0f), new Vector3(1f, 0.5f, 1f), Leaves);
-        for (var i = 0; i < 4; i++)
+        KitchenPieces.Bed(at, x, d, new Vector2(3.6f, 1.1f));
+        for (var i = 0; i < 6; i++)
         {
-            var at = new Vector3((i & 1) == 0 ? -0.55f : 0.5f, 1.2f + (i * 0.15f), (i & 2) == 0 ? -0.82f : 0.45f);
-            GardenFeatures.Box(quads, foot + at, new Vector3(0.2f, 0.2f, 0.2f), fruit);
+            var across = x - 1.5f + (i * 0.6f);
+            at.Box(across, d + ((i % 2) * 0.2f) - 0.1f, 0.16f, new Vector3(0.5f, 0.3f, 0.5f), Leaves);
+            at.Box(across, d + ((i % 2) * 0.2f) - 0.1f, 0.46f, new Vector3(0.44f, 0.1f, 0.44f), bloom);
         }
     }
 }
