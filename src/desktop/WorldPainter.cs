@@ -85,6 +85,7 @@ internal sealed class WorldPainter : IDisposable
         GardenPainter.Underlay();
         View = RenderView.Of(camera);
         Raylib.BeginMode3D(View.Value);
+        SolidPass.Begin();
         for (var i = 0; i < roots.Count; i++)
         {
             Draw(roots[i]);
@@ -99,6 +100,7 @@ internal sealed class WorldPainter : IDisposable
             GardenPainter.Draw(camera, front, back, signboard, floorMeshes, lamps);
         }
 
+        SolidPass.End();
         Pools.Flush();
 
         Raylib.EndMode3D();
