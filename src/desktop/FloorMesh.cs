@@ -96,7 +96,7 @@ internal sealed unsafe class FloorMesh : IDisposable
         SolidPass.For(opacity);
         Rlgl.DrawRenderBatchActive();
         DrawSubmissions.Add();
-        Raylib.DrawMesh(mesh, material.Value, Matrix4x4.Identity);
+        Raylib.DrawMesh(mesh, material.Value with { Shader = SolidPass.Shader }, Matrix4x4.Identity);
     }
 
     public void Dispose()

@@ -9,19 +9,34 @@ namespace Fernhollow.Desktop;
 /// </summary>
 internal static class SolidPass
 {
+    // The renderer's own shader, less the read of the plain white texture every untextured shape is drawn with.
+    private const string Untextured = """
+        #version 330
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor * colDiffuse; }
+        """;
+
     private static bool open;
     private static bool blending = true;
+    private static Shader? shader;
 
-    /// <summary>From here until <see cref="End"/>, opaque colours are drawn unblended.</summary>
+    /// <summary>The shader untextured shapes are drawn with while the pass is open.</summary>
+    public static Shader Shader => shader ??= Raylib.LoadShaderFromMemory(null, Untextured);
+
+    /// <summary>From here until <see cref="End"/>, opaque colours are drawn unblended, and nothing is textured.</summary>
     public static void Begin()
     {
         open = true;
         Blend(false);
+        Raylib.BeginShaderMode(Shader);
     }
 
     public static void End()
     {
         Blend(true);
+        Raylib.EndShaderMode();
         open = false;
     }
 
