@@ -22,6 +22,7 @@ internal static class FlatQuad
         // The renderer's z is the world's mirrored; corners wind counter-clockwise seen from above.
         var near = -maxZ;
         var far = -minZ;
+        SolidPass.For(colour.A);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Rlgl.Vertex3f(minX, y, near);
@@ -43,6 +44,7 @@ internal static class FlatQuad
         var lit = Colours.Lit(colour, Overhead);
         var near = -maxZ;
         var far = -minZ;
+        SolidPass.For(colour.A);
         Rlgl.Begin(Quads);
         Corner(minX, y, near, lit);
         Corner(minX, y, far, lit);

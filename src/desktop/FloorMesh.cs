@@ -19,6 +19,9 @@ internal sealed unsafe class FloorMesh : IDisposable
     private readonly LampLights lit = new();
     private readonly Vector3 min;
     private readonly Vector3 max;
+
+    // The least opaque of its colours, which it is drawn as, blended or not.
+    private readonly byte opacity = 255;
     private Mesh mesh;
     private bool coloured;
 
@@ -37,6 +40,7 @@ internal sealed unsafe class FloorMesh : IDisposable
             return;
         }
 
+        opacity = colours.Min(colour => colour.A);
         min = corners.Aggregate(Vector3.Min);
         max = corners.Aggregate(Vector3.Max);
         mesh = new Mesh(vertices, vertices / 2)
@@ -89,9 +93,10 @@ internal sealed unsafe class FloorMesh : IDisposable
         }
 
         material ??= Raylib.LoadMaterialDefault();
+        SolidPass.For(opacity);
         Rlgl.DrawRenderBatchActive();
         DrawSubmissions.Add();
-        Raylib.DrawMesh(mesh, material.Value, Matrix4x4.Identity);
+        Raylib.DrawMesh(mesh, material.Value with { Shader = SolidPass.Shader }, Matrix4x4.Identity);
     }
 
     public void Dispose()

@@ -15,6 +15,9 @@ internal static class GardenPainter
 
     private const float Horizon = 40f;
 
+    // How far inside the home's edges the lawn under it is left out: that far in, the rooms' floors and walls hide it from any view.
+    private const float Hidden = 1f;
+
     private static readonly Color Lawn = new(164, 190, 128, 255);
     private static readonly Color Mown = new(150, 178, 116, 255);
     private static readonly Color Paving = new(222, 206, 180, 255);
@@ -25,15 +28,29 @@ internal static class GardenPainter
     /// </summary>
     public static void Underlay() => Raylib.ClearBackground(Mown);
 
-    /// <summary>The garden under the whole window, the view tilted down onto it at any size; the path runs along the given front, the trees stand behind the back; the signboard stands where the home's name is written on it.</summary>
-    public static void Draw(ViewCamera view, float front, float back, bool signboard, FloorMeshes meshes, LampLights lamps)
+    /// <summary>
+    /// The garden under the whole window, the view tilted down onto it at any size, about the home standing over (min x, front z, max x, back z):
+    /// the path runs along its front, the trees stand behind its back; the signboard stands where the home's name is written on it.
+    /// </summary>
+    public static void Draw(ViewCamera view, Vector4 home, bool signboard, FloorMeshes meshes, LampLights lamps)
     {
+        var (front, back) = (home.Y, home.W);
         var (min, max) = UnderWindow(view);
         var first = MathF.Floor(min.X / Stripe);
         for (var stripe = first; stripe * Stripe < max.X; stripe++)
         {
             var x = stripe * Stripe;
-            FlatQuad.Draw(x, min.Y, x + Stripe, max.Y, Ground, ((int)stripe & 1) == 0 ? Lawn : Mown);
+            var colour = ((int)stripe & 1) == 0 ? Lawn : Mown;
+
+            // A stripe wholly under the home is laid only before and behind it: the rest would be a software renderer's fill for nothing.
+            if (x >= home.X + Hidden && x + Stripe <= home.Z - Hidden && front + Hidden < back - Hidden)
+            {
+                FlatQuad.Draw(x, min.Y, x + Stripe, MathF.Max(min.Y, front + Hidden), Ground, colour);
+                FlatQuad.Draw(x, MathF.Min(max.Y, back - Hidden), x + Stripe, max.Y, Ground, colour);
+                continue;
+            }
+
+            FlatQuad.Draw(x, min.Y, x + Stripe, max.Y, Ground, colour);
         }
 
         FlatQuad.Draw(min.X, front - 1.4f, max.X, front - 0.1f, Ground + 0.01f, Paving);

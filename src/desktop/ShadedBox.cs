@@ -39,6 +39,7 @@ internal static class ShadedBox
         }
 
         DrawSubmissions.Add();
+        SolidPass.For(colour.A);
         Rlgl.Begin(Quads);
         foreach (var (normal, u, v) in Faces)
         {

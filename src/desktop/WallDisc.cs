@@ -34,6 +34,7 @@ internal static class WallDisc
             lit = lamps.Light(lit, at, Vector3.UnitZ);
         }
 
+        SolidPass.For(lit.A);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(lit.R, lit.G, lit.B, lit.A);
         for (var i = 0; i < Segments; i++)

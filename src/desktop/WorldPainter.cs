@@ -34,6 +34,8 @@ internal sealed class WorldPainter : IDisposable
     private float seconds;
     private float front = float.MaxValue;
     private float back = float.MinValue;
+    private float left = float.MaxValue;
+    private float right = float.MinValue;
 
     // Whether a name is written on the garden's signboard this frame: the only label kept to its point stands on the board.
     private bool signboard;
@@ -73,6 +75,8 @@ internal sealed class WorldPainter : IDisposable
         floors.Clear();
         front = float.MaxValue;
         back = float.MinValue;
+        left = float.MaxValue;
+        right = float.MinValue;
         signboard = false;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -85,6 +89,7 @@ internal sealed class WorldPainter : IDisposable
         GardenPainter.Underlay();
         View = RenderView.Of(camera);
         Raylib.BeginMode3D(View.Value);
+        SolidPass.Begin();
         for (var i = 0; i < roots.Count; i++)
         {
             Draw(roots[i]);
@@ -96,9 +101,10 @@ internal sealed class WorldPainter : IDisposable
         // before they are shaded, which on a software renderer saves about half a screen's fill.
         if (front < float.MaxValue)
         {
-            GardenPainter.Draw(camera, front, back, signboard, floorMeshes, lamps);
+            GardenPainter.Draw(camera, new Vector4(left, front, right, back), signboard, floorMeshes, lamps);
         }
 
+        SolidPass.End();
         Pools.Flush();
 
         Raylib.EndMode3D();
@@ -135,6 +141,8 @@ internal sealed class WorldPainter : IDisposable
         floors.Add(centre, look.InnerHalfSize);
         front = MathF.Min(front, centre.Z - look.InnerHalfSize.Y);
         back = MathF.Max(back, centre.Z + look.InnerHalfSize.Y);
+        left = MathF.Min(left, centre.X - look.InnerHalfSize.X);
+        right = MathF.Max(right, centre.X + look.InnerHalfSize.X);
         var props = look.Props;
         for (var i = 0; i < props.Count; i++)
         {
