@@ -32,10 +32,7 @@ internal sealed class WorldPainter : IDisposable
 
     private RoomLook? room;
     private float seconds;
-    private float front = float.MaxValue;
-    private float back = float.MinValue;
-    private float left = float.MaxValue;
-    private float right = float.MinValue;
+    private HomeOutline home = HomeOutline.None;
 
     // Whether a name is written on the garden's signboard this frame: the only label kept to its point stands on the board.
     private bool signboard;
@@ -73,10 +70,7 @@ internal sealed class WorldPainter : IDisposable
         seconds = (float)Raylib.GetTime();
         lamps.Clear();
         floors.Clear();
-        front = float.MaxValue;
-        back = float.MinValue;
-        left = float.MaxValue;
-        right = float.MinValue;
+        home = HomeOutline.None;
         signboard = false;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -99,9 +93,9 @@ internal sealed class WorldPainter : IDisposable
 
         // The garden last: where the home already stands in front of it, its pixels fail the depth test
         // before they are shaded, which on a software renderer saves about half a screen's fill.
-        if (front < float.MaxValue)
+        if (home.Any)
         {
-            GardenPainter.Draw(camera, new Vector4(left, front, right, back), signboard, floorMeshes, lamps);
+            GardenPainter.Draw(camera, home.Edges, signboard, floorMeshes, lamps);
         }
 
         SolidPass.End();
@@ -139,10 +133,7 @@ internal sealed class WorldPainter : IDisposable
     {
         var centre = node.Position;
         floors.Add(centre, look.InnerHalfSize);
-        front = MathF.Min(front, centre.Z - look.InnerHalfSize.Y);
-        back = MathF.Max(back, centre.Z + look.InnerHalfSize.Y);
-        left = MathF.Min(left, centre.X - look.InnerHalfSize.X);
-        right = MathF.Max(right, centre.X + look.InnerHalfSize.X);
+        home = home.With(centre, look.InnerHalfSize);
         var props = look.Props;
         for (var i = 0; i < props.Count; i++)
         {
