@@ -9,7 +9,8 @@ namespace Fernhollow.Desktop;
 /// its place, so the garden stays the same as the view moves. The first row stands far enough back
 /// that a room's own view, even widened for a 4:3 window and dragged to the back, does not reach it:
 /// they show in the wider views, where the lawn would otherwise stand empty behind the home.
-/// A tree whose crown would reach past the window's top is left out: cut by the edge, its crown reads as a flat slab.
+/// A tree whose crown would reach past the window's top is left out: cut by the edge, its crown reads as a flat slab;
+/// so is a shrub behind the home where a tree of its row would be.
 /// </summary>
 internal static class GardenTrees
 {
@@ -73,7 +74,11 @@ internal static class GardenTrees
         var grow = 0.8f + (0.45f * Unit(seed >> 19));
         var (top, width) = kind < 4 ? (3.4f * grow, 2f * grow) : (0.9f * grow, 1.7f * grow);
         var fromWalk = MathF.Abs(at.X - (MathF.Round(at.X / FrontGarden.Plot) * FrontGarden.Plot));
-        if (!BelowTop(view, at + new Vector3(0f, top, width / 2f)) || !AboveBottom(view, at - new Vector3(0f, 0f, width / 2f)) || (openWalks && fromWalk < 1.2f + (width / 2f)))
+
+        // Behind the home a shrub stands only where a tree of its row could: alone on the lawn under the
+        // window's top, with its row's trees left out above it, it reads as a block of hedge set down at random.
+        var reach = openWalks || kind < 4 ? top : Tallest;
+        if (!BelowTop(view, at + new Vector3(0f, reach, width / 2f)) || !AboveBottom(view, at - new Vector3(0f, 0f, width / 2f)) || (openWalks && fromWalk < 1.2f + (width / 2f)))
         {
             return;
         }

@@ -5,7 +5,7 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// What the window was last set to from the game's requests: each change is applied once, as it
-/// comes. A size is set no larger than the monitor, out of fullscreen, and set again on leaving
+/// comes. A size is set no larger than the monitor, out of fullscreen, centred on it, and set again on leaving
 /// fullscreen, so the window comes back at the size the player chose. It tells the game the
 /// monitor's size and the window's real one.
 /// </summary>
@@ -41,6 +41,7 @@ internal sealed class WindowState(WindowRequests requests, bool unpaced)
 
             var (fittedWidth, fittedHeight) = requests.FittedSize();
             Raylib.SetWindowSize(fittedWidth, fittedHeight);
+            Centre(fittedWidth, fittedHeight);
         }
 
         if (Raylib.IsWindowFullscreen() != requests.Fullscreen)
@@ -58,5 +59,21 @@ internal sealed class WindowState(WindowRequests requests, bool unpaced)
             Raylib.GetMonitorHeight(monitor),
             windowed ? Raylib.GetScreenWidth() : requests.ShownWidth,
             windowed ? Raylib.GetScreenHeight() : requests.ShownHeight);
+    }
+
+    // The first window opened centred at a size of its own; left where it was, a larger one runs off the monitor.
+    private static void Centre(int windowWidth, int windowHeight)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+        {
+            return;
+        }
+
+        Raylib.SetWindowPosition(
+            (int)origin.X + Math.Max(0, (monitorWidth - windowWidth) / 2),
+            (int)origin.Y + Math.Max(0, (monitorHeight - windowHeight) / 2));
     }
 }

@@ -25,15 +25,14 @@ public sealed class FacilityTips(GameManager manager)
     {
         var n = Residents;
         var a = happy.additionMoney;
+
+        // The card shows each resident's pay from happiness after the next purchase; the tip starts from that figure.
         var lines = new List<string>
         {
-            n switch
-            {
-                0 => "+" + Say.Money(a) + "/s for each resident, once one moves in",
-                1 => "+" + Say.Money(a) + "/s for your 1 resident",
-                _ => "+" + Say.Money(Saturating.Multiply(a, n)) + "/s in all: +" + Say.Money(a) + "/s for each of " + Say.Number(n) + " residents",
-            },
-            "Income after it: +" + Say.Money(Saturating.Multiply(n, Saturating.Add(PerResident, a))) + "/s (now +" + Say.Money(manager.MoneyByTimer) + "/s)",
+            "Next +" + Say.Money(happy.GetHintNext()) + "/s for each resident (now +" + Say.Money(happy.GetHint()) + "/s)",
+            n == 0
+                ? "Nothing more until a resident moves in"
+                : "+" + Say.Money(Saturating.Multiply(a, n)) + "/s more in all: income +" + Say.Money(Saturating.Multiply(n, Saturating.Add(PerResident, a))) + "/s (now +" + Say.Money(manager.MoneyByTimer) + "/s)",
         };
         return Say.Tip("Happiness: " + Say.Money(happy.GetPrice()), lines, Say.Short(Balance, happy.GetPrice()));
     }

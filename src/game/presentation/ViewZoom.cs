@@ -12,6 +12,7 @@ namespace Fernhollow;
 /// home at a press of O and goes back at the next. The drag box was authored for the standard size:
 /// at any other size it keeps the view's edges as far out as they reach at the standard size, so a
 /// closer view may pan further and a wider one less, and a view wider than the home stands at its middle.
+/// Nowhere does a drag take the view past the home's ends by more than a strip of lawn.
 /// The home was framed for a 16:9 window; in a narrower one every size is widened to show as much of
 /// the home across, so that the open rooms and the plot beside them read at any window's shape.
 /// Wider than the standard size, the box reaches toward the front, and the overview stands at its front: the home high over its gardens.
@@ -29,6 +30,9 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     // Past the standard size the box reaches toward the home's front by this share of the view's growth, and the
     // overview stands at that reach: the whole home high in the window over its gardens, not under bare lawn behind it.
     private const float FrontLift = 0.55f;
+
+    // Panned to either end, the view shows at most this share of its width as lawn past the home's end.
+    private const float EndLawn = 0.025f;
 
     /// <summary>The size the drag box was authored for.</summary>
     public float standardSize;
@@ -49,6 +53,10 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     private float easeFromSize;
     private float easeToSize;
     private RoutineHandle move;
+
+    // Where the view stood along x when no drag held it: a glide may leave it past the drag box's ends,
+    // and a press that does not move must leave it there.
+    private float held;
 
     // The widening the view's size was last set for; the sizes as authored are for a window of the reference's shape.
     private float widened = 1f;
@@ -84,6 +92,11 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
         // widens, to nothing at the widest: the view zoomed all the way out stands at the home's middle, as the overview does.
         var across = size <= ShapedStandardSize ? (max.X - min.X) / 2 : MathF.Min((max.X - min.X) / 2, 2f * (MaxSize - size) * Aspect);
         (min.X, max.X) = (middle.X - across, middle.X + across);
+
+        // Nor does a drag to either end carry the home's last room in from the window's edge.
+        var inset = size * Aspect * (1f - (2f * EndLawn));
+        var (first, last) = (homeLeft + inset, homeRight - inset);
+        (min.X, max.X) = first <= last ? (MathF.Max(min.X, first), MathF.Min(max.X, last)) : ((first + last) / 2, (first + last) / 2);
         var lift = new Vector3(0f, 0f, size > ShapedStandardSize && depthPerView > 0f ? FrontLift * (size - ShapedStandardSize) / depthPerView : 0f);
         return (Vector3.Min(min, middle) - lift, Vector3.Max(max, middle));
     }
@@ -177,8 +190,13 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     private void Follow(float size)
     {
         var (min, max) = BoundsAt(size);
-        (panning.xMin, panning.yMin, panning.zMin) = (min.X, min.Y, min.Z);
-        (panning.xMax, panning.yMax, panning.zMax) = (max.X, max.Y, max.Z);
+        if (!panning.Drag)
+        {
+            held = Owner.Position.X;
+        }
+
+        (panning.xMin, panning.yMin, panning.zMin) = (MathF.Min(min.X, held), min.Y, min.Z);
+        (panning.xMax, panning.yMax, panning.zMax) = (MathF.Max(max.X, held), max.Y, max.Z);
     }
 
     /// <summary>

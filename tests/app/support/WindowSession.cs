@@ -108,6 +108,14 @@ internal sealed class WindowSession : IDisposable
         Xdotool("windowmove", "--sync", Window, "0", "0", "windowsize", "--sync", Window, $"{width}", $"{height}", "sleep", "0.5");
     }
 
+    /// <summary>Where the window's top left lies on the screen, as the X server has it.</summary>
+    public (int X, int Y) Position()
+    {
+        var shell = Xdotool("getwindowgeometry", "--shell", Window).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        int Read(string name) => int.Parse(shell.First(line => line.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
+        return (Read("X"), Read("Y"));
+    }
+
     public void Click(Vector2 at) => Click((int)at.X, (int)at.Y);
 
     /// <summary>Drops the file on the window as a file manager would, then pauses for what it shows.</summary>

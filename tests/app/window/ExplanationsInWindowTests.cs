@@ -86,7 +86,8 @@ public sealed class ExplanationsInWindowTests : IDisposable
     private static float Bound(int notches)
     {
         var size = FacilityView.OrthographicSize * MathF.Pow(ViewZoom.NotchFactor, notches);
-        return -RoomShape.Pitch - ((FacilityView.OrthographicSize - size) * 1280f / 720f);
+        // The view's left edge at the home's left end, beside a strip of lawn a fortieth of the view's width.
+        return -RoomShape.Pitch - RoomShape.HalfWidth + (size * 1280f / 720f * 0.95f);
     }
 
     public void Dispose()

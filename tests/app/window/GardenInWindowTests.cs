@@ -63,17 +63,53 @@ public sealed class GardenInWindowTests : IDisposable
         Assert.True(share < 0.01, $"at {width}x{height} {share:P1} of the strip under the cards changes with the view behind it");
     }
 
+    /// <summary>
+    /// From the whole-home view the lawn behind the home, above its rooms, holds no lone shrub: its row's
+    /// trees would reach past the window's top and are left out, and a shrub alone there reads as a stray hedge block.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void FromTheWholeHomeViewTheLawnBehindTheHomeHoldsNoLoneShrub(int width, int height)
+    {
+        var frame = Shot(width, height, overview: true, roomsToldOf: true);
+
+        // Between the balance box and the reset button, above the rooms' back walls.
+        var foliage = new List<(int, int)>();
+        for (var y = 0; y < height * 18 / 100; y++)
+        {
+            for (var x = width * 28 / 100; x < width * 85 / 100; x++)
+            {
+                var (r, g, b) = frame.At(x, y);
+                if (g - r > 40 && g - b > 40)
+                {
+                    foliage.Add((x, y));
+                }
+            }
+        }
+
+        Assert.True(foliage.Count == 0, $"at {width}x{height} {foliage.Count} pixels of foliage stand on the lawn behind the home, the first at {(foliage.Count > 0 ? foliage[0] : default)}");
+    }
+
     public void Dispose()
     {
         screen.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
-    private Bitmap Shot(int width, int height, bool overview)
+    /// <param name="roomsToldOf">The rooms' milestones reached before, so that no toast of them covers the lawn above the home.</param>
+    private Bitmap Shot(int width, int height, bool overview, bool roomsToldOf = false)
     {
         Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
         var name = $"{width}x{height}-{(overview ? "whole" : "room")}";
         var shot = Path.Combine(folder, name + ".bmp");
+        if (roomsToldOf)
+        {
+            var reached = string.Join(", ", new[] { "Lounge", "Dining room", "Washroom", "Study", "Dance hall" }.Select(room => $"\"milestones.room.{room}\": 0").Append("\"milestones.wholeHome\": 0"));
+            Directory.CreateDirectory(Path.Combine(folder, name));
+            File.WriteAllText(Path.Combine(folder, name, "statistics.json"), $"{{\"format\": 1, \"ints\": {{{reached}}}, \"floats\": {{}}}}");
+        }
+
         string[] open = ["--set", "roomsOpened=int:6"];
         using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", "7", "--screenshot", shot, "--settings", Path.Combine(folder, name, "settings.json"), .. open]);
         game.Resize(width, height);

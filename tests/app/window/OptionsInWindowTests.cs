@@ -86,6 +86,31 @@ public sealed class OptionsInWindowTests : IDisposable
         Assert.Equal((800, 600), (frame.Width, frame.Height));
     }
 
+    /// <summary>
+    /// A window of the chosen size opens centred on the screen and wholly on it, and comes back there
+    /// after fullscreen; the first window, opened before the chosen size is known, must not decide where.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(1920, 1080, 0, 0)]
+    [InlineData(800, 600, 560, 240)]
+    public void TheChosenWindowOpensCentredAndWhollyOnTheScreen(int width, int height, int x, int y)
+    {
+        Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), $"{{\"format\": 1, \"ints\": {{\"windowWidth\": {width}, \"windowHeight\": {height}}}}}");
+        using var game = new WindowSession(screen.Display!, ["--seconds", "8", "--settings", Store]);
+        Thread.Sleep(500);
+        var opened = game.Position();
+        game.Press("F11");
+        Thread.Sleep(500);
+        game.Press("F11");
+        Thread.Sleep(500);
+        var back = game.Position();
+        var (code, _, error) = game.WaitForExit(30);
+
+        Assert.True(code == 0, error);
+        Assert.Equal(((x, y), (x, y)), (opened, back));
+    }
+
     /// <summary>The Esc menu's options at the smallest and a large window: the whole panel inside the window, dimmed all round.</summary>
     [SkippableTheory]
     [InlineData("facility", 800, 600)]

@@ -112,7 +112,10 @@ public sealed class PlayInWindowTests : IDisposable
         var x = CameraX(output);
         if (towardTheLivingRoom)
         {
-            Assert.Equal(-RoomShape.Pitch, x, 0.05f);
+            // The view stops with the home's left end at the window's edge, a strip of lawn beside it at most.
+            var halfView = FacilityView.OrthographicSize * 1280f / 720f;
+            var homeLeft = -RoomShape.Pitch - RoomShape.HalfWidth;
+            Assert.InRange(x - halfView, homeLeft - (0.05f * halfView) - 0.05f, homeLeft + 0.05f);
         }
         else
         {

@@ -10,6 +10,9 @@ namespace Fernhollow.Game.Tests.Presentation;
 public sealed class ViewZoomTests
 {
     private const float Near = 0.02f;
+
+    // The strip of lawn a view panned to the home's end may show past it, as a share of the view's width.
+    private const float EndLawn = 0.025f;
     private static readonly Vector2 Screen = ViewCamera.DefaultViewportSize;
     private static readonly float Aspect = Screen.X / Screen.Y;
 
@@ -61,20 +64,19 @@ public sealed class ViewZoomTests
     }
 
     [Fact]
-    public void AtTheStandardSizeTheDragBoundsAreTheAuthoredOnes()
+    public void AtTheStandardSizeTheDragBoundsAreTheAuthoredOnesUpAndDownAndStopAtTheHomesEndsAcross()
     {
-        var leftmost = FacilityView.PointFor(HomeBuilder.CentreOf(HomeBuilder.LivingRoomSlot));
-        var rightmost = FacilityView.PointFor(HomeBuilder.CentreOf(HomePlan.Default.Rooms.Count - 1));
         var first = FacilityView.PointFor(HomeBuilder.CentreOf(0));
+        var inset = FacilityView.OrthographicSize * Aspect * (1f - (2f * EndLawn));
 
         Assert.Equal(
-            (leftmost.X, rightmost.X, first.Y, first.Y, first.Z - FacilityView.DepthSlack, first.Z + FacilityView.DepthSlack),
+            (zoom.homeLeft + inset, zoom.homeRight - inset, first.Y, first.Y, first.Z - FacilityView.DepthSlack, first.Z + FacilityView.DepthSlack),
             (panning.xMin, panning.xMax, panning.yMin, panning.yMax, panning.zMin, panning.zMax));
     }
 
     /// <summary>
-    /// At every zoom a drag as far as it goes either way brings the view's edge to where it comes at
-    /// the standard size, no further; a view wider than the box allows stands at the home's middle.
+    /// At every zoom a drag as far as it goes either way brings the home's end to the view's edge, with
+    /// a strip of lawn beside it at most, never further in; a view wider than the home stands at its middle.
     /// </summary>
     [Theory]
     [InlineData(8)]
@@ -86,10 +88,10 @@ public sealed class ViewZoomTests
     [InlineData(-30)]
     public void TheDragBoundsFollowTheZoom(int notches)
     {
-        var (authoredLeft, authoredRight) = (panning.xMin - (FacilityView.OrthographicSize * Aspect), panning.xMax + (FacilityView.OrthographicSize * Aspect));
         game.PointAt(Screen / 2);
         game.Wheel(notches);
         var collapsed = panning.xMin == panning.xMax;
+        var lawn = 2f * view.OrthographicSize * Aspect * EndLawn;
 
         Drag(new Vector2(40f, 360f), new Vector2(1240f, 700f));
         var (left, _) = Edges;
@@ -104,9 +106,29 @@ public sealed class ViewZoomTests
         }
         else
         {
-            Assert.Equal(authoredLeft, left, 2);
-            Assert.Equal(authoredRight, right, 2);
+            Assert.InRange(left, zoom.homeLeft - lawn - Near, zoom.homeLeft + Near);
+            Assert.InRange(right, zoom.homeRight - Near, zoom.homeRight + lawn + Near);
         }
+    }
+
+    /// <summary>A glide to the home's last room may stand the view past the drag box's end; a click then leaves it there.</summary>
+    [Fact]
+    public void AClickThatDoesNotMoveLeavesTheViewWhereAGlidePutIt()
+    {
+        var rooms = game.The<Rooms>();
+        var target = rooms.Owner.GetChild(rooms.Owner.ChildCount - 1).Get<Room>()!.pointForCamera;
+        game.The<CameraMovement>().CameraMoveToTarget(target);
+        game.Run(6);
+        var glided = view.Owner.Position;
+
+        game.PointAt(Screen / 2);
+        game.Hold();
+        game.Run(1);
+        game.Release();
+        game.Run(1);
+
+        Assert.True(glided.X > zoom.homeRight - (view.OrthographicSize * Aspect), "the glide should end past the drag box's end");
+        Assert.Equal(glided, view.Owner.Position, new VectorNear(Near));
     }
 
     [Fact]

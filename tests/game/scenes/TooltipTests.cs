@@ -64,17 +64,22 @@ public sealed class TooltipTests
         Assert.Equal(line, Hover(game, action).Lines[0]);
     }
 
-    [Fact]
-    public void HappinessSaysWhatItGivesInAllAndForEachResident()
+    /// <summary>The tip starts from the card's figure, each resident's pay from happiness after the purchase, and says what the purchase adds to the income.</summary>
+    [Theory]
+    [InlineData(0, 3, "Next +$1/s for each resident (now +$0/s)", "+$3/s more in all: income +$18/s (now +$15/s)")]
+    [InlineData(2, 3, "Next +$3/s for each resident (now +$2/s)", "+$3/s more in all: income +$24/s (now +$21/s)")]
+    [InlineData(4, 0, "Next +$5/s for each resident (now +$4/s)", "Nothing more until a resident moves in")]
+    public void HappinessSaysWhatTheCardShowsAndWhatItAddsInAll(int bought, int residents, string first, string second)
     {
         var game = GameHarness.Facility(
             FacilityTuning.Default with { AdditionMoney = 1, MoneyByTimerDefault = 5 },
-            saved: GameHarness.Stored(("balance", Plenty), ("room0Characters", 3)));
+            saved: GameHarness.Stored(("balance", Plenty), ("buyHappyCount", bought), ("room0Characters", residents)));
         game.Frame();
 
         var tip = Hover(game, "happy");
 
-        Assert.Equal(["+$3/s in all: +$1/s for each of 3 residents", "Income after it: +$18/s (now +$15/s)"], tip.Lines);
+        Assert.Equal([first, second], tip.Lines);
+        Assert.StartsWith(game.The<UIManager>().happyHintText.Text, tip.Lines[0], StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
