@@ -25,6 +25,24 @@ public sealed class FigurePoses
 
     public BodyPose Of(string? state) => state is not null && poses.TryGetValue(state, out var pose) ? pose : BodyPose.Stand;
 
+    /// <summary>
+    /// The poses a layer of the body shows. A fade between lying and not lying shows the pose it heads
+    /// for at once: a resident is put into bed before it lies down and steps out before it gets up,
+    /// so half lying it would hang in the air beside the bed.
+    /// </summary>
+    public PoseMix Of(in LayerPose layer)
+    {
+        var current = Of(layer.Current);
+        if (!layer.IsFading)
+        {
+            return new PoseMix(current, layer.CurrentSeconds, current, 0f, 0f);
+        }
+
+        var next = Of(layer.Next);
+        var blend = (current == BodyPose.Sleep) != (next == BodyPose.Sleep) ? 1f : layer.Blend;
+        return new PoseMix(current, layer.CurrentSeconds, next, layer.NextSeconds, blend);
+    }
+
     /// <summary>A fresh set of the body's states, in the order declared.</summary>
     public AnimationStates States()
     {
