@@ -43,7 +43,8 @@ internal static class Poses
                 return stand with { HeadYaw = MathF.Sin((seconds * 1.3f) + phase) * 55f, HeadPitch = 5, LeftElbow = 25, RightElbow = 25 };
             case BodyPose.Sleep:
                 // Propped on the pillows, so that the head rises clear of the covers toward the view.
-                return stand with { Lie = 1, HeadPitch = -5, LeftShoulder = 0, RightShoulder = 0, LeftElbow = 5, RightElbow = 5, Spread = 10, Lean = 25, Sway = MathF.Sin(seconds * 0.8f) * 1.5f };
+                // The arms lie close along the body, so that the hands stay under the quilt.
+                return stand with { Lie = 1, HeadPitch = -5, LeftShoulder = 0, RightShoulder = 0, LeftElbow = 5, RightElbow = 5, Spread = 3, Lean = 18, Sway = MathF.Sin(seconds * 0.8f) * 1.5f };
             case BodyPose.Open:
                 return stand with { LeftShoulder = 75, RightShoulder = 75, LeftElbow = 20, RightElbow = 20, Lean = 10, Spread = 18 };
             case BodyPose.Drink:
