@@ -19,7 +19,7 @@ internal static class FigurePose
             return Poses.Sample(main, 0f, speed, look);
         }
 
-        var mix = figure.Poses.Of(body.GetPose());
+        var mix = figure.Poses.Of(body.GetPose(), figure.Seat);
         main = mix.Main;
         seconds = mix.MainSeconds;
         if (mix.Blend <= 0f)

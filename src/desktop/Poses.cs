@@ -61,6 +61,9 @@ internal static class Poses
                     return Sitting() with { Lean = 14, LeftShoulder = 45 + tap, RightShoulder = 45 - tap, LeftElbow = 70, RightElbow = 70, HeadPitch = 8 };
                 }
 
+            case BodyPose.Sit:
+                // The forearms lie along the thighs, the hands together in the lap.
+                return Sitting() with { HeadPitch = 4, LeftShoulder = 15, RightShoulder = 15, LeftElbow = 65, RightElbow = 65, Spread = -6, Sway = MathF.Sin((seconds * 0.5f) + phase) * 1.2f };
             case BodyPose.Dance:
                 {
                     var beat = MathF.Sin(seconds * 5.2f);

@@ -30,18 +30,22 @@ public sealed class FigurePoses
     /// for at once: a resident is put into bed before it lies down and steps out before it gets up,
     /// so half lying it would hang in the air beside the bed.
     /// </summary>
-    public PoseMix Of(in LayerPose layer)
+    public PoseMix Of(in LayerPose layer, ModelKind? seat = null)
     {
-        var current = Of(layer.Current);
+        var current = At(Of(layer.Current), seat);
         if (!layer.IsFading)
         {
             return new PoseMix(current, layer.CurrentSeconds, current, 0f, 0f);
         }
 
-        var next = Of(layer.Next);
+        var next = At(Of(layer.Next), seat);
         var blend = (current == BodyPose.Sleep) != (next == BodyPose.Sleep) ? 1f : layer.Blend;
         return new PoseMix(current, layer.CurrentSeconds, next, layer.NextSeconds, blend);
     }
+
+    /// <summary>One state plays at every seat; the hands type only where a keyboard or a laid place is before them.</summary>
+    private static BodyPose At(BodyPose pose, ModelKind? seat) =>
+        pose == BodyPose.Type && seat is not (null or ModelKind.ComputerDesk or ModelKind.DiningChair) ? BodyPose.Sit : pose;
 
     /// <summary>A fresh set of the body's states, in the order declared.</summary>
     public AnimationStates States()
