@@ -1,9 +1,7 @@
 using System.Numerics;
-using Fernhollow.Game.Tests.Classic;
-using Fernhollow.Game.Tests.Support;
+using Fernhollow.Game.Tests.Residents;
 using Fernhollow.Platform.Animation;
 using Fernhollow.Platform.Scene;
-using Fernhollow.Platform.Services;
 using Fernhollow.Scenes;
 
 namespace Fernhollow.Game.Tests.Presentation;
@@ -35,7 +33,7 @@ public sealed class SleepersTests
     [InlineData("classic")]
     public void AResidentIsDrawnLyingOnlyInABedAlongIt(string kind)
     {
-        var (game, residents) = Full(kind);
+        var (game, residents) = RestingPlacesTests.Full(kind, 1);
         var beds = game.Shown<PieceUse>().Select(p => p.Owner).Where(o => o.Tag is FurnitureTags.Bed or GrandMan.BedTag).ToList();
         var slept = new HashSet<SceneObject>();
         Assert.Equal(2, beds.Count);
@@ -61,17 +59,5 @@ public sealed class SleepersTests
         }
 
         Assert.Equal(beds.Count, slept.Count);
-    }
-
-    private static (GameHarness Game, List<SceneObject> Residents) Full(string kind)
-    {
-        if (kind == "facility")
-        {
-            var facility = GameHarness.Facility(saved: GameHarness.Everything(HomePlan.Default), random: new SeededRandom(1));
-            return (facility, [.. facility.Shown<Character>().Select(r => r.Owner)]);
-        }
-
-        var classic = GameHarness.Classic(ClassicStates.SecondRoomComplete(50_000), new SeededRandom(1));
-        return (classic, [.. classic.Shown<GrandMan>().Select(r => r.Owner)]);
     }
 }
