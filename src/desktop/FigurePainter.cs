@@ -11,7 +11,7 @@ namespace Fernhollow.Desktop;
 internal static class FigurePainter
 {
     private const float HipHeight = 0.85f;
-    private const float LyingHipHeight = 0.62f;
+    private const float LyingHipHeight = 0.6f;
     private const float UpperLeg = 0.43f;
     private const float LowerLeg = 0.4f;
     private const float UpperArm = 0.29f;

@@ -19,22 +19,19 @@ internal static class FigurePose
             return Poses.Sample(main, 0f, speed, look);
         }
 
-        var layer = body.GetPose();
-        main = figure.Poses.Of(layer.Current);
-        seconds = layer.CurrentSeconds;
-        var current = Poses.Sample(main, layer.CurrentSeconds, speed, look);
-        if (!layer.IsFading)
+        var mix = figure.Poses.Of(body.GetPose(), figure.Seat);
+        main = mix.Main;
+        seconds = mix.MainSeconds;
+        if (mix.Blend <= 0f)
         {
-            return current;
+            return Poses.Sample(mix.Current, mix.CurrentSeconds, speed, look);
         }
 
-        var next = figure.Poses.Of(layer.Next);
-        if (layer.Blend > 0.5f)
+        if (mix.Blend >= 1f)
         {
-            main = next;
-            seconds = layer.NextSeconds;
+            return Poses.Sample(mix.Next, mix.NextSeconds, speed, look);
         }
 
-        return Pose.Blend(current, Poses.Sample(next, layer.NextSeconds, speed, look), layer.Blend);
+        return Pose.Blend(Poses.Sample(mix.Current, mix.CurrentSeconds, speed, look), Poses.Sample(mix.Next, mix.NextSeconds, speed, look), mix.Blend);
     }
 }

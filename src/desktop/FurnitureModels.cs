@@ -56,14 +56,14 @@ internal static class FurnitureModels
     private static readonly Dictionary<ModelKind, ModelPart[]> Models = new()
     {
         // The bed lies along the piece's right axis with the pillows at that end, where a sleeper's head goes, propped
-        // on them. A sleeper lies under covers that follow the body, legs, feet and chest, turned down under the shoulders,
-        // so that from any side the head shows above them and the covers read as someone in bed, not as a slab.
+        // on them. A sleeper lies under one quilt, draped over the mattress's sides and foot and raised over the body
+        // at a single height, turned down under the shoulders: seen from its side or its foot it reads as one quilt,
+        // the hands under it, and the head shows above it.
         [ModelKind.Bed] =
         [
             R(0, 0.2f, 0, 2.0f, 0.4f, 1.0f, DarkOak, PartRole.Finish), P(0, 0.45f, 0, 1.9f, 0.12f, 0.92f, Linen), R(-0.25f, 0.53f, 0, 1.35f, 0.06f, 0.94f, Quilt, PartRole.WhileFree),
-            R(-0.22f, 0.545f, 0, 1.52f, 0.07f, 0.96f, Quilt, PartRole.WhileUsed), R(-0.5f, 0.66f, 0, 0.86f, 0.2f, 0.6f, Quilt, PartRole.WhileUsed),
-            R(-0.82f, 0.73f, 0, 0.18f, 0.22f, 0.5f, Quilt, PartRole.WhileUsed), R(0.05f, 0.72f, 0, 0.3f, 0.28f, 0.72f, Quilt, PartRole.WhileUsed),
-            R(0.29f, 0.78f, 0, 0.2f, 0.3f, 0.74f, Quilt, PartRole.WhileUsed), R(0.4f, 0.87f, 0, 0.06f, 0.1f, 0.76f, Linen, PartRole.WhileUsed),
+            R(-0.31f, 0.55f, 0, 1.32f, 0.22f, 1.02f, Quilt, PartRole.WhileUsed), R(-0.3f, 0.74f, 0, 1.22f, 0.2f, 0.98f, Quilt, PartRole.WhileUsed),
+            R(0.33f, 0.75f, 0, 0.08f, 0.2f, 0.99f, Linen, PartRole.WhileUsed),
             P(0.75f, 0.55f, 0, 0.35f, 0.1f, 0.7f, Linen), P(0.86f, 0.68f, 0, 0.16f, 0.26f, 0.66f, Linen), R(1.0f, 0.55f, 0, 0.08f, 0.7f, 1.0f, DarkOak, PartRole.Finish),
             R(-1.0f, 0.4f, 0, 0.06f, 0.4f, 1.0f, DarkOak, PartRole.Finish),
         ],

@@ -43,7 +43,8 @@ internal static class Poses
                 return stand with { HeadYaw = MathF.Sin((seconds * 1.3f) + phase) * 55f, HeadPitch = 5, LeftElbow = 25, RightElbow = 25 };
             case BodyPose.Sleep:
                 // Propped on the pillows, so that the head rises clear of the covers toward the view.
-                return stand with { Lie = 1, HeadPitch = -5, LeftShoulder = 0, RightShoulder = 0, LeftElbow = 5, RightElbow = 5, Spread = 10, Lean = 25, Sway = MathF.Sin(seconds * 0.8f) * 1.5f };
+                // The arms lie close along the body, so that the hands stay under the quilt.
+                return stand with { Lie = 1, HeadPitch = -5, LeftShoulder = 0, RightShoulder = 0, LeftElbow = 5, RightElbow = 5, Spread = 3, Lean = 18, Sway = MathF.Sin(seconds * 0.8f) * 1.5f };
             case BodyPose.Open:
                 return stand with { LeftShoulder = 75, RightShoulder = 75, LeftElbow = 20, RightElbow = 20, Lean = 10, Spread = 18 };
             case BodyPose.Drink:
@@ -60,6 +61,9 @@ internal static class Poses
                     return Sitting() with { Lean = 14, LeftShoulder = 45 + tap, RightShoulder = 45 - tap, LeftElbow = 70, RightElbow = 70, HeadPitch = 8 };
                 }
 
+            case BodyPose.Sit:
+                // The forearms lie along the thighs, the hands together in the lap.
+                return Sitting() with { HeadPitch = 4, LeftShoulder = 15, RightShoulder = 15, LeftElbow = 65, RightElbow = 65, Spread = -6, Sway = MathF.Sin((seconds * 0.5f) + phase) * 1.2f };
             case BodyPose.Dance:
                 {
                     var beat = MathF.Sin(seconds * 5.2f);

@@ -21,5 +21,8 @@ public enum BodyPose
 
     /// <summary>Seated, typing.</summary>
     Type,
+
+    /// <summary>Seated with nothing before it, the hands resting in the lap.</summary>
+    Sit,
     Dance,
 }

@@ -15,6 +15,9 @@ public sealed class Figure : SceneBehaviour
     /// <summary>The pose of each body state; shared between residents, as it is only read.</summary>
     public FigurePoses Poses { get; init; } = FigurePoses.Empty;
 
+    /// <summary>The model of the piece a seat rule last put it at, which says what its hands hold there.</summary>
+    public ModelKind? Seat { get; set; }
+
     public ResidentLook Look
     {
         get

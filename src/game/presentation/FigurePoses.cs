@@ -25,6 +25,28 @@ public sealed class FigurePoses
 
     public BodyPose Of(string? state) => state is not null && poses.TryGetValue(state, out var pose) ? pose : BodyPose.Stand;
 
+    /// <summary>
+    /// The poses a layer of the body shows. A fade between lying and not lying shows the pose it heads
+    /// for at once: a resident is put into bed before it lies down and steps out before it gets up,
+    /// so half lying it would hang in the air beside the bed.
+    /// </summary>
+    public PoseMix Of(in LayerPose layer, ModelKind? seat = null)
+    {
+        var current = At(Of(layer.Current), seat);
+        if (!layer.IsFading)
+        {
+            return new PoseMix(current, layer.CurrentSeconds, current, 0f, 0f);
+        }
+
+        var next = At(Of(layer.Next), seat);
+        var blend = (current == BodyPose.Sleep) != (next == BodyPose.Sleep) ? 1f : layer.Blend;
+        return new PoseMix(current, layer.CurrentSeconds, next, layer.NextSeconds, blend);
+    }
+
+    /// <summary>One state plays at every seat; the hands type only where a keyboard or a laid place is before them.</summary>
+    private static BodyPose At(BodyPose pose, ModelKind? seat) =>
+        pose == BodyPose.Type && seat is not (null or ModelKind.ComputerDesk or ModelKind.DiningChair) ? BodyPose.Sit : pose;
+
     /// <summary>A fresh set of the body's states, in the order declared.</summary>
     public AnimationStates States()
     {

@@ -19,7 +19,7 @@ public sealed record SeatRule<TInteraction>(string Tag, TInteraction Interaction
 
     public SeatEffect Effect { get; init; }
 
-    /// <summary>Turns first, then places, as every rule of both games does.</summary>
+    /// <summary>Turns first, then places, as every rule of both games does; the figure learns what it sits at.</summary>
     public void Seat(SceneObject resident, SceneObject piece)
     {
         if (Facing is { } facing)
@@ -31,5 +31,7 @@ public sealed record SeatRule<TInteraction>(string Tag, TInteraction Interaction
         {
             resident.Position = Offset is { } offset ? piece.Position + offset.Of(piece) : piece.Position;
         }
+
+        resident.Get<Figure>()?.Seat = piece.Get<Appearance>()?.Model;
     }
 }

@@ -78,7 +78,7 @@ public sealed class RestingPlacesTests
         }
     }
 
-    private static (GameHarness Game, List<SceneObject> Residents) Full(string kind, int seed)
+    internal static (GameHarness Game, List<SceneObject> Residents) Full(string kind, int seed)
     {
         if (kind == "facility")
         {

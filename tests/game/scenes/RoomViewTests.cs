@@ -61,6 +61,20 @@ public sealed class RoomViewTests
     }
 
     /// <summary>
+    /// A basin is shallow and reads by its bowl and mirror, so it hangs on the back wall facing the view. On a side
+    /// wall the view meets the mirror edge on and the bowl lies against the wall's top, as if half behind it: the
+    /// check of the floor behind the posts let it by, as it stands clear of them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void EveryBasinHangsOnTheBackWallFacingTheView(string roomName, int classic)
+    {
+        var room = classic < 0 ? HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom).Single(r => r.Name == roomName) : ClassicFurniture.Rooms[classic].Room;
+
+        Assert.All(room.Pieces.Where(p => p.Model == ModelKind.Washbasin), p => Assert.True(Vector3.Distance(Vector3.Transform(p.Front, p.Rotation), -Vector3.UnitZ) < 1e-3f, $"{p.Name} faces {Vector3.Transform(p.Front, p.Rotation)}"));
+    }
+
+    /// <summary>
     /// The bedroom's middle is furnished with things nobody uses, and the residents walk round them: with everything
     /// bought, in a few minutes of play every piece of every room is used, none cut off behind the furnishing.
     /// </summary>

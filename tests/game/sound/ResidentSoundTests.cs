@@ -10,6 +10,8 @@ public sealed class ResidentSoundTests
 {
     private static readonly SoundBank Bank = GameSounds.CreateBank();
 
+    private const double EndTolerance = 1e-4;
+
     // How long each sound lasts, in seconds.
     private static readonly double[] Lengths = [.. Bank.RenderAll().Select(b => b.Length / (double)SoundBank.SampleRate)];
 
@@ -75,7 +77,8 @@ public sealed class ResidentSoundTests
         {
             game.Run(0.2);
             var now = game.Clock.Time;
-            most = Math.Max(most, heard.Voices.Count(v => v.Sound is >= GameSounds.Snore and <= GameSounds.Jukebox && v.StoppedAt is null && v.StartedAt + Lengths[v.Sound] > now));
+            // A voice ending at this very instant has ended, as the next may start then: the clock's time lands a hair either side of its end.
+            most = Math.Max(most, heard.Voices.Count(v => v.Sound is >= GameSounds.Snore and <= GameSounds.Jukebox && v.StoppedAt is null && v.StartedAt + Lengths[v.Sound] > now + EndTolerance));
         }
 
         Assert.InRange(most, 1, ResidentSounds.MostAtOnce);

@@ -58,7 +58,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.ToiletCabin("Toilet by the sinks", WallSpot.Back(-2.6f)),
                 Furniture.Sink("Sink by the window", WallSpot.Back(1.7f)),
                 Furniture.Window("Window", WallSpot.Right(1f)),
-                Furniture.Sink("Sink by the door", WallSpot.Left(1f)),
+                Furniture.Sink("Sink by the door", WallSpot.Back(-1.4f)),
                 Furniture.WaterCooler("Water cooler", WallSpot.Right(2.8f)) with { Model = ModelKind.DrinkingFountain },
             ],
             [],

@@ -32,7 +32,7 @@ public static class RoomStyles
 
     public static RoomStyle Washroom { get; } = new(FloorKind.Tiles, Palette.TileBlue, Palette.TileWhite, Palette.Mint, Palette.TileBlue,
         [
-            TowelRail(3.3f, 1.45f, 1.3f), Picture(-1.2f, 1.9f, 0.5f, 0.4f, Palette.Honey), CeilingLamp(0f),
+            TowelRail(3.3f, 1.45f, 1.3f), Picture(-0.55f, 1.9f, 0.5f, 0.4f, Palette.Honey), CeilingLamp(0f),
             Rug(0.2f, -1.9f, 2.2f, 1.1f, Palette.Mint), Basket(-3.4f, -3.4f, Palette.TileWhite), Footstool(-2.2f, -3.4f, Palette.Honey), Plant(1.4f, -3.4f, 0.7f),
         ]);
 
