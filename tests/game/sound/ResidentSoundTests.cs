@@ -75,11 +75,15 @@ public sealed class ResidentSoundTests
         {
             game.Run(0.2);
             var now = game.Clock.Time;
-            most = Math.Max(most, heard.Voices.Count(v => v.Sound is >= GameSounds.Snore and <= GameSounds.Jukebox && v.StoppedAt is null && v.StartedAt + Lengths[v.Sound] > now));
+            most = Math.Max(most, heard.Voices.Count(v => v.Sound is >= GameSounds.Snore and <= GameSounds.Jukebox && v.StoppedAt is null && Sounding(v, now)));
         }
 
         Assert.InRange(most, 1, ResidentSounds.MostAtOnce);
         Assert.All(heard.Voices, v => Assert.InRange(v.Pan, -1f, 1f));
         Assert.All(heard.Voices, v => Assert.InRange(v.Volume, 0f, 1f));
     }
+
+    // A voice whose length runs out this very frame has ended: the game's timing and the rendered
+    // length round that instant differently, by far less than a frame.
+    private static bool Sounding(RecordedSound.Voice voice, double now) => voice.StartedAt + Lengths[voice.Sound] > now + 1e-4;
 }
