@@ -106,12 +106,13 @@ internal sealed class CrowdSpacing
 
     /// <summary>
     /// Holds a step of the agent at <paramref name="index"/> back where it would bring its body
-    /// into another's, unless it is moving away; bodies that already overlap may part.
+    /// into another's, unless it is moving away; bodies that already overlap may part. One squeezing
+    /// past may press <paramref name="give"/> into the other's body, and no deeper.
     /// </summary>
-    public Vector2 KeepOut(int index, Vector2 landing)
+    public Vector2 KeepOut(int index, Vector2 landing, float give)
     {
         var spot = spots[index];
-        var radius = radii[index];
+        var radius = radii[index] - give;
         var reach = radius + Spacing + Walkways.DefaultClearance;
         var shift = Vector2.Abs(landing - spot);
         if (closeOf != index || shift.X > closeReach || shift.Y > closeReach)

@@ -23,11 +23,15 @@ public sealed class WalkingAgent : SceneBehaviour
     private const float Arrival = 0.005f;
 
     // A walker that has come no nearer by this much for this long takes a fresh way from where it
-    // stands and gives up keeping apart for a while, squeezing past, so that neither a crowd in a
+    // stands and gives up its spacing for a while, squeezing past, so that neither a crowd in a
     // doorway nor a push off its way behind a wall can hold it up for ever.
     private const float Progress = 0.05f;
     private const float PatienceSeconds = 1f;
     private const float SqueezeSeconds = 1f;
+
+    // Squeezing past, a walker presses no deeper than this share of its width into another's body,
+    // so that it is never drawn standing inside the one it passes.
+    private const float SqueezeGive = 0.25f;
 
     // Room for the corners of a long way through a home, so that paths do not grow it in play.
     private const int CornerRoom = 64;
@@ -229,7 +233,7 @@ public sealed class WalkingAgent : SceneBehaviour
         velocity = change.Length() <= most ? wanted : velocity + (Vector2.Normalize(change) * most);
         var step = velocity * stepTime;
         var landing = last && step.Length() >= remaining ? at + (toTarget / distance * remaining) : at + step;
-        var moved = walkways.Clamp(at, mindOthers ? walkways.KeepOut(index, landing) : landing, Radius, ref standing);
+        var moved = walkways.Clamp(at, walkways.KeepOut(index, landing, mindOthers ? 0f : 2f * Radius * SqueezeGive), Radius, ref standing);
         Velocity = new Vector3(velocity.X, 0f, velocity.Y);
 
         // The rotation is read before the move: moving leaves it as it was, and reading it after

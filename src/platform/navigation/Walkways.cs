@@ -175,7 +175,7 @@ public sealed class Walkways
     internal Vector2 Separation(int index, Vector2 heading) => crowd.Separation(index, heading);
 
     /// <inheritdoc cref="CrowdSpacing.KeepOut"/>
-    internal Vector2 KeepOut(int index, Vector2 landing) => crowd.KeepOut(index, landing);
+    internal Vector2 KeepOut(int index, Vector2 landing, float give) => crowd.KeepOut(index, landing, give);
 
     /// <inheritdoc cref="WallSliding.Clamp"/>
     internal Vector2 Clamp(Vector2 from, Vector2 to, float radius, ref ClearSpot known) => sliding.Clamp(from, to, radius, ref known);

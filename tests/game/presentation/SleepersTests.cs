@@ -33,7 +33,7 @@ public sealed class SleepersTests
     [InlineData("classic")]
     public void AResidentIsDrawnLyingOnlyInABedAlongIt(string kind)
     {
-        var (game, residents) = RestingPlacesTests.Full(kind, 1);
+        var (game, residents) = FullHomes.Full(kind, 1);
         var beds = game.Shown<PieceUse>().Select(p => p.Owner).Where(o => o.Tag is FurnitureTags.Bed or GrandMan.BedTag).ToList();
         var slept = new HashSet<SceneObject>();
         Assert.Equal(2, beds.Count);

@@ -10,8 +10,6 @@ public sealed class ResidentSoundTests
 {
     private static readonly SoundBank Bank = GameSounds.CreateBank();
 
-    private const double EndTolerance = 1e-4;
-
     // How long each sound lasts, in seconds.
     private static readonly double[] Lengths = [.. Bank.RenderAll().Select(b => b.Length / (double)SoundBank.SampleRate)];
 
@@ -77,12 +75,15 @@ public sealed class ResidentSoundTests
         {
             game.Run(0.2);
             var now = game.Clock.Time;
-            // A voice ending at this very instant has ended, as the next may start then: the clock's time lands a hair either side of its end.
-            most = Math.Max(most, heard.Voices.Count(v => v.Sound is >= GameSounds.Snore and <= GameSounds.Jukebox && v.StoppedAt is null && v.StartedAt + Lengths[v.Sound] > now + EndTolerance));
+            most = Math.Max(most, heard.Voices.Count(v => v.Sound is >= GameSounds.Snore and <= GameSounds.Jukebox && v.StoppedAt is null && Sounding(v, now)));
         }
 
         Assert.InRange(most, 1, ResidentSounds.MostAtOnce);
         Assert.All(heard.Voices, v => Assert.InRange(v.Pan, -1f, 1f));
         Assert.All(heard.Voices, v => Assert.InRange(v.Volume, 0f, 1f));
     }
+
+    // A voice whose length runs out this very frame has ended: the game's timing and the rendered
+    // length round that instant differently, by far less than a frame.
+    private static bool Sounding(RecordedSound.Voice voice, double now) => voice.StartedAt + Lengths[voice.Sound] > now + 1e-4;
 }
