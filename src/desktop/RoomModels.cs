@@ -7,7 +7,7 @@ namespace Fernhollow.Desktop;
 /// Looks a kind wears in one room only, so that no two rooms show the same box: the common room's
 /// radiogram and the lounge's gramophone in the jukebox's place, the washroom's drinking fountain and the lounge's water jar in the water cooler's;
 /// and the bedroom's own furniture that nobody uses, its reading corner, tea table and chest of drawers. The other rooms' own
-/// furnishing stands in <see cref="ServingModels"/> and <see cref="QuietModels"/>.
+/// furnishing stands in <see cref="DecorModels"/>.
 /// </summary>
 internal static class RoomModels
 {
@@ -108,7 +108,7 @@ internal static class RoomModels
     };
 
     public static bool TryGet(ModelKind kind, out ModelPart[] parts) =>
-        Models.TryGetValue(kind, out parts!) || ServingModels.Models.TryGetValue(kind, out parts!) || QuietModels.Models.TryGetValue(kind, out parts!);
+        Models.TryGetValue(kind, out parts!) || DecorModels.Models.TryGetValue(kind, out parts!);
 
     // A side chair at x, its back on the outer side: side 1 has the table toward −x.
     internal static ModelPart[] Chair(float x, float side) =>

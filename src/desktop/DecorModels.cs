@@ -4,11 +4,17 @@ using static Fernhollow.Desktop.RoomModels;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// The washroom's and the study's own furnishing that nobody uses: a slipper bath, a corner where the laundry waits,
-/// a shelf of jars; a reading table with its lamp and open books, a globe on its stand, a leather chair by its books.
+/// The front halves' own furnishing that nobody uses: the dining room's round table laid for tea and its trolley of
+/// puddings; the washroom's slipper bath, the corner where the laundry waits and a shelf of jars; the study's reading
+/// table with its lamp and open books, a globe on its stand and a leather chair by its books; and the dance hall's
+/// chairs by the floor for sitting out with a drink.
 /// </summary>
-internal static class QuietModels
+internal static class DecorModels
 {
+    private static readonly Color Gilt = new(222, 184, 104, 255);
+    private static readonly Color Velvet = new(178, 70, 86, 255);
+    private static readonly Color Gingham = new(214, 128, 132, 255);
+    private static readonly Color Cream = new(252, 238, 212, 255);
     private static readonly Color Enamel = new(120, 168, 176, 255);
     private static readonly Color Willow = new(200, 156, 100, 255);
     private static readonly Color Banker = new(64, 128, 92, 255);
@@ -18,6 +24,41 @@ internal static class QuietModels
 
     public static Dictionary<ModelKind, ModelPart[]> Models { get; } = new()
     {
+        // A round table under a long cloth, its teapot, cake stand and cups out; a chair at each side and one behind, turned to it.
+        [ModelKind.TeaRound] =
+        [
+            P(0, 0.36f, 0.2f, 0.9f, 0.7f, 0.9f, Gingham), P(0, 0.7f, 0.2f, 1.04f, 0.04f, 1.04f, Gingham), P(0, 0.725f, 0.2f, 0.7f, 0.01f, 0.7f, Lace),
+            P(-0.18f, 0.82f, 0.12f, 0.22f, 0.17f, 0.2f, China), P(-0.18f, 0.92f, 0.12f, 0.1f, 0.04f, 0.1f, Petal), P(-0.34f, 0.83f, 0.12f, 0.12f, 0.05f, 0.05f, China),
+            P(0.2f, 0.76f, 0.08f, 0.28f, 0.02f, 0.28f, China), P(0.2f, 0.84f, 0.08f, 0.03f, 0.16f, 0.03f, Brass), P(0.2f, 0.92f, 0.08f, 0.2f, 0.02f, 0.2f, China),
+            P(0.13f, 0.79f, 0.14f, 0.09f, 0.05f, 0.09f, Petal), P(0.27f, 0.79f, 0.02f, 0.09f, 0.05f, 0.09f, Posy), P(0.2f, 0.95f, 0.08f, 0.08f, 0.05f, 0.08f, Lemon),
+            P(0.24f, 0.745f, 0.52f, 0.14f, 0.01f, 0.14f, China), P(0.24f, 0.775f, 0.52f, 0.08f, 0.06f, 0.08f, Cups),
+            P(-0.24f, 0.745f, 0.52f, 0.14f, 0.01f, 0.14f, China), P(-0.24f, 0.775f, 0.52f, 0.08f, 0.06f, 0.08f, Cups),
+            P(0f, 0.745f, -0.12f, 0.14f, 0.01f, 0.14f, China), P(0f, 0.775f, -0.12f, 0.08f, 0.06f, 0.08f, Cups),
+            .. Shift(Chair(0.74f, 1f), 0.2f), .. Shift(Chair(-0.74f, -1f), 0.2f), .. FacingChair(0f, -0.55f, Moss),
+        ],
+
+        // Two shelves on a brass frame on castors: a cake, a jelly and a trifle on top, plates and cups below.
+        [ModelKind.DessertTrolley] =
+        [
+            P(-0.4f, 0.48f, -0.2f, 0.03f, 0.8f, 0.03f, Brass), P(0.4f, 0.48f, -0.2f, 0.03f, 0.8f, 0.03f, Brass),
+            P(-0.4f, 0.48f, 0.2f, 0.03f, 0.8f, 0.03f, Brass), P(0.4f, 0.48f, 0.2f, 0.03f, 0.8f, 0.03f, Brass),
+            P(-0.4f, 0.05f, -0.2f, 0.05f, 0.1f, 0.05f, Disc), P(0.4f, 0.05f, -0.2f, 0.05f, 0.1f, 0.05f, Disc),
+            P(-0.4f, 0.05f, 0.2f, 0.05f, 0.1f, 0.05f, Disc), P(0.4f, 0.05f, 0.2f, 0.05f, 0.1f, 0.05f, Disc),
+            P(0, 0.3f, 0, 0.84f, 0.03f, 0.44f, Walnut), P(0, 0.72f, 0, 0.84f, 0.03f, 0.44f, WalnutLight), P(0.45f, 0.9f, 0, 0.03f, 0.03f, 0.44f, Brass),
+            P(-0.2f, 0.8f, 0, 0.26f, 0.13f, 0.26f, Petal), P(-0.2f, 0.875f, 0, 0.24f, 0.02f, 0.24f, Cream), P(-0.2f, 0.9f, 0, 0.04f, 0.04f, 0.04f, Sleeve),
+            P(0.15f, 0.79f, -0.08f, 0.14f, 0.12f, 0.14f, BeakerRose), P(0.2f, 0.79f, 0.12f, 0.1f, 0.12f, 0.1f, Lemon), P(0.2f, 0.855f, 0.12f, 0.1f, 0.02f, 0.1f, Cream),
+            P(-0.2f, 0.35f, 0, 0.22f, 0.07f, 0.22f, China), P(0.18f, 0.345f, -0.06f, 0.08f, 0.06f, 0.08f, Cups), P(0.18f, 0.345f, 0.1f, 0.08f, 0.06f, 0.08f, Cups),
+        ],
+
+        // Gilt chairs in a row facing the floor, a little table of lemonade between the second and the third.
+        [ModelKind.SittingOut] =
+        [
+            .. FacingChair(-0.85f, 0f, Velvet, Gilt), .. FacingChair(-0.3f, 0f, Velvet, Gilt), .. FacingChair(0.85f, 0f, Velvet, Gilt),
+            P(0.28f, 0.02f, 0.02f, 0.3f, 0.04f, 0.3f, Walnut), P(0.28f, 0.28f, 0.02f, 0.05f, 0.5f, 0.05f, Walnut), P(0.28f, 0.54f, 0.02f, 0.36f, 0.03f, 0.36f, WalnutLight),
+            P(0.22f, 0.64f, -0.02f, 0.1f, 0.17f, 0.1f, Jar), P(0.22f, 0.62f, -0.02f, 0.08f, 0.1f, 0.08f, Lemon),
+            P(0.36f, 0.6f, 0.08f, 0.06f, 0.09f, 0.06f, Jar), P(0.36f, 0.58f, 0.08f, 0.05f, 0.04f, 0.05f, Lemon),
+        ],
+
         // A bath on brass feet, its back raised at one end and its taps at the other, a towel over its side and a duck afloat.
         [ModelKind.SlipperBath] =
         [
@@ -34,7 +75,7 @@ internal static class QuietModels
             P(0.05f, 0.45f, 0, 0.03f, 0.9f, 0.3f, WalnutLight), P(0.85f, 0.45f, 0, 0.03f, 0.9f, 0.3f, WalnutLight),
             P(0.45f, 0.86f, 0, 0.8f, 0.03f, 0.03f, WalnutLight), P(0.45f, 0.5f, 0, 0.8f, 0.03f, 0.03f, WalnutLight),
             P(0.25f, 0.72f, 0, 0.3f, 0.3f, 0.05f, Beaker), P(0.63f, 0.74f, 0, 0.32f, 0.26f, 0.05f, Tiles), P(0.45f, 0.42f, 0, 0.6f, 0.14f, 0.05f, Lace),
-            .. ServingModels.FacingChair(-0.25f, 0f, Moss), P(-0.25f, 0.5f, 0.02f, 0.3f, 0.07f, 0.26f, Lace), P(-0.25f, 0.56f, 0.02f, 0.26f, 0.05f, 0.22f, BeakerRose),
+            .. FacingChair(-0.25f, 0f, Moss), P(-0.25f, 0.5f, 0.02f, 0.3f, 0.07f, 0.26f, Lace), P(-0.25f, 0.56f, 0.02f, 0.26f, 0.05f, 0.22f, BeakerRose),
             P(-0.68f, 0.2f, 0.04f, 0.3f, 0.4f, 0.28f, Willow), P(-0.68f, 0.41f, 0.04f, 0.32f, 0.03f, 0.3f, Colours.Lit(Willow, 0.85f)),
             P(-0.7f, 0.44f, 0.02f, 0.22f, 0.06f, 0.2f, Petal), P(-0.64f, 0.47f, 0.08f, 0.12f, 0.04f, 0.1f, Lace),
         ],
@@ -88,4 +129,15 @@ internal static class QuietModels
             P(-0.44f, 0.55f, 0.02f, 0.07f, 0.08f, 0.07f, Cups),
         ],
     };
+
+    /// <summary>A side chair at (x, z) turned toward +z, its back behind it; its seat in a cover's colour, its frame in wood or a frame's colour.</summary>
+    private static ModelPart[] FacingChair(float x, float z, Color cover, Color? frame = null) =>
+    [
+        P(x, 0.42f, z, 0.4f, 0.05f, 0.4f, frame ?? Walnut), P(x, 0.7f, z - 0.18f, 0.4f, 0.52f, 0.05f, frame ?? WalnutLight),
+        P(x - 0.16f, 0.2f, z - 0.16f, 0.04f, 0.4f, 0.04f, frame ?? Ebony), P(x + 0.16f, 0.2f, z - 0.16f, 0.04f, 0.4f, 0.04f, frame ?? Ebony),
+        P(x - 0.16f, 0.2f, z + 0.16f, 0.04f, 0.4f, 0.04f, frame ?? Ebony), P(x + 0.16f, 0.2f, z + 0.16f, 0.04f, 0.4f, 0.04f, frame ?? Ebony),
+        P(x, 0.455f, z, 0.32f, 0.03f, 0.32f, cover), P(x, 0.72f, z - 0.15f, 0.3f, 0.3f, 0.02f, cover),
+    ];
+
+    private static ModelPart[] Shift(ModelPart[] parts, float z) => [.. parts.Select(p => p with { Centre = p.Centre with { Z = p.Centre.Z + z } })];
 }
