@@ -70,7 +70,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 new DecorPlan("Laundry", new Vector3(2.6f, 0f, -0.3f), new Vector3(1.8f, 1f, 0.45f)) { Model = ModelKind.LaundryCorner },
                 new DecorPlan("Shelf of jars", new Vector3(-0.9f, 0f, -3.6f), new Vector3(1f, 0.9f, 0.4f)) { Model = ModelKind.JarShelf },
             ],
-            [Resident("Frank", 0f, -1.5f), Resident("Gladys", -2f, -2f), Resident("Herbert", 2f, -1f)]) { Style = RoomStyles.Washroom },
+            [Resident("Frank", 0f, -2.1f), Resident("Gladys", -2f, -2f), Resident("Herbert", 2f, -1f)]) { Style = RoomStyles.Washroom },
         new("Study",
             [
                 Furniture.Computer("Computer", WallSpot.Back(-3f)),
