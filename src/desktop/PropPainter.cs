@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>Draws a room's props from its look: rugs, plants, pictures, the clock, hanging lamps, books, door posts and the notice board.</summary>
+/// <summary>Draws a room's props from its look: rugs, plants, pictures, the clock, hanging lamps, books, bunting, door posts and the notice board.</summary>
 internal static class PropPainter
 {
     /// <summary>The colours of books' spines, shared by every shelf.</summary>
@@ -78,6 +78,9 @@ internal static class PropPainter
                 }
 
                 break;
+            case PropKind.Bunting:
+                Bunting(at, size.X);
+                break;
             case PropKind.Basket or PropKind.Cat or PropKind.LowShelf or PropKind.Footstool or PropKind.FloorLamp:
                 FloorDecorPainter.Draw(at, prop, colour, seconds);
                 break;
@@ -139,6 +142,22 @@ internal static class PropPainter
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -share * MathF.Tau);
         var middle = Vector3.Transform(new Vector3(0f, length / 2f, 0f), turn);
         ShadedBox.Draw(WorldSpace.ToRender(at + middle + new Vector3(0f, 0f, -0.06f)), WorldSpace.ToRender(turn), new Vector3(width, length, 0.01f), HandColour);
+    }
+
+    // A cord along the wall with pennants hung from it, each narrowing in steps to its point, in the shelves' colours and cream by turns.
+    private static void Bunting(Vector3 at, float width)
+    {
+        Box(at, new Vector3(0f, 0.12f, -0.05f), new Vector3(width, 0.015f, 0.015f), Cord);
+        var count = (int)(width / 0.5f);
+        for (var i = 0; i < count; i++)
+        {
+            var x = (-width / 2f) + 0.25f + (i * 0.5f);
+            var colour = i % 2 == 1 ? Notes[0] : Spines[(i / 2) % Spines.Length];
+            for (var step = 0; step < 3; step++)
+            {
+                Box(at, new Vector3(x, 0.07f - (step * 0.08f), -0.05f), new Vector3(0.3f - (step * 0.1f), 0.08f, 0.01f), colour);
+            }
+        }
     }
 
     private static void Books(Vector3 at, Vector3 size, Color wood)

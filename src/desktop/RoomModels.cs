@@ -6,33 +6,34 @@ namespace Fernhollow.Desktop;
 /// <summary>
 /// Looks a kind wears in one room only, so that no two rooms show the same box: the common room's
 /// radiogram and the lounge's gramophone in the jukebox's place, the washroom's drinking fountain and the lounge's water jar in the water cooler's;
-/// and the bedroom's own furniture that nobody uses, its reading corner, tea table and chest of drawers.
+/// and the bedroom's own furniture that nobody uses, its reading corner, tea table and chest of drawers. The other rooms' own
+/// furnishing stands in <see cref="DecorModels"/>.
 /// </summary>
 internal static class RoomModels
 {
-    private static readonly Color Walnut = new(120, 78, 52, 255);
-    private static readonly Color WalnutLight = new(150, 100, 68, 255);
-    private static readonly Color Cloth = new(206, 186, 150, 255);
-    private static readonly Color Amber = new(236, 196, 120, 255);
-    private static readonly Color Brass = new(214, 176, 96, 255);
-    private static readonly Color Sleeve = new(196, 86, 80, 255);
-    private static readonly Color Disc = new(44, 40, 42, 255);
-    private static readonly Color China = new(244, 246, 244, 255);
-    private static readonly Color Tiles = new(176, 210, 214, 255);
-    private static readonly Color Chrome = new(200, 206, 212, 255);
-    private static readonly Color Pool = new(186, 216, 226, 255);
-    private static readonly Color Cups = new(250, 240, 222, 255);
-    private static readonly Color Beaker = new(242, 178, 84, 255);
-    private static readonly Color BeakerRose = new(222, 126, 110, 255);
-    private static readonly Color Ebony = new(82, 56, 44, 255);
-    private static readonly Color Horn = new(226, 186, 104, 255);
-    private static readonly Color Jar = new(200, 226, 236, 255);
-    private static readonly Color Lemon = new(246, 222, 110, 255);
-    private static readonly Color Moss = new(118, 150, 112, 255);
-    private static readonly Color MossLight = new(146, 178, 136, 255);
-    private static readonly Color Petal = new(236, 140, 150, 255);
-    private static readonly Color Posy = new(250, 214, 110, 255);
-    private static readonly Color Lace = new(248, 242, 230, 255);
+    internal static readonly Color Walnut = new(120, 78, 52, 255);
+    internal static readonly Color WalnutLight = new(150, 100, 68, 255);
+    internal static readonly Color Cloth = new(206, 186, 150, 255);
+    internal static readonly Color Amber = new(236, 196, 120, 255);
+    internal static readonly Color Brass = new(214, 176, 96, 255);
+    internal static readonly Color Sleeve = new(196, 86, 80, 255);
+    internal static readonly Color Disc = new(44, 40, 42, 255);
+    internal static readonly Color China = new(244, 246, 244, 255);
+    internal static readonly Color Tiles = new(176, 210, 214, 255);
+    internal static readonly Color Chrome = new(200, 206, 212, 255);
+    internal static readonly Color Pool = new(186, 216, 226, 255);
+    internal static readonly Color Cups = new(250, 240, 222, 255);
+    internal static readonly Color Beaker = new(242, 178, 84, 255);
+    internal static readonly Color BeakerRose = new(222, 126, 110, 255);
+    internal static readonly Color Ebony = new(82, 56, 44, 255);
+    internal static readonly Color Horn = new(226, 186, 104, 255);
+    internal static readonly Color Jar = new(200, 226, 236, 255);
+    internal static readonly Color Lemon = new(246, 222, 110, 255);
+    internal static readonly Color Moss = new(118, 150, 112, 255);
+    internal static readonly Color MossLight = new(146, 178, 136, 255);
+    internal static readonly Color Petal = new(236, 140, 150, 255);
+    internal static readonly Color Posy = new(250, 214, 110, 255);
+    internal static readonly Color Lace = new(248, 242, 230, 255);
 
     private static readonly Dictionary<ModelKind, ModelPart[]> Models = new()
     {
@@ -106,10 +107,11 @@ internal static class RoomModels
         ],
     };
 
-    public static bool TryGet(ModelKind kind, out ModelPart[] parts) => Models.TryGetValue(kind, out parts!);
+    public static bool TryGet(ModelKind kind, out ModelPart[] parts) =>
+        Models.TryGetValue(kind, out parts!) || DecorModels.Models.TryGetValue(kind, out parts!);
 
     // A side chair at x, its back on the outer side: side 1 has the table toward −x.
-    private static ModelPart[] Chair(float x, float side) =>
+    internal static ModelPart[] Chair(float x, float side) =>
     [
         P(x, 0.42f, 0, 0.4f, 0.05f, 0.4f, Walnut), P(x + (side * 0.18f), 0.7f, 0, 0.05f, 0.52f, 0.4f, WalnutLight),
         P(x - (side * 0.16f), 0.2f, 0.16f, 0.04f, 0.4f, 0.04f, Ebony), P(x + (side * 0.16f), 0.2f, 0.16f, 0.04f, 0.4f, 0.04f, Ebony),
@@ -117,5 +119,5 @@ internal static class RoomModels
         P(x, 0.455f, 0, 0.32f, 0.03f, 0.32f, Moss),
     ];
 
-    private static ModelPart P(float x, float y, float z, float w, float h, float d, Color colour) => new(new Vector3(x, y, z), new Vector3(w, h, d), colour);
+    internal static ModelPart P(float x, float y, float z, float w, float h, float d, Color colour) => new(new Vector3(x, y, z), new Vector3(w, h, d), colour);
 }

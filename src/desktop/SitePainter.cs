@@ -7,6 +7,8 @@ namespace Fernhollow.Desktop;
 /// <summary>
 /// An unbought room as a building site waiting: the bare slab with the walls' footings marked on it,
 /// stakes at its corners with tape strung between them, a stack of bricks, a heap of sand and a signboard.
+/// A plot that faces a side, where it is seen only in part beside the open rooms, keeps its board and bricks
+/// in the half on that side and its sand in the other, so that what shows of it stands whole.
 /// </summary>
 internal static class SitePainter
 {
@@ -21,8 +23,9 @@ internal static class SitePainter
     private static readonly Color Board = new(255, 248, 236, 255);
     private static readonly Color Post = new(140, 94, 66, 255);
 
-    public static void Draw(SceneObject node, Vector3 centre, Vector3 size, Color slab)
+    public static void Draw(SceneObject node, Vector3 centre, Vector3 size, Color slab, Vector3 front)
     {
+        var side = MathF.Sign(front.X);
         Box(node, centre, size, slab);
         var half = size / 2;
         var top = centre.Y + half.Y;
@@ -47,17 +50,19 @@ internal static class SitePainter
         {
             for (var i = 0; i < 3 - layer; i++)
             {
-                Box(node, new Vector3(-2.6f + (i * 0.5f) + (layer * 0.25f), top + 0.1f + (layer * 0.2f), 1.4f), new Vector3(0.46f, 0.18f, 0.9f), Colours.Lit(Brick, 0.92f + (0.06f * ((i + layer) % 2))));
+                Box(node, new Vector3((side > 0 ? 1.6f : -2.6f) + (i * 0.5f) + (layer * 0.25f), top + 0.1f + (layer * 0.2f), 1.4f), new Vector3(0.46f, 0.18f, 0.9f), Colours.Lit(Brick, 0.92f + (0.06f * ((i + layer) % 2))));
             }
         }
 
-        Box(node, new Vector3(2.2f, top + 0.18f, 1.8f), new Vector3(1.6f, 0.36f, 1.2f), Sand);
-        Box(node, new Vector3(2.2f, top + 0.42f, 1.8f), new Vector3(0.9f, 0.2f, 0.7f), Colours.Lit(Sand, 1.05f));
+        var sand = side == 0 ? 2.2f : -2.2f * side;
+        Box(node, new Vector3(sand, top + 0.18f, 1.8f), new Vector3(1.6f, 0.36f, 1.2f), Sand);
+        Box(node, new Vector3(sand, top + 0.42f, 1.8f), new Vector3(0.9f, 0.2f, 0.7f), Colours.Lit(Sand, 1.05f));
 
-        Box(node, new Vector3(-0.5f, top + 0.6f, -2.6f), new Vector3(0.08f, 1.2f, 0.08f), Post);
-        Box(node, new Vector3(0.5f, top + 0.6f, -2.6f), new Vector3(0.08f, 1.2f, 0.08f), Post);
-        Box(node, new Vector3(0f, top + 1.05f, -2.64f), new Vector3(1.4f, 0.6f, 0.04f), Board);
-        Box(node, new Vector3(0f, top + 1.05f, -2.67f), new Vector3(1.1f, 0.12f, 0.02f), Tape);
+        var board = side * 2.6f;
+        Box(node, new Vector3(board - 0.5f, top + 0.6f, -2.6f), new Vector3(0.08f, 1.2f, 0.08f), Post);
+        Box(node, new Vector3(board + 0.5f, top + 0.6f, -2.6f), new Vector3(0.08f, 1.2f, 0.08f), Post);
+        Box(node, new Vector3(board, top + 1.05f, -2.64f), new Vector3(1.4f, 0.6f, 0.04f), Board);
+        Box(node, new Vector3(board, top + 1.05f, -2.67f), new Vector3(1.1f, 0.12f, 0.02f), Tape);
     }
 
     private static void Box(SceneObject node, Vector3 localCentre, Vector3 size, Color colour) => ShadedBox.Draw(node, localCentre, size, colour);

@@ -244,7 +244,7 @@ internal sealed class WorldPainter : IDisposable
         var colour = Colours.Of(appearance.Colour);
         if (appearance.Model == ModelKind.Plot)
         {
-            SitePainter.Draw(node, volume.Centre, size, colour);
+            SitePainter.Draw(node, volume.Centre, size, colour, appearance.Front);
         }
         else if (appearance.Model is ModelKind.Wall or ModelKind.LowWall)
         {

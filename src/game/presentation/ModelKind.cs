@@ -92,4 +92,31 @@ public enum ModelKind
 
     /// <summary>A chest of drawers with a photograph and a posy on top.</summary>
     ChestOfDrawers,
+
+    /// <summary>A round table under a cloth laid for tea, a chair at each side and one behind.</summary>
+    TeaRound,
+
+    /// <summary>A trolley of puddings on castors: a cake, a jelly and a trifle, plates below.</summary>
+    DessertTrolley,
+
+    /// <summary>A row of chairs beside a dance floor, facing it, a little table of lemonade among them.</summary>
+    SittingOut,
+
+    /// <summary>A bath on feet with a raised back, a towel over its side.</summary>
+    SlipperBath,
+
+    /// <summary>A clothes horse of towels, a chair of folded ones and a basket of washing.</summary>
+    LaundryCorner,
+
+    /// <summary>A low cupboard with jars of bath salts and soaps on top.</summary>
+    JarShelf,
+
+    /// <summary>A long table with a lit lamp, books open and stacked, a chair at each end.</summary>
+    ReadingTable,
+
+    /// <summary>A globe in its ring on a floor stand.</summary>
+    FloorGlobe,
+
+    /// <summary>A leather armchair with its footstool and a little table of books.</summary>
+    ClubChair,
 }

@@ -65,4 +65,7 @@ public enum PropKind
 
     /// <summary>A standard lamp on the floor, its shade lit.</summary>
     FloorLamp,
+
+    /// <summary>A string of pennants hung along the back wall at its point, as wide as its size across.</summary>
+    Bunting,
 }

@@ -29,6 +29,8 @@ public sealed class RoomViewTests
         }
     }
 
+    public static TheoryData<string> FacilityRooms => [.. HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom).Select(r => r.Name)];
+
     /// <summary>
     /// The camera looks down at 40°, so a thing as tall as h hides the floor for h / tan 40° behind it. Whatever
     /// stands behind another across the same stretch of x keeps at least that far back, or its foot is hidden and
@@ -91,6 +93,53 @@ public sealed class RoomViewTests
         }
 
         Assert.True(used.Count == pieces.Count, $"never used: {string.Join(", ", pieces.Except(used).Select(p => $"{p.Owner.Parent?.Parent?.Name}/{p.Owner.Name}"))}");
+    }
+
+    /// <summary>
+    /// The front half of a room is what the camera shows largest, so it is dressed like the rest: no spot of
+    /// its floor lies further than a couple of steps from a piece, decor, a prop or a rug. Its side walls count
+    /// as things to stand by; the open front, which the camera looks in through, does not. (The classic rooms
+    /// keep their front's middle for their plates.)
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FacilityRooms))]
+    public void NoFrontHalfLiesBareFloor(string roomName)
+    {
+        const float mostAway = 2f;
+        var room = HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom).Single(r => r.Name == roomName);
+        var things = Standing(room);
+        foreach (var rug in room.Style.Props.Where(p => p.Kind is PropKind.Rug or PropKind.DanceFloor))
+        {
+            var half = new Vector2(rug.Size.X, rug.Size.Z) / 2f;
+            things.Add(new FloorPlan.Box($"{rug.Kind} at ({rug.Position.X}, {rug.Position.Z})", new Vector2(rug.Position.X, rug.Position.Z) - half, new Vector2(rug.Position.X, rug.Position.Z) + half));
+        }
+
+        var (bareAt, bare) = (Vector2.Zero, 0f);
+        for (var x = -RoomShape.InnerHalfWidth; x <= RoomShape.InnerHalfWidth; x += 0.1f)
+        {
+            for (var z = -RoomShape.HalfDepth; z <= 0f; z += 0.1f)
+            {
+                var spot = new FloorPlan.Box("spot", new Vector2(x, z), new Vector2(x, z));
+                var away = things.Min(t => t.Gap(spot));
+                away = MathF.Min(away, RoomShape.InnerHalfWidth - MathF.Abs(x));
+                (bareAt, bare) = away > bare ? (new Vector2(x, z), away) : (bareAt, bare);
+            }
+        }
+
+        Assert.True(bare <= mostAway, $"{roomName}: the floor at {bareAt} lies {bare:F2} from anything");
+    }
+
+    /// <summary>A classic room's plate stands over the middle of its front edge, about three wide in the largest window: nothing low along that edge stands behind it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void NothingAlongAClassicRoomsFrontStandsBehindItsPlate(int classic)
+    {
+        const float plateHalf = 1.5f;
+        var room = ClassicFurniture.Rooms[classic].Room;
+        var covered = Standing(room).Where(b => b.Min.Y < RoomShape.DoorFrontZ && b.Max.X > RoomSigns.AtTheFront.X - plateHalf && b.Min.X < RoomSigns.AtTheFront.X + plateHalf);
+
+        Assert.Empty(covered.Select(b => b.Name));
     }
 
     // The footprints of pieces (windows but set in the wall) and decor, and of props standing on the floor.

@@ -64,7 +64,10 @@ internal static class ClassicHome
     public static SceneObject BuildForSale(Stage stage)
     {
         var plot = stage.CreateObject("Second room for sale");
-        HomeBuilder.Foundation(plot, ClassicFurniture.Rooms[1].Room.Name, SecondMiddle);
+        var slab = HomeBuilder.Foundation(plot, ClassicFurniture.Rooms[1].Room.Name, SecondMiddle);
+
+        // Seen from the first room's side, where a narrow window shows only that half of it.
+        slab.Get<Appearance>()!.Front = Vector3.UnitX;
         return plot;
     }
 

@@ -14,6 +14,6 @@ public static class ClassicStyles
     public static RoomStyle DayRoom { get; } = new(FloorKind.Wood, Palette.Boards, Palette.BoardsDark, Palette.Meadow, Palette.Sage,
         [
             Picture(1.5f, 1.7f, 0.7f, 0.5f, Palette.Rose), Clock(-1.9f, 1.9f), CeilingLamp(2.4f),
-            Rug(0f, 0.5f, 4.6f, 1.6f, Palette.Teal), Footstool(-2.4f, -3.4f, Palette.Honey), LowShelf(1.6f, -3.45f, 1.4f, 0.34f), Plant(4.5f, -3.4f, 0.8f), Plant(-4.5f, -3.4f, 0.8f),
+            Rug(0f, 0.5f, 4.6f, 1.6f, Palette.Teal), Footstool(-2.4f, -3.4f, Palette.Honey), LowShelf(3f, -3.45f, 1.4f, 0.34f), Plant(4.5f, -3.4f, 0.8f), Plant(-4.5f, -3.4f, 0.8f),
         ]);
 }

@@ -83,7 +83,7 @@ internal static class HomeBuilder
         {
             var box = Child(decor, item.Name, item.Position);
             box.Add(new BoxVolume { Centre = new Vector3(0f, item.Size.Y / 2f, 0f), Size = item.Size });
-            box.Add(item.Model == ModelKind.Box ? Box(Palette.Timber) : new Appearance { Model = item.Model, Front = -Vector3.UnitZ, CastsShadow = true });
+            box.Add(item.Model == ModelKind.Box ? Box(Palette.Timber) : new Appearance { Model = item.Model, Front = item.Front, CastsShadow = true });
         }
 
         room.Add(new RoomLook

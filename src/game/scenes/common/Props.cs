@@ -61,6 +61,9 @@ public static class Props
 
     public static Prop FloorLamp(float x, float z) => new(PropKind.FloorLamp, new Vector3(x, 0f, z), new Vector3(0.42f, 1.6f, 0.42f), Palette.LampLight);
 
+    /// <summary>Pennants strung along the back wall high over everyone's heads, across this width about x.</summary>
+    public static Prop Bunting(float x, float width) => new(PropKind.Bunting, new Vector3(x, 2.42f, BackWall), new Vector3(width, 0.3f, 0.05f), Palette.Rose);
+
     public static Prop NoticeBoard(float x, float height) =>
         new(PropKind.NoticeBoard, new Vector3(x, height, BackWall), new Vector3(1.1f, 0.75f, 0.05f), Palette.Cork);
 

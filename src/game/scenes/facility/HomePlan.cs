@@ -49,7 +49,11 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.DiningChair("Chair at the end", new Vector3(-0.6f, 0f, 0.5f), Vector3.UnitX),
                 Furniture.Fridge("Fridge by the window", WallSpot.Back(3.5f)) with { Model = ModelKind.DrinksCabinet },
             ],
-            [new DecorPlan("Table", new Vector3(1f, 0f, 0.5f), new Vector3(2.4f, 0.75f, 1.2f))],
+            [
+                new DecorPlan("Table", new Vector3(1f, 0f, 0.5f), new Vector3(2.4f, 0.75f, 1.2f)),
+                new DecorPlan("Tea table", new Vector3(-2.9f, 0f, -0.4f), new Vector3(1.9f, 1f, 1.5f)) { Model = ModelKind.TeaRound },
+                new DecorPlan("Dessert trolley", new Vector3(2f, 0f, -2.9f), new Vector3(1f, 0.95f, 0.5f)) { Model = ModelKind.DessertTrolley },
+            ],
             [Resident("Irene", -2f, -1.5f), Resident("Cecil", 3f, -2f), Resident("Dorothy", -0.5f, -2.5f)]) { Style = RoomStyles.DiningRoom },
         new("Washroom",
             [
@@ -61,8 +65,12 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.Sink("Sink by the door", WallSpot.Back(-1.4f)),
                 Furniture.WaterCooler("Water cooler", WallSpot.Right(2.8f)) with { Model = ModelKind.DrinkingFountain },
             ],
-            [],
-            [Resident("Frank", 0f, -1.5f), Resident("Gladys", -2f, -2f), Resident("Herbert", 2f, -1f)]) { Style = RoomStyles.Washroom },
+            [
+                new DecorPlan("Bath", new Vector3(0f, 0f, -1.3f), new Vector3(1.7f, 0.95f, 0.8f)) { Model = ModelKind.SlipperBath },
+                new DecorPlan("Laundry", new Vector3(2.6f, 0f, -0.3f), new Vector3(1.8f, 1f, 0.45f)) { Model = ModelKind.LaundryCorner },
+                new DecorPlan("Shelf of jars", new Vector3(-0.9f, 0f, -3.6f), new Vector3(1f, 0.9f, 0.4f)) { Model = ModelKind.JarShelf },
+            ],
+            [Resident("Frank", 0f, -2.1f), Resident("Gladys", -2f, -2f), Resident("Herbert", 2f, -1f)]) { Style = RoomStyles.Washroom },
         new("Study",
             [
                 Furniture.Computer("Computer", WallSpot.Back(-3f)),
@@ -73,7 +81,11 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.WaterCooler("Water cooler", WallSpot.Right(2.2f).Clear()) with { Model = ModelKind.CoffeeMachine },
                 Furniture.Bench("Bench by the shelves", WallSpot.Left(2.7f)),
             ],
-            [],
+            [
+                new DecorPlan("Reading table", new Vector3(0f, 0f, -1.2f), new Vector3(2.4f, 1.05f, 0.8f)) { Model = ModelKind.ReadingTable },
+                new DecorPlan("Globe", new Vector3(-2.9f, 0f, -1.2f), new Vector3(0.6f, 1.05f, 0.6f)) { Model = ModelKind.FloorGlobe },
+                new DecorPlan("Leather chair", new Vector3(3f, 0f, -1f), new Vector3(1.4f, 0.95f, 1.2f)) { Model = ModelKind.ClubChair },
+            ],
             [Resident("Ivy", -1.5f, -1f), Resident("Leonard", 1.5f, -1f), Resident("Maud", 0f, -2.5f), Resident("Norman", -3f, -2.5f)]) { Style = RoomStyles.Study },
         new("Dance hall",
             [
@@ -85,7 +97,10 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.Wardrobe("Cloakroom", WallSpot.Back(1.8f)) with { Model = ModelKind.CoatRack },
                 Furniture.Window("Window on the side", WallSpot.Right(3f)),
             ],
-            [],
+            [
+                new DecorPlan("Chairs for sitting out", new Vector3(-3.3f, 0f, -0.5f), new Vector3(0.45f, 1f, 2.1f)) { Model = ModelKind.SittingOut, Front = Vector3.UnitX },
+                new DecorPlan("Chairs for sitting out across", new Vector3(3.3f, 0f, -0.5f), new Vector3(0.45f, 1f, 2.1f)) { Model = ModelKind.SittingOut, Front = -Vector3.UnitX },
+            ],
             [Resident("Olive", -1f, -1f), Resident("Percy", 1f, -1f), Resident("Rose", -2f, -2.5f), Resident("Stanley", 2f, -2.5f)]) { Style = RoomStyles.DanceHall },
     ],
 
