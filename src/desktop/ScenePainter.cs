@@ -26,6 +26,7 @@ internal sealed class ScenePainter : IDisposable
         labels = new LabelPainter(font, panels);
         hud = new HudPainter(font, celebrations.PressOf, celebrations.DrawOverlay);
         world.MoreLights = celebrations.Light;
+        world.Covered = hud.Covered;
     }
 
     public void Draw(Stage stage, Vector2 screen, Vector2 pointer)
