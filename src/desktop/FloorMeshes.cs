@@ -22,7 +22,7 @@ internal sealed class FloorMeshes : IDisposable
     private readonly List<FloorMesh> asked = [];
     private Stage? stage;
 
-    /// <summary>What of the garden's plots shows this frame.</summary>
+    /// <summary>What of the floors, the rooms and the garden's plots shows this frame.</summary>
     public ScreenCull Cull { get; set; }
 
     /// <summary>Forgets the last stage's floors when another is drawn.</summary>
@@ -101,7 +101,10 @@ internal sealed class FloorMeshes : IDisposable
     {
         foreach (var mesh in asked)
         {
-            mesh.Draw();
+            if (mesh.Shows(Cull))
+            {
+                mesh.Draw();
+            }
         }
 
         asked.Clear();
