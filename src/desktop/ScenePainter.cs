@@ -26,14 +26,13 @@ internal sealed class ScenePainter : IDisposable
         labels = new LabelPainter(font, panels);
         hud = new HudPainter(font, celebrations.PressOf, celebrations.DrawOverlay);
         world.MoreLights = celebrations.Light;
-        world.Covered = hud.Covered;
     }
 
     public void Draw(Stage stage, Vector2 screen, Vector2 pointer)
     {
         Raylib.ClearBackground(Backdrop);
         celebrations.Update(stage, screen, MathF.Min(Raylib.GetFrameTime(), 0.1f));
-        world.Draw(stage);
+        world.Draw(stage, hud.Covered(stage, screen));
         panels.Collect(stage, screen);
         if (world.View is { } view)
         {

@@ -49,13 +49,11 @@ internal sealed class WorldPainter : IDisposable
     /// <summary>The view the last frame was drawn through, if it had a main camera.</summary>
     public Camera3D? View { get; private set; }
 
-    /// <summary>Where, on a screen of this size, the HUD paints an opaque shape over the view this frame.</summary>
-    public Func<Stage, Vector2, Rectangle>? Covered { get; set; }
-
     /// <summary>Lights that are no lamp of the scene's, such as a celebration's glow, added to the lamps each frame.</summary>
     public Action<LampLights>? MoreLights { get; set; }
 
-    public void Draw(Stage stage)
+    /// <param name="covered">Where the HUD paints an opaque shape over the view this frame.</param>
+    public void Draw(Stage stage, Rectangle covered)
     {
         View = null;
         if (stage.FindMainCamera() is not { } camera)
@@ -66,7 +64,7 @@ internal sealed class WorldPainter : IDisposable
         // The home is a row of rooms and the view shows about one and a half of them, so only what
         // lies across the view is drawn.
         floorMeshes.DrawingFor(stage);
-        floorMeshes.Cull = new ScreenCull(camera, Covered?.Invoke(stage, camera.ViewportSize) ?? default);
+        floorMeshes.Cull = new ScreenCull(camera, covered);
         eye = camera.Centre;
         across = camera.Owner.Right;
         halfWidth = camera.ShownSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
