@@ -26,13 +26,19 @@ internal sealed unsafe class FloorMesh : IDisposable
     private bool coloured;
 
     public FloorMesh(FloorQuads quads, Vector4 area, float y)
+        : this(quads, 0, quads.Count, area, y)
+    {
+    }
+
+    /// <summary>A mesh of the quads from the first-th, this many, as they would be drawn in their order.</summary>
+    public FloorMesh(FloorQuads quads, int first, int count, Vector4 area, float y)
     {
         Area = area;
         Height = y;
-        corners = [.. quads.Corners];
-        colours = [.. quads.Colours];
-        litAt = [.. quads.LitAt];
-        normals = [.. quads.Normals];
+        corners = [.. quads.Corners.Skip(first * 4).Take(count * 4)];
+        colours = [.. quads.Colours.Skip(first).Take(count)];
+        litAt = [.. quads.LitAt.Skip(first * 4).Take(count * 4)];
+        normals = [.. quads.Normals.Skip(first).Take(count)];
         var vertices = corners.Length;
         if (vertices == 0)
         {
@@ -74,6 +80,9 @@ internal sealed unsafe class FloorMesh : IDisposable
     public Vector4 Area { get; }
 
     public float Height { get; }
+
+    /// <summary>Whether any of the mesh shows through the view as culled this frame.</summary>
+    public bool Shows(in ScreenCull cull) => corners.Length > 0 && cull.Shows(min, max);
 
     /// <summary>Lights the mesh again if the lamps reaching it have changed, ready to be drawn later in the frame.</summary>
     public void Light(LampLights lamps)

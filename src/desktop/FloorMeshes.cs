@@ -11,13 +11,19 @@ namespace Fernhollow.Desktop;
 internal sealed class FloorMeshes : IDisposable
 {
     private readonly Dictionary<WalkableFloor, FloorMesh> meshes = [];
-    private readonly Dictionary<int, FloorMesh> plots = [];
+    // A plot's quads in runs laid one after another, so that a run off the screen or under the HUD is not drawn.
+    private const int Run = 96;
+
+    private readonly Dictionary<int, FloorMesh[]> plots = [];
     private readonly Dictionary<SceneObject, (IReadOnlyList<Prop> Props, Quaternion Turn, PieceKey[] Pieces, FloorMesh Mesh)> standing = [];
 
     // The meshes asked for this frame, drawn together once the boxes before them are handed over, so that
     // the renderer's batch is sent once rather than once a room, each send waiting on the last to be drawn.
     private readonly List<FloorMesh> asked = [];
     private Stage? stage;
+
+    /// <summary>What of the floors, the rooms and the garden's plots shows this frame.</summary>
+    public ScreenCull Cull { get; set; }
 
     /// <summary>Forgets the last stage's floors when another is drawn.</summary>
     public void DrawingFor(Stage drawn)
@@ -48,17 +54,28 @@ internal sealed class FloorMeshes : IDisposable
     public void DrawPlot(int plot, float front, float ground, bool signboard, LampLights lamps)
     {
         var area = new Vector4(plot, front, ground, signboard ? 1f : 0f);
-        if (!plots.TryGetValue(plot, out var mesh) || mesh.Area != area)
+        if (!plots.TryGetValue(plot, out var runs) || runs[0].Area != area)
         {
-            mesh?.Dispose();
+            Dispose(runs ?? []);
             var quads = new FloorQuads();
             FrontGarden.Lay(quads, plot, front, ground, signboard);
-            mesh = new FloorMesh(quads, area, ground);
-            plots[plot] = mesh;
+            runs = new FloorMesh[Math.Max((quads.Count + Run - 1) / Run, 1)];
+            for (var i = 0; i < runs.Length; i++)
+            {
+                runs[i] = new FloorMesh(quads, i * Run, Math.Min(Run, quads.Count - (i * Run)), area, ground);
+            }
+
+            plots[plot] = runs;
         }
 
-        mesh.Light(lamps);
-        mesh.Draw();
+        foreach (var mesh in runs)
+        {
+            if (mesh.Shows(Cull))
+            {
+                mesh.Light(lamps);
+                mesh.Draw();
+            }
+        }
     }
 
     /// <summary>
@@ -84,7 +101,10 @@ internal sealed class FloorMeshes : IDisposable
     {
         foreach (var mesh in asked)
         {
-            mesh.Draw();
+            if (mesh.Shows(Cull))
+            {
+                mesh.Draw();
+            }
         }
 
         asked.Clear();
@@ -94,6 +114,14 @@ internal sealed class FloorMeshes : IDisposable
     {
         mesh.Light(lamps);
         asked.Add(mesh);
+    }
+
+    private static void Dispose(IEnumerable<FloorMesh> laid)
+    {
+        foreach (var mesh in laid)
+        {
+            mesh.Dispose();
+        }
     }
 
     private static FloorMesh LayStanding(SceneObject room, IReadOnlyList<Prop> props, ReadOnlySpan<PieceKey> pieces, SoftPools pools, Vector4 area)
@@ -122,10 +150,7 @@ internal sealed class FloorMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var mesh in meshes.Values.Concat(plots.Values).Concat(standing.Values.Select(kept => kept.Mesh)))
-        {
-            mesh.Dispose();
-        }
+        Dispose(meshes.Values.Concat(plots.Values.SelectMany(runs => runs)).Concat(standing.Values.Select(kept => kept.Mesh)));
 
         meshes.Clear();
         plots.Clear();

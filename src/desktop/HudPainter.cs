@@ -143,10 +143,38 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
     }
 
     /// <summary>
+    /// Where the first tray lies on a screen of this size, less its rounded corners, wholly opaque over the view;
+    /// an empty rectangle where no HUD stands one.
+    /// </summary>
+    public Rectangle Covered(Stage stage, Vector2 screenSize)
+    {
+        screen = screenSize;
+        var roots = stage.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].ActiveSelf && roots[i].Get<UiRect>() is not null && TrayOf(roots[i]) is var (box, corner))
+            {
+                return new Rectangle(box.X, box.Y + corner, box.Width, box.Height - corner);
+            }
+        }
+
+        return default;
+    }
+
+    /// <summary>
     /// The buttons a HUD stands along the window's bottom edge, its purchase row, on one tray that runs on past
     /// the bottom, so that the world never shows between or under the cards, whatever the view holds behind them.
     /// </summary>
     private void DrawTray(SceneObject root)
+    {
+        if (TrayOf(root) is var (box, corner))
+        {
+            Rounded(box, 2f * corner / MathF.Min(box.Width, box.Height), Tray);
+        }
+    }
+
+    // The tray's box under a HUD's purchase row, and the radius of its corners.
+    private (Rectangle Box, float Corner)? TrayOf(SceneObject root)
     {
         var (min, max, scale) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
         for (var i = 0; i < root.ChildCount; i++)
@@ -159,12 +187,13 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
             }
         }
 
-        if (scale > 0f)
+        if (scale <= 0f)
         {
-            var margin = TrayMargin * scale;
-            var box = new Rectangle(min.X - margin, min.Y - margin, max.X - min.X + (2f * margin), screen.Y - min.Y + (2f * margin) + (TrayCorner * scale));
-            Rounded(box, 2f * TrayCorner * scale / MathF.Min(box.Width, box.Height), Tray);
+            return null;
         }
+
+        var margin = TrayMargin * scale;
+        return (new Rectangle(min.X - margin, min.Y - margin, max.X - min.X + (2f * margin), screen.Y - min.Y + (2f * margin) + (TrayCorner * scale)), TrayCorner * scale);
     }
 
     private static void Rounded(Rectangle box, float roundness, Color colour)

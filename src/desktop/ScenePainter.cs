@@ -32,7 +32,7 @@ internal sealed class ScenePainter : IDisposable
     {
         Raylib.ClearBackground(Backdrop);
         celebrations.Update(stage, screen, MathF.Min(Raylib.GetFrameTime(), 0.1f));
-        world.Draw(stage);
+        world.Draw(stage, hud.Covered(stage, screen));
         panels.Collect(stage, screen);
         if (world.View is { } view)
         {

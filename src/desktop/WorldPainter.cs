@@ -52,7 +52,8 @@ internal sealed class WorldPainter : IDisposable
     /// <summary>Lights that are no lamp of the scene's, such as a celebration's glow, added to the lamps each frame.</summary>
     public Action<LampLights>? MoreLights { get; set; }
 
-    public void Draw(Stage stage)
+    /// <param name="covered">Where the HUD paints an opaque shape over the view this frame.</param>
+    public void Draw(Stage stage, Rectangle covered)
     {
         View = null;
         if (stage.FindMainCamera() is not { } camera)
@@ -63,6 +64,7 @@ internal sealed class WorldPainter : IDisposable
         // The home is a row of rooms and the view shows about one and a half of them, so only what
         // lies across the view is drawn.
         floorMeshes.DrawingFor(stage);
+        floorMeshes.Cull = new ScreenCull(camera, covered);
         eye = camera.Centre;
         across = camera.Owner.Right;
         halfWidth = camera.ShownSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
