@@ -124,14 +124,14 @@ internal sealed class ResidentSounds : SceneBehaviour, IFrameStep
     /// <summary>One resident of either game and the sound of what it is doing, if any.</summary>
     private sealed class Resident(SceneObject owner, AnimationStates body, Character? facility, GrandMan? classic)
     {
-        private static readonly LifeSound Snore = new(GameSounds.Snore, 2.4f, 3f);
-        private static readonly LifeSound Birds = new(GameSounds.Birds, 0.9f, 2.6f);
-        private static readonly LifeSound Wardrobe = new(GameSounds.Wardrobe, 0.9f, 10f);
-        private static readonly LifeSound Sip = new(GameSounds.Sip, 0.7f, 2.2f);
-        private static readonly LifeSound Television = new(GameSounds.Television, 2.6f, 2.6f);
-        private static readonly LifeSound Typing = new(GameSounds.Typing, 1.6f, 1.7f);
-        private static readonly LifeSound Fridge = new(GameSounds.Fridge, 1.4f, 10f);
-        private static readonly LifeSound Jukebox = new(GameSounds.Jukebox, 2.8f, 2.8f);
+        private static readonly LifeSound Snore = new(GameSounds.Snore, 2.4, 3f);
+        private static readonly LifeSound Birds = new(GameSounds.Birds, 0.9, 2.6f);
+        private static readonly LifeSound Wardrobe = new(GameSounds.Wardrobe, 0.9, 10f);
+        private static readonly LifeSound Sip = new(GameSounds.Sip, 0.7, 2.2f);
+        private static readonly LifeSound Television = new(GameSounds.Television, 2.6, 2.6f);
+        private static readonly LifeSound Typing = new(GameSounds.Typing, 1.6, 1.7f);
+        private static readonly LifeSound Fridge = new(GameSounds.Fridge, 1.4, 10f);
+        private static readonly LifeSound Jukebox = new(GameSounds.Jukebox, 2.8, 2.8f);
 
         public SceneObject Owner => owner;
 
