@@ -29,8 +29,7 @@ public sealed class WalkingAgent : SceneBehaviour
     private const float PatienceSeconds = 1f;
     private const float SqueezeSeconds = 1f;
 
-    // Squeezing past, a walker presses no deeper than this share of its width into another's body,
-    // so that it is never drawn standing inside the one it passes.
+    // Squeezing past, a walker presses no deeper than this share of its width into another's body.
     private const float SqueezeGive = 0.25f;
 
     // Room for the corners of a long way through a home, so that paths do not grow it in play.
