@@ -12,11 +12,10 @@ namespace Fernhollow.Desktop;
 /// </summary>
 internal static class EdgeModels
 {
-    private static readonly Color Wicker = new(196, 150, 96, 255);
-    private static readonly Color WickerDark = new(160, 116, 70, 255);
-    private static readonly Color WickerLight = new(214, 172, 118, 255);
-    private static readonly Color Crate = new(206, 164, 112, 255);
-    private static readonly Color CrateDark = new(170, 128, 84, 255);
+    private static readonly Color Wicker = FloorDecorPainter.Wicker;
+    private static readonly Color WickerDark = Colours.Lit(Wicker, 0.82f);
+    private static readonly Color WickerLight = Colours.Lit(Wicker, 1.12f);
+    private static readonly Color CrateDark = Colours.Lit(Cloth, 0.82f);
     private static readonly Color[] Spines = PropPainter.Spines;
 
     private static readonly Dictionary<PropKind, ModelPart[]> Models = new()
@@ -95,8 +94,8 @@ internal static class EdgeModels
         [PropKind.RecordCrate] =
         [
             P(0, 0.015f, 0, 0.6f, 0.03f, 0.38f, CrateDark), P(-0.29f, 0.16f, 0, 0.03f, 0.3f, 0.38f, CrateDark), P(0.29f, 0.16f, 0, 0.03f, 0.3f, 0.38f, CrateDark),
-            P(0, 0.08f, -0.185f, 0.6f, 0.1f, 0.02f, Crate), P(0, 0.23f, -0.185f, 0.6f, 0.1f, 0.02f, Crate),
-            P(0, 0.08f, 0.185f, 0.6f, 0.1f, 0.02f, Crate), P(0, 0.23f, 0.185f, 0.6f, 0.1f, 0.02f, Crate),
+            P(0, 0.08f, -0.185f, 0.6f, 0.1f, 0.02f, Cloth), P(0, 0.23f, -0.185f, 0.6f, 0.1f, 0.02f, Cloth),
+            P(0, 0.08f, 0.185f, 0.6f, 0.1f, 0.02f, Cloth), P(0, 0.23f, 0.185f, 0.6f, 0.1f, 0.02f, Cloth),
             .. Records(),
         ],
 

@@ -9,7 +9,7 @@ namespace Fernhollow.Desktop;
 /// </summary>
 internal static class FloorDecorPainter
 {
-    private static readonly Color Wicker = new(196, 150, 96, 255);
+    internal static readonly Color Wicker = new(196, 150, 96, 255);
     private static readonly Color Wood = new(128, 84, 58, 255);
     private static readonly Color Needle = new(214, 176, 96, 255);
     private static readonly Color Cushion = new(120, 150, 190, 255);

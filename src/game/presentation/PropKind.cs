@@ -54,7 +54,7 @@ public enum PropKind
     /// <summary>A basket of knitting standing on the floor: balls of wool, needles through them.</summary>
     Basket,
 
-    /// <summary>A cat asleep, curled on a cushion on the floor, its flank rising and falling.</summary>
+    /// <summary>A cat asleep, curled on a cushion in its basket on the floor, its flank rising and falling.</summary>
     Cat,
 
     /// <summary>A low shelf standing on the floor, knee high, with books or records in its main colour's wood.</summary>
