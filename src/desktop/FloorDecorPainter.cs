@@ -4,28 +4,25 @@ using Raylib_cs;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// Draws the low things on a room's floor that make it lived in: a basket of knitting, a cat asleep on its
-/// cushion, low shelves, footstools, and the standard lamps of its corners.
+/// Draws the low things on a room's floor that make it lived in: a basket of knitting, a cat asleep in its
+/// basket, low shelves, footstools, and the standard lamps of its corners.
 /// </summary>
 internal static class FloorDecorPainter
 {
-    private static readonly Color Wicker = new(196, 150, 96, 255);
+    internal static readonly Color Wicker = new(196, 150, 96, 255);
     private static readonly Color Wood = new(128, 84, 58, 255);
     private static readonly Color Needle = new(214, 176, 96, 255);
     private static readonly Color Cushion = new(120, 150, 190, 255);
     private static readonly Color Shade = new(250, 228, 184, 255);
     private static readonly Color Cream = new(255, 248, 236, 255);
 
-    public static void Draw(Vector3 at, in Prop prop, Color colour, float seconds)
+    public static void Draw(Vector3 at, in Prop prop, Color colour)
     {
         var size = prop.Size;
         switch (prop.Kind)
         {
             case PropKind.Basket:
                 Basket(at, size, colour);
-                break;
-            case PropKind.Cat:
-                Cat(at, size, colour, seconds);
                 break;
             case PropKind.LowShelf:
                 LowShelf(at, prop, colour);
@@ -59,11 +56,29 @@ internal static class FloorDecorPainter
         }
     }
 
-    // Curled nose to tail on its cushion, its flank rising and falling with slow breaths; still where motion is reduced.
-    private static void Cat(Vector3 at, Vector3 size, Color fur, float seconds)
+    // Curled nose to tail on a cushion in its basket, its flank rising and falling with slow breaths; still where motion is reduced.
+    // The basket's rim is lowest at the front, so that the cat shows over it.
+    public static void Cat(Vector3 at, Vector3 size, Color fur, float seconds, bool standing)
+    {
+        if (!standing)
+        {
+            Curled(at, fur, seconds);
+            return;
+        }
+
+        Box(at, new Vector3(0f, 0.04f, 0f), new Vector3(size.X, 0.08f, size.Z), Wicker);
+        Box(at, new Vector3(0f, 0.09f, 0f), new Vector3(size.X - 0.08f, 0.02f, size.Z - 0.08f), Cushion);
+        Box(at, new Vector3(0f, 0.12f, (size.Z / 2f) - 0.02f), new Vector3(size.X, 0.24f, 0.04f), Colours.Lit(Wicker, 0.9f));
+        Box(at, new Vector3(0f, 0.06f, (-size.Z / 2f) + 0.02f), new Vector3(size.X, 0.12f, 0.04f), Colours.Lit(Wicker, 0.9f));
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Box(at, new Vector3(side * ((size.X / 2f) - 0.02f), 0.09f, 0f), new Vector3(0.04f, 0.18f, size.Z), Colours.Lit(Wicker, 0.9f));
+        }
+    }
+
+    private static void Curled(Vector3 at, Color fur, float seconds)
     {
         var breath = Motion.Reduced ? 0f : 0.5f + (0.5f * MathF.Sin(seconds * 2.4f));
-        Box(at, new Vector3(0f, 0.05f, 0f), new Vector3(size.X, 0.1f, size.Z), Cushion);
         var flank = 0.14f + (0.025f * breath);
         Box(at, new Vector3(-0.04f, 0.1f + (flank / 2f), 0f), new Vector3(0.34f, flank, 0.26f), fur);
         Box(at, new Vector3(0.16f, 0.18f, -0.08f), new Vector3(0.15f, 0.12f, 0.14f), fur);

@@ -17,7 +17,7 @@ internal static class PropPainter
     private static readonly Color Shade = new(244, 222, 176, 255);
     private static readonly Color[] Notes = [new(255, 248, 236, 255), new(242, 178, 84, 255), new(222, 126, 110, 255), new(214, 234, 222, 255)];
 
-    /// <summary>Whether a prop of this kind stands wholly still, so that it is laid once into its room's mesh; a clock's face does but not its hands.</summary>
+    /// <summary>Whether a prop of this kind stands wholly still, so that it is laid once into its room's mesh; a clock's face does but not its hands, a cat's basket but not the cat.</summary>
     public static bool Stands(PropKind kind) => kind is not (PropKind.Clock or PropKind.Cat or PropKind.MirrorBall or PropKind.DanceFloor or PropKind.Globe);
 
     /// <summary>Draws the prop's parts that stand still, or else those that move.</summary>
@@ -29,6 +29,12 @@ internal static class PropPainter
         if (prop.Kind == PropKind.Clock)
         {
             Clock(at, size, colour, seconds, standing);
+            return;
+        }
+
+        if (prop.Kind == PropKind.Cat)
+        {
+            FloorDecorPainter.Cat(at, size, colour, seconds, standing);
             return;
         }
 
@@ -81,11 +87,15 @@ internal static class PropPainter
             case PropKind.Bunting:
                 Bunting(at, size.X);
                 break;
-            case PropKind.Basket or PropKind.Cat or PropKind.LowShelf or PropKind.Footstool or PropKind.FloorLamp:
-                FloorDecorPainter.Draw(at, prop, colour, seconds);
+            case PropKind.Basket or PropKind.LowShelf or PropKind.Footstool or PropKind.FloorLamp:
+                FloorDecorPainter.Draw(at, prop, colour);
                 break;
             default:
-                FurnishingPainter.Draw(pools, room, prop, seconds);
+                if (!EdgeModels.TryDraw(at, prop.Kind, colour))
+                {
+                    FurnishingPainter.Draw(pools, room, prop, seconds);
+                }
+
                 break;
         }
     }

@@ -54,7 +54,7 @@ public enum PropKind
     /// <summary>A basket of knitting standing on the floor: balls of wool, needles through them.</summary>
     Basket,
 
-    /// <summary>A cat asleep, curled on a cushion on the floor, its flank rising and falling.</summary>
+    /// <summary>A cat asleep, curled on a cushion in its basket on the floor, its flank rising and falling.</summary>
     Cat,
 
     /// <summary>A low shelf standing on the floor, knee high, with books or records in its main colour's wood.</summary>
@@ -68,4 +68,37 @@ public enum PropKind
 
     /// <summary>A string of pennants hung along the back wall at its point, as wide as its size across.</summary>
     Bunting,
+
+    /// <summary>A pair of slippers set side by side on the floor, toes toward the room's front.</summary>
+    Slippers,
+
+    /// <summary>A walking frame set by, its feet capped, its open side toward the room.</summary>
+    WalkingFrame,
+
+    /// <summary>A wooden rack of magazines and a folded newspaper, its carrying handle over them.</summary>
+    MagazineRack,
+
+    /// <summary>A child's high chair with its tray, kept for visiting grandchildren.</summary>
+    HighChair,
+
+    /// <summary>A lidded wicker hamper of washing, a towel caught under its lid.</summary>
+    LaundryHamper,
+
+    /// <summary>A column weighing scale: a platform, and its beam up on a post about a metre high.</summary>
+    WeighingScale,
+
+    /// <summary>Books lying in two piles on the floor, one taller than the other.</summary>
+    BookStack,
+
+    /// <summary>A waste-paper basket, crumpled paper in it and one missed beside it.</summary>
+    WastePaperBasket,
+
+    /// <summary>A crate of records filed on end, their sleeves' edges showing.</summary>
+    RecordCrate,
+
+    /// <summary>A music stand on its tripod, sheet music open on it toward the room.</summary>
+    MusicStand,
+
+    /// <summary>A low table with a game of draughts laid out on it.</summary>
+    GamesTable,
 }

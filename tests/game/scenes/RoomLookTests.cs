@@ -44,6 +44,27 @@ public sealed class RoomLookTests
     }
 
     /// <summary>
+    /// The strip along a room's open front, before its doorways, is what the camera shows nearest. Each room's is its own:
+    /// no two rooms carry the same things there, no one thing stands there in more than two rooms, and all of it is
+    /// low, about a metre at most, so that the fronts do not read as one row repeated and hide nobody behind them.
+    /// </summary>
+    [Theory]
+    [InlineData(FacilityScene.Name)]
+    [InlineData(ClassicScene.Name)]
+    public void EachRoomsFrontEdgeCarriesThingsOfItsOwn(string home)
+    {
+        const float mostHigh = 1.05f;
+        var rooms = home == ClassicScene.Name ? ClassicFurniture.Rooms.Select(r => r.Room).ToList() : [.. HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom)];
+        var fronts = rooms.Select(room => (room.Name, Things: StandingProps(room).Where(p => p.Position.Z < RoomShape.DoorFrontZ).Select(p => (Kind: p.Kind.ToString(), High: p.Size.Y))
+            .Concat(room.Decor.Where(d => d.Position.Z < RoomShape.DoorFrontZ).Select(d => (Kind: d.Model.ToString(), High: d.Size.Y))).ToList())).ToList();
+        var kinds = fronts.Select(f => (f.Name, Kinds: f.Things.Select(t => t.Kind).ToHashSet())).ToList();
+
+        Assert.All(kinds, front => Assert.True(kinds.Count(other => other.Kinds.SetEquals(front.Kinds)) == 1, $"{front.Name}'s front carries the same as another's: {string.Join(", ", front.Kinds.Order())}"));
+        Assert.All(kinds.SelectMany(k => k.Kinds).Distinct(), kind => Assert.True(kinds.Count(k => k.Kinds.Contains(kind)) <= 2, $"{kind} stands along the fronts of {string.Join(", ", kinds.Where(k => k.Kinds.Contains(kind)).Select(k => k.Name))}"));
+        Assert.All(fronts.SelectMany(f => f.Things.Select(t => (f.Name, t.Kind, t.High))), t => Assert.True(t.High <= mostHigh, $"{t.Name}: a {t.Kind} {t.High} high along the front"));
+    }
+
+    /// <summary>
     /// Props on the floor are drawn only and nothing walks round them, so each stands inside the walls,
     /// on no piece's or decor's footprint, and out of the lanes into the doorways.
     /// </summary>

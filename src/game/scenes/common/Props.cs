@@ -67,6 +67,28 @@ public static class Props
     public static Prop NoticeBoard(float x, float height) =>
         new(PropKind.NoticeBoard, new Vector3(x, height, BackWall), new Vector3(1.1f, 0.75f, 0.05f), Palette.Cork);
 
+    public static Prop Slippers(float x, float z, Rgba felt) => new(PropKind.Slippers, new Vector3(x, 0f, z), new Vector3(0.42f, 0.12f, 0.34f), felt);
+
+    public static Prop WalkingFrame(float x, float z) => new(PropKind.WalkingFrame, new Vector3(x, 0f, z), new Vector3(0.52f, 0.84f, 0.42f), Palette.Mist);
+
+    public static Prop MagazineRack(float x, float z) => new(PropKind.MagazineRack, new Vector3(x, 0f, z), new Vector3(0.5f, 0.56f, 0.32f), Palette.Walnut);
+
+    public static Prop HighChair(float x, float z, Rgba cushion) => new(PropKind.HighChair, new Vector3(x, 0f, z), new Vector3(0.46f, 0.96f, 0.5f), cushion);
+
+    public static Prop LaundryHamper(float x, float z, Rgba towel) => new(PropKind.LaundryHamper, new Vector3(x, 0f, z), new Vector3(0.5f, 0.72f, 0.42f), towel);
+
+    public static Prop WeighingScale(float x, float z) => new(PropKind.WeighingScale, new Vector3(x, 0f, z), new Vector3(0.4f, 1.05f, 0.46f), Palette.TileWhite);
+
+    public static Prop BookStack(float x, float z) => new(PropKind.BookStack, new Vector3(x, 0f, z), new Vector3(0.66f, 0.48f, 0.3f), Palette.Navy);
+
+    public static Prop WastePaperBasket(float x, float z) => new(PropKind.WastePaperBasket, new Vector3(x, 0f, z), new Vector3(0.46f, 0.4f, 0.3f), Palette.Navy);
+
+    public static Prop RecordCrate(float x, float z) => new(PropKind.RecordCrate, new Vector3(x, 0f, z), new Vector3(0.62f, 0.46f, 0.4f), Palette.Oak);
+
+    public static Prop MusicStand(float x, float z) => new(PropKind.MusicStand, new Vector3(x, 0f, z), new Vector3(0.46f, 1f, 0.32f), Palette.Ink);
+
+    public static Prop GamesTable(float x, float z) => new(PropKind.GamesTable, new Vector3(x, 0f, z), new Vector3(0.72f, 0.52f, 0.6f), Palette.Walnut);
+
     /// <summary>
     /// The posts of a doorway's frame in a side wall whose middle is at x: tall at the back, knee high at the front.
     /// They stand in the doorway as thick as the wall, flush with its faces, so no lip shows where they meet it.
