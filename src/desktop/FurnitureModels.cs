@@ -134,7 +134,7 @@ internal static class FurnitureModels
         ],
         [ModelKind.Armchair] =
         [
-            R(0, 0.25f, 0, 0.9f, 0.5f, 0.85f, Sage, PartRole.Finish), R(0, 0.75f, -0.36f, 0.9f, 0.7f, 0.16f, Sage, PartRole.Finish),
+            R(0, 0.25f, 0, 0.9f, 0.5f, 0.85f, Sage, PartRole.Finish), Back(ModelKind.Armchair, 0.75f, 0.9f, 0.7f, Sage, PartRole.Finish),
             R(-0.38f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage, PartRole.Finish), R(0.38f, 0.55f, 0, 0.14f, 0.3f, 0.8f, Sage, PartRole.Finish),
             .. Television,
         ],
@@ -143,8 +143,8 @@ internal static class FurnitureModels
         // Seat and set keep within the armchair's footprint and its set's, which are all that residents walk round.
         [ModelKind.Settee] =
         [
-            R(0, 0.21f, 0, 0.9f, 0.42f, 0.85f, Velvet, PartRole.Finish), R(-0.19f, 0.46f, 0.04f, 0.36f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish), R(0.19f, 0.46f, 0.04f, 0.36f, 0.08f, 0.7f, Colours.Lit(Velvet, 1.12f), PartRole.Finish),
-            R(0, 0.8f, -0.36f, 0.9f, 0.8f, 0.16f, Velvet, PartRole.Finish), P(-0.41f, 0.55f, 0, 0.08f, 0.34f, 0.82f, DarkOak), P(0.41f, 0.55f, 0, 0.08f, 0.34f, 0.82f, DarkOak),
+            R(0, 0.21f, 0, 0.9f, 0.42f, 0.85f, Velvet, PartRole.Finish), R(-0.19f, 0.46f, 0.1f, 0.36f, 0.08f, 0.6f, Colours.Lit(Velvet, 1.12f), PartRole.Finish), R(0.19f, 0.46f, 0.1f, 0.36f, 0.08f, 0.6f, Colours.Lit(Velvet, 1.12f), PartRole.Finish),
+            Back(ModelKind.Settee, 0.8f, 0.9f, 0.8f, Velvet, PartRole.Finish), P(-0.41f, 0.55f, 0, 0.08f, 0.34f, 0.82f, DarkOak), P(0.41f, 0.55f, 0, 0.08f, 0.34f, 0.82f, DarkOak),
             .. ConsoleTelevision,
         ],
 
@@ -153,18 +153,18 @@ internal static class FurnitureModels
         [
             R(0, 0.37f, -0.38f, 1.2f, 0.06f, 0.44f, Oak, PartRole.Finish), R(-0.55f, 0.18f, -0.38f, 0.06f, 0.36f, 0.4f, DarkOak, PartRole.Finish), R(0.55f, 0.18f, -0.38f, 0.06f, 0.36f, 0.4f, DarkOak, PartRole.Finish),
             P(0, 0.68f, -0.54f, 0.55f, 0.4f, 0.05f, Case), R(0, 0.69f, -0.512f, 0.49f, 0.32f, 0.01f, Screen, PartRole.Monitor), P(0, 0.44f, -0.54f, 0.1f, 0.1f, 0.06f, Case),
-            P(0, 0.42f, -0.3f, 0.45f, 0.03f, 0.14f, Steel), P(0, 0.31f, 0.25f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.14f, 0.25f, 0.06f, 0.28f, 0.06f, Steel), P(0, 0.62f, 0.47f, 0.45f, 0.6f, 0.06f, Mustard),
+            P(0, 0.42f, -0.3f, 0.45f, 0.03f, 0.14f, Steel), P(0, 0.31f, 0.2f, 0.45f, 0.08f, 0.45f, Mustard), P(0, 0.14f, 0.2f, 0.06f, 0.28f, 0.06f, Steel), Back(ModelKind.ComputerDesk, 0.62f, 0.45f, 0.6f, Mustard),
         ],
         // Seats stand as high as a seated figure's thighs come to rest, so that a sitter sits on them, not over or through them.
-        [ModelKind.Bench] = [P(0, 0.31f, 0, 1.6f, 0.08f, 0.45f, Oak), P(0, 0.62f, -0.22f, 1.6f, 0.4f, 0.06f, Oak), P(-0.7f, 0.14f, 0, 0.08f, 0.28f, 0.4f, DarkOak), P(0.7f, 0.14f, 0, 0.08f, 0.28f, 0.4f, DarkOak)],
+        [ModelKind.Bench] = [P(0, 0.31f, 0.125f, 1.6f, 0.08f, 0.35f, Oak), Back(ModelKind.Bench, 0.62f, 1.6f, 0.4f, Oak), P(-0.7f, 0.14f, 0.125f, 0.08f, 0.28f, 0.3f, DarkOak), P(0.7f, 0.14f, 0.125f, 0.08f, 0.28f, 0.3f, DarkOak)],
 
         // A toilet with its wooden seat and cistern, a roll on the partition, in a plum cubicle: the view meets its
         // side partitions edge on, so the front panels and the door make it read as a cubicle. The door stands
         // open while the toilet is free and is shut, its sign red, while someone is in.
         [ModelKind.ToiletCubicle] =
         [
-            P(0, 0.2f, -0.05f, 0.4f, 0.4f, 0.55f, Porcelain), P(0, 0.42f, -0.02f, 0.42f, 0.04f, 0.5f, Oak), P(0, 0.65f, -0.35f, 0.45f, 0.45f, 0.18f, Porcelain),
-            P(0, 0.9f, -0.35f, 0.1f, 0.04f, 0.06f, Steel), P(-0.5f, 0.75f, 0.15f, 0.06f, 0.12f, 0.12f, Linen),
+            P(0, 0.2f, -0.05f, 0.4f, 0.4f, 0.55f, Porcelain), P(0, 0.42f, -0.02f, 0.42f, 0.04f, 0.5f, Oak), Back(ModelKind.ToiletCubicle, 0.65f, 0.45f, 0.45f, Porcelain),
+            P(0, 0.9f, -0.3f, 0.1f, 0.04f, 0.06f, Steel), P(-0.5f, 0.75f, 0.15f, 0.06f, 0.12f, 0.12f, Linen),
             P(-0.55f, 0.95f, -0.1f, 0.05f, 1.7f, 1.1f, Plum), P(0.55f, 0.95f, -0.1f, 0.05f, 1.7f, 1.1f, Plum), P(0, 0.95f, -0.66f, 1.1f, 1.7f, 0.05f, Plum),
             P(-0.47f, 0.95f, 0.44f, 0.16f, 1.7f, 0.05f, Plum), P(0.47f, 0.95f, 0.44f, 0.16f, 1.7f, 0.05f, Plum), P(0, 1.83f, 0.44f, 1.16f, 0.06f, 0.08f, Frame),
             P(-0.55f, 1.83f, -0.1f, 0.08f, 0.06f, 1.12f, Frame), P(0.55f, 1.83f, -0.1f, 0.08f, 0.06f, 1.12f, Frame),
@@ -172,7 +172,7 @@ internal static class FurnitureModels
             R(0, 0.95f, 0.44f, 0.76f, 1.5f, 0.05f, PlumLight, PartRole.WhileUsed), R(0, 1.5f, 0.47f, 0.12f, 0.06f, 0.02f, Engaged, PartRole.WhileUsed),
             R(-0.28f, 1.0f, 0.48f, 0.04f, 0.1f, 0.04f, Steel, PartRole.WhileUsed),
         ],
-        [ModelKind.DiningChair] = [P(0, 0.38f, 0, 0.45f, 0.06f, 0.45f, Oak), P(0, 0.68f, -0.2f, 0.45f, 0.6f, 0.05f, Oak), P(0, 0.18f, -0.18f, 0.4f, 0.36f, 0.04f, DarkOak), P(0, 0.37f, 0.7f, 1.0f, 0.06f, 0.8f, DarkOak), P(0, 0.18f, 0.7f, 0.1f, 0.36f, 0.1f, DarkOak), P(0, 0.42f, 0.6f, 0.25f, 0.03f, 0.25f, Porcelain)],
+        [ModelKind.DiningChair] = [P(0, 0.38f, 0, 0.45f, 0.06f, 0.45f, Oak), Back(ModelKind.DiningChair, 0.68f, 0.45f, 0.6f, Oak), P(0, 0.18f, -0.18f, 0.4f, 0.36f, 0.04f, DarkOak), P(0, 0.37f, 0.7f, 1.0f, 0.06f, 0.8f, DarkOak), P(0, 0.18f, 0.7f, 0.1f, 0.36f, 0.1f, DarkOak), P(0, 0.42f, 0.6f, 0.25f, 0.03f, 0.25f, Porcelain)],
 
         // One door over the whole front, hinged at the left edge; its handle swings with it, and the inside lights while it is open.
         [ModelKind.Fridge] =
@@ -201,6 +201,13 @@ internal static class FurnitureModels
 
     private static ModelPart R(float x, float y, float z, float w, float h, float d, Color colour, PartRole role) =>
         new(new Vector3(x, y, z), new Vector3(w, h, d), colour, Role: role);
+
+    /// <summary>A seat's back, its face where the game seats a sitter's back against it.</summary>
+    private static ModelPart Back(ModelKind seat, float y, float w, float h, Color colour, PartRole role = PartRole.Plain)
+    {
+        var shape = SeatShape.Of(seat)!.Value;
+        return R(0, y, (shape.Back + shape.Rear) / 2f, w, h, shape.BackDepth, colour, role);
+    }
 
     // A door at the front, hinged at its outer edge, swinging open toward the user.
     private static ModelPart Door(float x, float width, float swing, float height = 1.8f, float y = 0.95f, Color? face = null, PartRole role = PartRole.Plain)

@@ -62,8 +62,8 @@ internal static class Poses
                 }
 
             case BodyPose.Sit:
-                // The forearms lie along the thighs, the hands together in the lap.
-                return Sitting() with { HeadPitch = 4, LeftShoulder = 15, RightShoulder = 15, LeftElbow = 65, RightElbow = 65, Spread = -6, Sway = MathF.Sin((seconds * 0.5f) + phase) * 1.2f };
+                // The elbows at the sides and the forearms down along the thighs, the hands resting halfway to the knees.
+                return Sitting() with { HeadPitch = 4, LeftShoulder = -8, RightShoulder = -8, LeftElbow = 78, RightElbow = 78, Spread = -8, Sway = MathF.Sin((seconds * 0.5f) + phase) * 1.2f };
             case BodyPose.Dance:
                 {
                     var beat = MathF.Sin(seconds * 5.2f);

@@ -63,6 +63,53 @@ public sealed class RoomViewTests
     }
 
     /// <summary>
+    /// A doorway's posts stand as tall as the wall behind them, so from the camera each covers a column of
+    /// the floor behind it up the screen, to h / tan 40° back. What lies or sits along a side wall (a bed,
+    /// a bench) and decor seen within that stretch keep some floor between them and the post's column
+    /// across the screen, or they read as pressed to the post.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void NothingStandsPressedToADoorPost(string roomName, int classic)
+    {
+        const float clear = 0.25f;
+        var room = classic < 0 ? HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom).Single(r => r.Name == roomName) : ClassicFurniture.Rooms[classic].Room;
+        var shadow = 1f / MathF.Tan(FacilityView.PitchDegrees * MathF.PI / 180f);
+        var rows = new[]
+        {
+            (From: RoomShape.DoorBackZ - 0.12f, To: RoomShape.DoorBackZ + (RoomShape.WallHeight * shadow)),
+            (From: RoomShape.DoorFrontZ, To: RoomShape.DoorFrontZ + 0.12f + ((Walls.LowHeight + 0.08f) * shadow)),
+        };
+        var pressed = new List<string>();
+        var alongWalls = room.Pieces.Where(p => p.Tag is FurnitureTags.Bed or GrandMan.BedTag or FurnitureTags.Bench).ToList();
+        foreach (var item in FloorPlan.Footprints(room with { Pieces = [] }).Concat(alongWalls.Select(Drawn)))
+        {
+            var (nearest, gap) = (RoomShape.InnerHalfWidth + item.Min.X, RoomShape.InnerHalfWidth - item.Max.X) is var (left, right) && left < right ? ("left", left) : ("right", right);
+            if (gap < clear && rows.Any(r => item.Min.Y < r.To && r.From < item.Max.Y + (item.Top * shadow)))
+            {
+                pressed.Add($"{item.Name} stands {gap:F2} from the {nearest} post");
+            }
+        }
+
+        Assert.True(pressed.Count == 0, $"{roomName}: {string.Join("; ", pressed)}");
+    }
+
+    // A piece's footprint as drawn: a seat's model reaches along its front from the rear of its back to its seat's edge only.
+    private static FloorPlan.Box Drawn(PiecePlan piece)
+    {
+        var box = FloorPlan.Footprints(new RoomPlan(piece.Name, [piece], [], [])).Single();
+        if (SeatShape.Of(piece.Model) is not { } seat)
+        {
+            return box;
+        }
+
+        var front = Vector3.Transform(piece.Front, piece.Rotation);
+        var (rear, edge) = (piece.Position + (front * seat.Rear), piece.Position + (front * seat.Edge));
+        var (min, max) = (new Vector2(MathF.Min(rear.X, edge.X), MathF.Min(rear.Z, edge.Z)), new Vector2(MathF.Max(rear.X, edge.X), MathF.Max(rear.Z, edge.Z)));
+        return MathF.Abs(front.X) > 0.5f ? box with { Min = box.Min with { X = min.X }, Max = box.Max with { X = max.X } } : box with { Min = box.Min with { Y = min.Y }, Max = box.Max with { Y = max.Y } };
+    }
+
+    /// <summary>
     /// A basin is shallow and reads by its bowl and mirror, so it hangs on the back wall facing the view. On a side
     /// wall the view meets the mirror edge on and the bowl lies against the wall's top, as if half behind it: the
     /// check of the floor behind the posts let it by, as it stands clear of them.

@@ -66,7 +66,12 @@ public static class Furniture
         LampAt = new Vector3(0.45f, -0.52f, 0.78f),
     };
 
-    /// <summary>The resident sits facing up, into the room: the bench lies on its back like a desk.</summary>
+    /// <summary>
+    /// The resident sits facing up, into the room: the bench lies on its back like a desk. Its seat
+    /// rule sets the sitter 0.15 out along up, and it steps off from there when it gets up, so its
+    /// footprint ends 0.15 past the sitter; the bench is drawn from just behind its origin, for the
+    /// sitter to rest against its back, and stands that much clear of the wall.
+    /// </summary>
     public static PiecePlan Bench(string name, WallSpot wall) =>
         OnItsBack(name, FurnitureTags.Bench, ModelKind.Bench, wall.Out(0.3f), wall.Normal, new Vector3(0f, 0f, 0.25f), new Vector3(1.6f, 0.6f, 0.5f));
 

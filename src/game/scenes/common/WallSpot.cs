@@ -20,7 +20,7 @@ public readonly record struct WallSpot(Vector3 Surface, Vector3 Normal)
     /// The spot a step out into the room, for a piece beside a doorway's post or back to back with one
     /// across a wall: seen from the front, it then stands clear of the post instead of pressed to it.
     /// </summary>
-    public WallSpot Clear() => this with { Surface = Out(ClearStep) };
+    public WallSpot Clear(float step = ClearStep) => this with { Surface = Out(step) };
 
     /// <summary>The point this far out from the wall.</summary>
     public Vector3 Out(float distance) => Surface + (Normal * distance);

@@ -19,7 +19,7 @@ public sealed record HomePlan(IReadOnlyList<RoomPlan> Rooms, RoomPlan LivingRoom
                 Furniture.Window("Window", WallSpot.Back(0f)),
                 Furniture.Wardrobe("Wardrobe", WallSpot.Back(3f)),
                 Furniture.WaterCooler("Water cooler", WallSpot.Right(1.8f).Clear()) with { Model = ModelKind.Carafe },
-                Furniture.Bed("Bed by the wall", WallSpot.Left(0.5f)),
+                Furniture.Bed("Bed by the wall", WallSpot.Left(0.5f).Clear(0.3f)),
             ],
             [
                 new DecorPlan("Reading corner", new Vector3(-1.25f, 0f, 0.9f), new Vector3(1.5f, 1.25f, 0.9f)) { Model = ModelKind.ReadingCorner },
