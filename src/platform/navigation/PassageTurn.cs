@@ -84,7 +84,7 @@ internal struct PassageTurn
 
         if (zone.MayEnter(crossing.Side, since, passages.Now) || zone.Holds(at))
         {
-            zone.Enter(crossing.Side);
+            zone.Enter(crossing.Side, passages.Now);
             going = true;
             return float.PositiveInfinity;
         }

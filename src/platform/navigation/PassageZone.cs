@@ -14,6 +14,15 @@ internal sealed class PassageZone(Vector2 min, Vector2 max, float approach)
     // have waited less than this; after it, the way is theirs as soon as it is clear.
     private const double FollowingSeconds = 2;
 
+    // Walkers going in one after another from the same side keep this far apart in time, so
+    // that they pass in single file rather than all at once from wherever they waited.
+    private const double Headway = 0.8;
+
+    // No more than this many go through from one side at once, so that those behind the first
+    // two, held up where it is narrow, wait clear of it instead of pressing in after them.
+    private const int MostGoing = 2;
+
+    private readonly double[] entered = [double.MinValue, double.MinValue];
     private readonly int[] going = new int[2];
     private readonly int[] counted = new int[2];
     private readonly double[] waiting = [double.MaxValue, double.MaxValue];
@@ -102,24 +111,27 @@ internal sealed class PassageZone(Vector2 min, Vector2 max, float approach)
     /// <summary>
     /// Whether a walker going through from <paramref name="side"/>, which asked at
     /// <paramref name="since"/>, may go in at <paramref name="now"/>: none is going through the
-    /// other way, and none on the other side has waited since before it asked (the first side
-    /// first when both asked at once) unless it follows others through the same way and the
+    /// other way; none on its side has waited longer, the last from its side went in a headway
+    /// ago and fewer than the most are going through from it; and none on the other side has waited since before it asked (the first side
+    /// first when both asked at once), unless it follows others through the same way and the
     /// other side has not waited long. Turns so pass from side to side in the order walkers
     /// came, and none waits for ever.
     /// </summary>
     public bool MayEnter(int side, double since, double now)
     {
         var other = 1 - side;
+        var next = since <= waiting[side] && now - entered[side] >= Headway && going[side] < MostGoing;
         var first = since < waiting[other] || (since == waiting[other] && side == 0);
         var following = going[side] > 0 && now - waiting[other] < FollowingSeconds;
-        return going[other] == 0 && (first || following);
+        return going[other] == 0 && next && (first || following);
     }
 
-    /// <summary>A walker goes in from <paramref name="side"/> this step.</summary>
-    public void Enter(int side)
+    /// <summary>A walker goes in from <paramref name="side"/> at <paramref name="now"/>.</summary>
+    public void Enter(int side, double now)
     {
         going[side]++;
         counted[side]++;
+        entered[side] = now;
     }
 
     /// <summary>A walker is still going through from <paramref name="side"/>.</summary>

@@ -1,5 +1,4 @@
 using Fernhollow.Game.Tests.Support;
-using Fernhollow.Platform.Navigation;
 using Fernhollow.Platform.Scene;
 using Fernhollow.Scenes;
 using Xunit.Abstractions;
@@ -21,7 +20,7 @@ public sealed class DoorwayPassingTests(ITestOutputHelper output)
     // Two walkers may pass in a doorway as one comes in after a squeeze or a fresh way; no longer.
     private const double HeadOn = 0.5;
 
-    // Walking along the wall's thickness faster than this counts as going through the doorway.
+    // Moving across the wall's line faster than this counts as going through the doorway.
     private const float Through = 0.1f;
 
     public static TheoryData<string, int> Games => FullHomes.Games;
@@ -31,17 +30,25 @@ public sealed class DoorwayPassingTests(ITestOutputHelper output)
     public void NoCrowdGathersInADoorwayAndNoTwoMeetHeadOnInOne(string kind, int seed)
     {
         var (game, residents) = FullHomes.Full(kind, seed);
-        var agents = residents.Select(r => r.Get<WalkingAgent>()!).ToList();
         var doorways = FullHomes.Doorways(game);
         var crowded = new double[doorways.Count];
         var headOn = new double[doorways.Count];
         var crowd = (Seconds: 0.0, What: "");
         var meeting = (Seconds: 0.0, What: "");
         var inside = new List<int>();
+        var was = residents.Select(FullHomes.Flat).ToArray();
+        var moved = new float[residents.Count];
         while (game.Clock.Time < Seconds)
         {
             game.Frame();
             var time = game.Clock.Time;
+            for (var i = 0; i < residents.Count; i++)
+            {
+                var at = FullHomes.Flat(residents[i]);
+                moved[i] = (at.X - was[i].X) / GameHarness.FrameTime;
+                was[i] = at;
+            }
+
             for (var d = 0; d < doorways.Count; d++)
             {
                 inside.Clear();
@@ -52,7 +59,7 @@ public sealed class DoorwayPassingTests(ITestOutputHelper output)
                     crowd = (crowded[d], $"{doorways[d].Name}: {Names(residents, inside)} at {time:0.0} s");
                 }
 
-                var ways = inside.Select(i => agents[i].Velocity.X).ToList();
+                var ways = inside.Select(i => moved[i]).ToList();
                 var met = ways.Any(x => x > Through) && ways.Any(x => x < -Through);
                 headOn[d] = met ? headOn[d] + GameHarness.FrameTime : 0;
                 if (headOn[d] > meeting.Seconds)
