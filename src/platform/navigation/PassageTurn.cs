@@ -6,10 +6,15 @@ namespace Fernhollow.Platform.Navigation;
 /// A walker's turn at the next narrow passage on its way. Coming within its stopping distance of
 /// the passage's approach, it asks; given the turn it goes through, else it stops short of the
 /// approach, clear of the opening, until the walkers coming the other way are through. One in the
-/// opening itself always goes on, as it cannot wait clear of it.
+/// opening itself always goes on, as it cannot wait clear of it, and so does one that has waited
+/// too long.
 /// </summary>
 internal struct PassageTurn
 {
+    // One that has waited this long goes in all the same, as a crowd round a busy doorway may
+    // keep those given the turn from reaching it; so no crowd holds all its walkers for ever.
+    private const double LongestWait = 5;
+
     private PassageCrossing crossing;
     private bool ahead;
     private bool going;
@@ -82,7 +87,7 @@ internal struct PassageTurn
             since = passages.Now;
         }
 
-        if (zone.MayEnter(crossing.Side, since, passages.Now) || zone.Holds(at))
+        if (zone.MayEnter(crossing.Side, since, passages.Now) || zone.Holds(at) || passages.Now - since > LongestWait)
         {
             zone.Enter(crossing.Side, passages.Now);
             going = true;

@@ -16,7 +16,7 @@ internal static class HomeBuilder
     private const float FoundationDepth = 0.2f;
 
     // Walkers wait for their turn at a doorway this far from it: a body's width and more clear of its posts.
-    private const float DoorwayApproach = 0.9f;
+    private const float DoorwayApproach = 1.1f;
 
     public static Vector3 CentreOf(int slot) => new(slot * RoomShape.Pitch, 0f, 0f);
 
