@@ -148,6 +148,7 @@ public sealed class WalkingAgent : SceneBehaviour
         corners = new(CornerRoom);
         joinedWalkways = null;
         standing = default;
+        turn = default;
     }
 
     /// <summary>After the floor changed: it still has a way to go, or stands short of where it was sent.</summary>
