@@ -16,13 +16,15 @@ public sealed class WalkableFloor : SceneBehaviour
     public Vector2 Size { get; set; } = Vector2.One;
 
     /// <summary>The rectangle where the object stands now, seen from above.</summary>
-    public Footprint ToFootprint()
+    public Footprint ToFootprint() => OnPlane(Owner, Centre, Size);
+
+    /// <summary>A rectangle of <paramref name="size"/> on the object's own x/z plane at <paramref name="centre"/>, scaled with it, seen from above.</summary>
+    internal static Footprint OnPlane(SceneObject owner, Vector3 centre, Vector2 size)
     {
-        var owner = Owner;
         var scale = Vector3.Abs(owner.WorldScale);
         var right = Footprint.Flat(owner.Right);
         var axis = right.LengthSquared() > 1e-8f ? Vector2.Normalize(right) : Vector2.UnitX;
-        return new Footprint(Footprint.Flat(owner.TransformPoint(Centre)), axis, Size * new Vector2(scale.X, scale.Z) / 2f);
+        return new Footprint(Footprint.Flat(owner.TransformPoint(centre)), axis, size * new Vector2(scale.X, scale.Z) / 2f);
     }
 
     protected internal override void OnCreated() => Stage.Walkways.Register(this);

@@ -43,6 +43,9 @@ public sealed class WalkingAgent : SceneBehaviour
     private float squeezing;
     private float radius = 0.3f;
 
+    // Its turn at the next narrow passage on its way.
+    private PassageTurn turn;
+
     // Where its last move left it, found walkable there, so that the next move need not look again.
     private ClearSpot standing;
 
@@ -98,27 +101,7 @@ public sealed class WalkingAgent : SceneBehaviour
     public IReadOnlyList<Vector3> Corners => corners;
 
     /// <summary>Distance still to walk along the path.</summary>
-    public float RemainingDistance
-    {
-        get
-        {
-            if (!HasPath)
-            {
-                return 0f;
-            }
-
-            var at = Footprint.Flat(Owner.Position);
-            var remaining = 0f;
-            for (var i = nextCorner; i < corners.Count; i++)
-            {
-                var corner = Footprint.Flat(corners[i]);
-                remaining += Vector2.Distance(at, corner);
-                at = corner;
-            }
-
-            return remaining;
-        }
-    }
+    public float RemainingDistance => HasPath ? WayLength.From(Footprint.Flat(Owner.Position), corners, nextCorner) : 0f;
 
     public void Enable() => IsEnabled = true;
 
@@ -165,6 +148,7 @@ public sealed class WalkingAgent : SceneBehaviour
         corners = new(CornerRoom);
         joinedWalkways = null;
         standing = default;
+        turn = default;
     }
 
     /// <summary>After the floor changed: it still has a way to go, or stands short of where it was sent.</summary>
@@ -210,17 +194,19 @@ public sealed class WalkingAgent : SceneBehaviour
         var toTarget = target - at;
         var distance = toTarget.Length();
         var last = nextCorner == corners.Count - 1;
-        var remaining = RemainingDistance - StoppingDistance;
+        var left = RemainingDistance;
+        var remaining = left - StoppingDistance;
         if (last && (remaining <= Arrival || distance <= Arrival))
         {
             Arrive();
             return;
         }
 
-        var mindOthers = Patience(remaining, stepTime);
-        var speed = MathF.Min(Speed, MathF.Sqrt(2f * Acceleration * MathF.Max(remaining, 0f)));
+        var allowed = turn.Allowance(walkways.Passages, at, corners, nextCorner, left, (Speed * Speed / (2f * Acceleration)) + reach);
+        var mindOthers = Patience(remaining, stepTime, turn.Waiting);
+        var speed = MathF.Min(Speed, MathF.Sqrt(2f * Acceleration * MathF.Max(MathF.Min(remaining, allowed), 0f)));
         var heading = distance > 1e-6f ? toTarget / distance : Vector2.Zero;
-        var wanted = heading * speed;
+        var wanted = (heading * speed) + turn.Retreat(walkways.Passages, at, Speed, Acceleration);
         if (mindOthers)
         {
             wanted += walkways.Separation(index, heading) * Speed * AvoidanceWeight;
@@ -231,7 +217,7 @@ public sealed class WalkingAgent : SceneBehaviour
         var most = Acceleration * stepTime;
         velocity = change.Length() <= most ? wanted : velocity + (Vector2.Normalize(change) * most);
         var step = velocity * stepTime;
-        var landing = last && step.Length() >= remaining ? at + (toTarget / distance * remaining) : at + step;
+        var landing = turn.KeepBack(walkways.Passages, at, last && step.Length() >= remaining ? at + (toTarget / distance * remaining) : at + step);
         var moved = walkways.Clamp(at, walkways.KeepOut(index, landing, mindOthers ? 0f : 2f * Radius * SqueezeGive), Radius, ref standing);
         Velocity = new Vector3(velocity.X, 0f, velocity.Y);
 
@@ -251,8 +237,11 @@ public sealed class WalkingAgent : SceneBehaviour
         }
     }
 
-    /// <summary>Whether to keep apart from others this step, or squeeze past them after waiting too long.</summary>
-    private bool Patience(float remaining, float stepTime)
+    /// <summary>
+    /// Whether to keep apart from others this step, or squeeze past them after waiting too long;
+    /// one waiting its turn at a passage is not held up.
+    /// </summary>
+    private bool Patience(float remaining, float stepTime, bool waitingTurn)
     {
         if (squeezing > 0f)
         {
@@ -260,7 +249,7 @@ public sealed class WalkingAgent : SceneBehaviour
             return false;
         }
 
-        if (remaining < nearestYet - Progress)
+        if (waitingTurn || remaining < nearestYet - Progress)
         {
             nearestYet = remaining;
             waited = 0f;
@@ -295,5 +284,6 @@ public sealed class WalkingAgent : SceneBehaviour
         squeezing = 0f;
         HasPath = corners.Count > 0;
         EndPoint = HasPath ? corners[^1] : Owner.Position;
+        turn.Plan(Stage.Walkways.Passages, Footprint.Flat(Owner.Position), corners, 0);
     }
 }

@@ -32,6 +32,7 @@ public sealed class Walkways
     private readonly CrowdSpacing crowd = new();
     private readonly WallSliding sliding;
     private readonly CellSearch search = new();
+    private readonly Passages passages;
     private readonly List<int> cells = [];
 
     internal Walkways(Stage stage)
@@ -40,6 +41,7 @@ public sealed class Walkways
         var blockers = stage.Contacts.Blockers;
         floor = new FloorPainter(stage, blockers);
         sliding = new WallSliding(floor, blockers);
+        passages = new Passages(stage);
     }
 
     /// <summary>Counts the times the grid was painted afresh, whole or in part.</summary>
@@ -47,6 +49,9 @@ public sealed class Walkways
 
     /// <summary>The grid as last painted, for the tests.</summary>
     internal WalkMap Map => floor.Map;
+
+    /// <summary>The narrow passages walkers take turns at.</summary>
+    internal Passages Passages => passages;
 
     /// <summary>Cells the last path search opened.</summary>
     public int LastSearchCells => search.Opened;
@@ -146,11 +151,14 @@ public sealed class Walkways
 
     internal void Register(WalkingAgent agent) => floor.Register(agent);
 
+    internal void Register(Passage passage) => passages.Register(passage);
+
     internal void Resized() => floor.Resized();
 
     internal void Step(float stepTime)
     {
         floor.Refresh(0f);
+        passages.Step(stepTime);
         var replans = floor.Replans;
         for (var i = 0; i < ReplansPerStep && replans.Count > 0; i++)
         {

@@ -15,6 +15,9 @@ internal static class HomeBuilder
 
     private const float FoundationDepth = 0.2f;
 
+    // Walkers wait for their turn at a doorway this far from it: a body's width and more clear of its posts.
+    private const float DoorwayApproach = 1.1f;
+
     public static Vector3 CentreOf(int slot) => new(slot * RoomShape.Pitch, 0f, 0f);
 
     public static Rooms BuildRooms(Stage stage, HomePlan home, FacilityTuning tuning, SceneObject buyingEffect)
@@ -76,6 +79,12 @@ internal static class HomeBuilder
             // The stretch in front of the doorway is cut away, so that nobody in the doorway is hidden behind it.
             Wall(walls, $"Wall {side} front", new Vector3(x, 0f, -RoomShape.HalfDepth), new Vector3(t, 0f, RoomShape.DoorFrontZ + RoomShape.HalfDepth), low);
             Wall(walls, $"Wall {side} back", new Vector3(x, 0f, RoomShape.DoorBackZ), new Vector3(t, 0f, RoomShape.InnerHalfDepth - RoomShape.DoorBackZ), wall);
+            walls.Add(new Passage
+            {
+                Centre = new Vector3(x + (t / 2f), 0f, (RoomShape.DoorFrontZ + RoomShape.DoorBackZ) / 2f),
+                Size = new Vector2(t, RoomShape.DoorBackZ - RoomShape.DoorFrontZ),
+                Approach = DoorwayApproach,
+            });
         }
 
         var decor = Child(room, "Decor");
