@@ -9,7 +9,7 @@ public sealed class PurchaseCardTests
 {
     /// <summary>
     /// The happiness hint is each resident's rise, so beside the Resident card's count it would read as
-    /// the home's: the card says whose it is on a line of its own under it, and no card's lines run into each other.
+    /// the home's: the hint carries a note of whose it is, drawn under it in its own rectangle, and no card's lines run into each other.
     /// </summary>
     [Theory]
     [InlineData(800, 600)]
@@ -22,9 +22,9 @@ public sealed class PurchaseCardTests
         var ui = game.The<UIManager>();
         var window = new Vector2(width, height);
 
-        var happiness = Lines(ui.happyButton, window);
-        Assert.Equal(["Happiness", ui.happyPriceText.Text, ui.happyHintText.Text, "each resident"], happiness.Select(l => l.Text));
+        Assert.Equal(["Happiness", ui.happyPriceText.Text, ui.happyHintText.Text], Lines(ui.happyButton, window).Select(l => l.Text));
         Assert.StartsWith("next +$", ui.happyHintText.Text, StringComparison.Ordinal);
+        Assert.Equal("each resident", ui.happyHintText.Note);
         foreach (var card in new[] { ui.happyButton, ui.interactiveButton, ui.characterButton, ui.roomButton })
         {
             var lines = Lines(card, window);
