@@ -40,7 +40,7 @@ public sealed class KeyPanning : SceneBehaviour, IFrameStep
             glide.Stop();
         }
 
-        if (!Stage.Services.Session.Paused)
+        if (!Stage.Services.Session.Paused && !panning.Drag)
         {
             var press = Pressed(input, Key.Right, Key.D) - Pressed(input, Key.Left, Key.A);
             if (press != 0)
