@@ -25,6 +25,9 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
     private const float TrayMargin = 12f;
     private const float TrayCorner = 18f;
 
+    // The space between a text and its note, as a share of the note's letters.
+    private const float NoteGap = 0.25f;
+
     private readonly LogoPainter logo = new(font);
     private Vector2 screen;
     private Vector2 pointer;
@@ -212,7 +215,17 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
         }
 
         var place = TextPlace.Of(font, text, area, scale);
+        var colour = Colours.Of(text.Colour);
+        var note = text.Note.AsSpan();
+        var noteSize = text.NoteFontSize * scale;
+        var noteMeasured = note.IsEmpty ? Vector2.Zero : font.Measure(note, noteSize) + new Vector2(0f, NoteGap * noteSize);
+        var top = area.Centre.Y - ((place.Measured.Y + noteMeasured.Y) / 2);
         DrawSubmissions.Add();
-        font.Draw(value, new Vector2(place.Left, area.Centre.Y - (place.Measured.Y / 2)), place.Size, Colours.Of(text.Colour));
+        font.Draw(value, new Vector2(place.Left, top), place.Size, colour);
+        if (!note.IsEmpty)
+        {
+            DrawSubmissions.Add();
+            font.Draw(note, new Vector2(area.Centre.X - (noteMeasured.X / 2), top + place.Measured.Y + (NoteGap * noteSize)), noteSize, colour);
+        }
     }
 }

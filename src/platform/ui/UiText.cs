@@ -26,6 +26,12 @@ public sealed class UiText : SceneBehaviour
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Centre;
 
+    /// <summary>A short second line in smaller letters under the text, in the same rectangle, the two centred together; empty for none.</summary>
+    public string Note { get; set; } = "";
+
+    /// <summary>Height of the note's letters in reference pixels.</summary>
+    public float NoteFontSize { get; set; } = 16f;
+
     protected internal override void OnCopied(TemplateCopy copy)
     {
         shown = [.. shown];

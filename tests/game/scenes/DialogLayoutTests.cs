@@ -215,10 +215,11 @@ public sealed class DialogLayoutTests : IDisposable
             if (node.Get<UiText>() is { Text.Length: > 0 } text)
             {
                 // Letters grow with the layout's scale, as the window draws them.
-                var size = text.FontSize * rect.Size.Y / node.Get<UiRect>()!.Size.Y;
-                var width = font.Width(text.Text, size);
+                var scale = rect.Size.Y / node.Get<UiRect>()!.Size.Y;
+                var (size, noteSize) = (text.FontSize * scale, text.Note.Length > 0 ? text.NoteFontSize * scale : 0f);
+                var width = MathF.Max(font.Width(text.Text, size), font.Width(text.Note, noteSize));
                 Assert.True(width <= rect.Size.X, $"at {window}: '{text.Text}' is {width} wide in {rect.Size.X}");
-                Assert.True(MathF.Round(size) <= rect.Size.Y, $"at {window}: '{text.Text}' is {MathF.Round(size)} high in {rect.Size.Y}");
+                Assert.True(MathF.Round(size) + MathF.Round(noteSize) <= rect.Size.Y, $"at {window}: '{text.Text}' is {MathF.Round(size) + MathF.Round(noteSize)} high in {rect.Size.Y}");
             }
         });
     }

@@ -44,7 +44,7 @@ public static class ClassicScene
         camera.LocalRotation = ClassicView.Rotation;
         camera.Add(new ViewCamera { IsMain = true, OrthographicSize = global::CameraMovement.StandardSize });
         var cameraMovement = camera.Add<global::CameraMovement>();
-        camera.Add<KeyPanning>();
+        camera.Add(new KeyPanning { Stops = [ClassicHome.FirstMiddle.X, ClassicHome.SecondMiddle.X] });
         var cheers = camera.Add<Cheers>();
 
         stage.CreateObject("GameManager").Add(new GameManager());

@@ -8,7 +8,7 @@ namespace Fernhollow.Scenes;
 /// <summary>
 /// The facility HUD, laid out on the 1280×720 reference screen: the balance and income top left,
 /// the reset control top right, and the four purchase buttons along the bottom, each 250×130 with
-/// its title, price, and its hint or progress bar; the reset control asks first.
+/// its title, price, and its hint or progress bar, the happiness hint with a note of whose it is; the reset control asks first.
 /// </summary>
 internal static class HudBuilder
 {
@@ -19,6 +19,10 @@ internal static class HudBuilder
     private const float RowMargin = 20f;
     private static readonly Vector2 PurchaseSize = new(250f, 130f);
     private static readonly Vector2 LineSize = new(230f, 28f);
+
+    // Where a card's hint starts, and the happiness hint's rectangle, which holds its note under it, the hint's line level with the Resident card's.
+    private const float HintTop = 68f;
+    private static readonly Vector2 HintWithNoteSize = new(230f, 48f);
 
     /// <summary>How far above the window's bottom the purchase row's top stands, on the reference screen.</summary>
     public static float RowTop => PurchaseSize.Y + RowMargin;
@@ -32,13 +36,16 @@ internal static class HudBuilder
         ui.balanceHintText = Widgets.Text(money, "BalanceHintText", Top, new Vector2(0f, 58f), new Vector2(300f, 30f), "", 22f);
 
         (ui.happyButton, ui.happyPriceText) = Purchase(hud, "HappyButton", "Happiness", 0, Palette.Honey, manager.OnBuyHappy);
-        ui.happyHintText = Widgets.Text(ui.happyButton.Owner, "HappyHintText", Bottom, new Vector2(0f, -10f), LineSize, "", 18f);
+        ui.happyHintText = Widgets.Text(ui.happyButton.Owner, "HappyHintText", Top, new Vector2(0f, HintTop), HintWithNoteSize, "", 18f);
+
+        // The hint's rise is each resident's, so it reads small beside the Resident card's count of residents unless the card says so.
+        ui.happyHintText.Note = "each resident";
 
         (ui.interactiveButton, ui.interactivePriceText) = Purchase(hud, "InteractiveButton", "Furniture", 1, Palette.Sage, manager.OnBuyInteractive);
         ui.interactiveSlider = Progress(ui.interactiveButton, "InteractiveSlider", furnitureClicks);
 
         (ui.characterButton, ui.characterPriceText) = Purchase(hud, "CharacterButton", "Resident", 2, Palette.Cream, manager.OnBuyCharacter);
-        ui.characterHintText = Widgets.Text(ui.characterButton.Owner, "CharacterHintText", Top, new Vector2(0f, 68f), LineSize, "", 18f);
+        ui.characterHintText = Widgets.Text(ui.characterButton.Owner, "CharacterHintText", Top, new Vector2(0f, HintTop), LineSize, "", 18f);
         ui.characterSlider = Progress(ui.characterButton, "CharacterSlider", residentClicks);
 
         (ui.roomButton, ui.roomPriceText) = Purchase(hud, "RoomButton", "Room", 3, Palette.Rose, manager.OnBuyRoom);

@@ -110,7 +110,10 @@ public static class FacilityScene
             homeLeft = leftmost.X - RoomShape.HalfWidth,
             homeRight = rightmost.X + RoomShape.HalfWidth,
         });
-        camera.Add<KeyPanning>();
+        camera.Add(new KeyPanning
+        {
+            Stops = [.. Enumerable.Range(HomeBuilder.LivingRoomSlot, home.Rooms.Count + 1).Select(slot => FacilityView.PointFor(HomeBuilder.CentreOf(slot)).X)],
+        });
         return camera.Add<Cheers>();
     }
 
