@@ -6,7 +6,7 @@ namespace Fernhollow.Desktop;
 /// <summary>
 /// The laid-out garden before the home, one plot to a room's width: a walk from each room's open
 /// front down the lawn through the plot's own garden to a promenade along the home, a
-/// clipped hedge along the path broken by the walk, a clipped ball where two rooms meet and the
+/// clipped hedge along the path broken by the walk, a clipped ball where two plots meet and the
 /// home's signboard by the first room's walk. Nothing stands higher than its distance before the home lets
 /// it in the views' 40° look down, so none of it stands over a room; the wider views show it whole.
 /// </summary>
@@ -38,7 +38,7 @@ internal static class FrontGarden
     private static readonly Color Board = new(250, 238, 218, 255);
     private static readonly Color Fern = new(78, 128, 84, 255);
 
-    /// <summary>The plots across the ground from <paramref name="minX"/> to <paramref name="maxX"/>, before the home's <paramref name="front"/>, each a mesh laid once.</summary>
+    /// <summary>The plots across the ground from <paramref name="minX"/> to <paramref name="maxX"/>, before the home's <paramref name="front"/>, each laid once into meshes.</summary>
     /// <param name="signboard">Whether the home's name stands in this garden, on the board by the first room's walk.</param>
     public static void Draw(FloorMeshes meshes, LampLights lamps, float minX, float maxX, float front, float ground, bool signboard)
     {

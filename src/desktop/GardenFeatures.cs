@@ -31,7 +31,7 @@ internal static class GardenFeatures
     public static void Box(FloorQuads quads, Vector3 foot, Vector3 size, Color colour) =>
         ShadedBox.Lay(quads, WorldSpace.ToRender(foot + new Vector3(0f, size.Y / 2, 0f)), size, colour);
 
-    /// <summary>Something round standing at its foot, as three boxes stepped round the circle.</summary>
+    /// <summary>Something round standing at its foot, as boxes stepped round the circle: one, three or five by its size.</summary>
     public static void Disc(FloorQuads quads, Vector3 foot, float radius, float height, Color colour)
     {
         foreach (var step in radius >= LargeFrom ? Large : radius >= SmallFrom ? Small : Tiny)

@@ -20,9 +20,8 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
 
     private static readonly Color FocusRing = new(50, 90, 160, 255);
 
-    // The tray under the purchase row, opaque in the HUD's paper, round its cards by this margin on the reference screen.
+    // The tray under the purchase row, opaque in the HUD's paper, round its cards by the widgets' tray margin, its corners this round on the reference screen.
     private static readonly Color Tray = Colours.Of(Palette.Paper);
-    private const float TrayMargin = 12f;
     private const float TrayCorner = 18f;
 
     // The space between a text and its note, as a share of the note's letters.
@@ -195,7 +194,7 @@ internal sealed class HudPainter(TextFont font, Func<SceneObject, float> pressOf
             return null;
         }
 
-        var margin = TrayMargin * scale;
+        var margin = Widgets.TrayMargin * scale;
         return (new Rectangle(min.X - margin, min.Y - margin, max.X - min.X + (2f * margin), screen.Y - min.Y + (2f * margin) + (TrayCorner * scale)), TrayCorner * scale);
     }
 

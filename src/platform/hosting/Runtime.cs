@@ -4,6 +4,7 @@ using Fernhollow.Platform.Scene;
 using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Timing;
 using Fernhollow.Platform.Ui;
+using Fernhollow.Platform.Viewing;
 
 namespace Fernhollow.Platform.Hosting;
 
@@ -35,6 +36,9 @@ public sealed class Runtime
         Director = new SceneDirector(catalog, Services);
         Pointer = new PointerDispatcher(setup.ScreenSize);
         Loop = new FrameLoop(Director, Clock, Pointer, [.. setup.EndOfFrame]);
+
+        // A scene loaded at a step's end is drawn before the host's next frame gives its view the window's size.
+        Director.Started += stage => stage.FindMainCamera()?.ViewportSize = Pointer.ScreenSize;
     }
 
     public FrameClock Clock { get; } = new();

@@ -66,7 +66,8 @@ public sealed class Walkways
     /// <summary>
     /// Plans a path for a body of <paramref name="radius"/> and writes its corners, ending at the
     /// destination or at the reachable point nearest to it, at the height of <paramref name="from"/>.
-    /// A start that is not walkable (a resident seated on furniture) leads first to the nearest open cell.
+    /// A start that is not walkable (a resident seated on furniture) leads first to the nearest open cell,
+    /// and one in a nook the grid sees no way out of to the open floor beside it.
     /// </summary>
     public PathOutcome FindPath(Vector3 from, Vector3 destination, float radius, List<Vector3> corners)
     {

@@ -96,7 +96,13 @@ public sealed class UiRect : SceneBehaviour
             return 1f;
         }
 
+        // An empty window, as a minimised one reports, holds nothing to grow into.
         var scale = OuterScale(parentRect, screenSize) * Flat(Owner.LocalScale);
+        if (!(scale.X > 0f && scale.Y > 0f))
+        {
+            return 1f;
+        }
+
         var room = (screenSize / scale) - new Vector2(2f * GrowthMargin);
         var fits = MathF.Min(room.X / Size.X, room.Y / Size.Y);
         return Math.Clamp(SmallestLetters / (SmallestFont * scale.Y), 1f, MathF.Max(1f, fits));

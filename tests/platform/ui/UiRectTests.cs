@@ -114,6 +114,34 @@ public sealed class UiRectTests
         Assert.Equal(corner.ScreenRectFor(screen), cover.ScreenRectFor(screen));
     }
 
+    /// <summary>
+    /// A rectangle that names its smallest letters grows about its pivot, with what lies inside it, until they read,
+    /// short of the window's edges; in an empty window, as a minimised one reports, it lies empty there as any other does.
+    /// </summary>
+    [Theory]
+    [InlineData(320f, 240f, 316f, 158f, 31.6f)]
+    [InlineData(0f, 0f, 0f, 0f, 0f)]
+    public void ARectangleGrowsToReadableLettersAsFarAsTheWindowHoldsIt(float width, float height, float grownWidth, float grownHeight, float innerWidth)
+    {
+        var stage = StageForTests.Create();
+        var screen = new Vector2(width, height);
+        var dialog = stage.CreateObject("dialog").Add(new UiRect
+        {
+            Anchor = new Vector2(0.5f),
+            Pivot = new Vector2(0.5f),
+            Size = new Vector2(400f, 200f),
+            FitReference = new Vector2(1280f, 720f),
+            SmallestFont = 10f,
+        });
+        var line = stage.CreateObject("line", dialog.Owner).Add(new UiRect { Size = new Vector2(40f, 20f) });
+
+        var grown = dialog.ScreenRectFor(screen);
+        var inner = line.ScreenRectFor(screen);
+
+        Assert.True(Vector2.Distance(grown.Centre, screen / 2f) < 1e-3f && Vector2.Distance(grown.Size, new Vector2(grownWidth, grownHeight)) < 1e-3f, $"the dialog at {grown}");
+        Assert.True(Vector2.Distance(inner.Centre, grown.Centre) < 1e-3f && MathF.Abs(inner.Size.X - innerWidth) < 1e-3f, $"its line at {inner}");
+    }
+
     internal static UiRect Build(Stage stage, RectPlan?[] chain)
     {
         SceneObject? parent = null;

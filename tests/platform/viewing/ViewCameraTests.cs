@@ -1,5 +1,7 @@
 using System.Numerics;
 using Fernhollow.Platform.Maths;
+using Fernhollow.Platform.Scene;
+using Fernhollow.Platform.Scenes;
 using Fernhollow.Platform.Tests.Support;
 using Fernhollow.Platform.Viewing;
 
@@ -16,6 +18,26 @@ public sealed class ViewCameraTests
         { new Vector3(1f, 2f, 3f), new Vector3(-20f, 70f, 30f) },
         { new Vector3(0f, 20f, 0f), new Vector3(90f, 0f, 0f) },
     };
+
+    /// <summary>
+    /// The host gives the view the window's size before each step, and draws after it: a scene loaded at the
+    /// step's end is drawn, its labels placed and what lies off the window left out, at that size from its first frame.
+    /// </summary>
+    [Fact]
+    public void ASceneLoadedInPlayIsDrawnAtTheWindowsSizeFromItsFirstFrame()
+    {
+        var window = new Vector2(800f, 600f);
+        static void WithView(Stage stage) => stage.CreateObject("view").Add(new ViewCamera { IsMain = true });
+        var game = new Harness(WithView, new SceneDefinition("next", WithView, []));
+        game.Runtime.Pointer.ScreenSize = window;
+        game.Stage.FindMainCamera()!.ViewportSize = window;
+
+        game.Stage.Scenes.Load("next");
+        game.Frame();
+
+        Assert.Equal("next", game.Stage.Name);
+        Assert.Equal(window, game.Stage.FindMainCamera()!.ViewportSize);
+    }
 
     [Theory]
     [MemberData(nameof(Poses))]

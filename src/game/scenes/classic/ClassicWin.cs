@@ -19,8 +19,8 @@ internal static class ClassicWin
     // Lighter than a question's dim: the rooms behind are the point of the moment.
     private static readonly Rgba Haze = new(74, 52, 40, 70);
 
-    // From the window's bottom: the purchase row's top and a gap, so that no press meant for a purchase lands on the panel.
-    private static readonly float AboveRow = HudBuilder.RowTop + 12f;
+    // From the window's bottom: the top of the tray round the purchase row, so that no press meant for a purchase lands on the panel.
+    private static readonly float AboveRow = HudBuilder.RowTop + Widgets.TrayMargin;
 
     private static readonly Vector2 Bottom = new(0.5f, 1f);
 

@@ -18,6 +18,9 @@ public static class Widgets
     /// <summary>What a canvas of dialogs needs inside it: the widest (the snapshots) and the tallest (the options).</summary>
     public static readonly Vector2 DialogNeeds = new(1170f, 640f);
 
+    /// <summary>How far the opaque tray under a HUD's purchase row reaches round its cards, on the reference screen.</summary>
+    public const float TrayMargin = 12f;
+
     /// <summary>
     /// A root for a HUD over the whole window: widgets keep to the window's edges, at the sizes of
     /// the reference screen scaled as it fits into the window.

@@ -22,8 +22,8 @@ internal static class RoomSigns
     /// <summary>A plate slides along its room's front to stay whole in the window, short of the walls.</summary>
     private const float Slide = RoomShape.HalfWidth - 1.5f;
 
-    /// <summary>The HUD's row of purchase buttons, with a little room above it, on the reference screen.</summary>
-    private const float HudRow = 160f;
+    /// <summary>The HUD's row of purchase buttons and the tray under them, with a little room above it, on the reference screen.</summary>
+    private static readonly float HudRow = HudBuilder.RowTop + Widgets.TrayMargin + 4f;
 
     /// <summary>A plate stays narrower than its room, with a gap to its neighbour's.</summary>
     private const float MostWidth = (2f * RoomShape.HalfWidth) - 1f;
