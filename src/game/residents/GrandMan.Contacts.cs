@@ -22,13 +22,7 @@ public sealed partial class GrandMan
             return;
         }
 
-        // Put in the place it touched, it touches the piece's other box: the same touch going on, not a second one.
         var touched = contact.Other;
-        if (reachedPoint && seats.Holds(touched))
-        {
-            return;
-        }
-
         var tag = touched.Tag;
         if (!string.Equals(tag, target!.Tag, StringComparison.Ordinal))
         {

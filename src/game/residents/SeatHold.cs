@@ -34,9 +34,6 @@ internal sealed class SeatHold(int resident)
         return true;
     }
 
-    /// <summary>Whether it holds the place at that piece.</summary>
-    public bool Holds(SceneObject piece) => held is not null && held.Owner == piece;
-
     public void Release()
     {
         held?.Release(resident);

@@ -20,6 +20,9 @@ public sealed class WalkersBesidePiecesTests
     // A sitter's thighs and feet reach this far ahead of the place its armchair puts it at.
     private const float Legroom = 0.6f;
 
+    // Farther than any walker goes in a frame.
+    private const float PutDown = 0.2f;
+
     // A walker sliding along a side may rest on it by the rounding of its steps.
     private const float Hair = 0.02f;
 
@@ -33,6 +36,7 @@ public sealed class WalkersBesidePiecesTests
         var agents = residents.Select(r => r.Get<WalkingAgent>()!).ToList();
         var leaving = residents.Select(_ => new HashSet<string>()).ToList();
         var walked = new bool[residents.Count];
+        var was = residents.Select(FullHomes.Flat).ToArray();
         var deepest = (Depth: 0f, What: "");
         while (game.Clock.Time < Seconds)
         {
@@ -43,10 +47,15 @@ public sealed class WalkersBesidePiecesTests
                 if (!agents[i].IsEnabled)
                 {
                     walked[i] = false;
+                    was[i] = FullHomes.Flat(residents[i]);
                     continue;
                 }
 
                 var at = FullHomes.Flat(residents[i]);
+
+                // Moved farther than a step: put down by a seat rule or the step after a play.
+                var putDown = !walked[i] || Vector2.Distance(was[i], at) > PutDown;
+                was[i] = at;
                 foreach (var (name, print) in pieces)
                 {
                     var depth = print.Reach(at, ResidentBody.Radius);
@@ -54,9 +63,9 @@ public sealed class WalkersBesidePiecesTests
                     {
                         leaving[i].Remove(name);
                     }
-                    else if (!walked[i])
+                    else if (putDown)
                     {
-                        // It sets off from inside: it is getting up out of the piece it used.
+                        // Set down inside: it is getting up out of the piece it used.
                         leaving[i].Add(name);
                     }
                     else if (!leaving[i].Contains(name) && depth > deepest.Depth)
