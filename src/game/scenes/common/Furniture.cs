@@ -12,6 +12,9 @@ namespace Fernhollow.Scenes;
 /// </summary>
 public static class Furniture
 {
+    // How far an armchair's box reaches past its seat's front, over its sitter's feet; a resident who gets up stands clear of it.
+    private const float SeatLegroom = 0.25f;
+
     /// <summary>The resident lies along the bed facing −right and gets up 1.2 toward −forward, so forward points at the wall.</summary>
     public static PiecePlan Bed(string name, WallSpot wall) =>
         Upright(name, FurnitureTags.Bed, ModelKind.Bed, wall.Out(0.6f), -wall.Normal, new Vector3(2f, 0.6f, 1.2f));
@@ -45,11 +48,15 @@ public static class Furniture
 
     /// <summary>
     /// The resident sits facing forward, toward the television, and gets up 1.05 along it. The
-    /// television stands 2.1 ahead and is part of the piece, so that nobody walks through it.
+    /// television stands 2.1 ahead and is part of the piece, so that nobody walks through it. The
+    /// seat's box reaches a quarter over the floor ahead, where its sitter's feet rest: a walker
+    /// between seat and set passes clear of them, and far enough behind the seat's high back that
+    /// the view sees its legs, not a walker hidden to the hips as if it sat there.
     /// </summary>
     public static PiecePlan Armchair(string name, Vector3 position, Vector3 towardTelevision) =>
-        Upright(name, FurnitureTags.Armchair, ModelKind.Armchair, position, towardTelevision, new Vector3(0.9f, 1f, 0.9f)) with
+        Upright(name, FurnitureTags.Armchair, ModelKind.Armchair, position, towardTelevision, new Vector3(0.9f, 1f, 0.9f + SeatLegroom)) with
         {
+            BoxCentre = new Vector3(0f, 0.5f, SeatLegroom / 2f),
             SecondBox = (new Vector3(0f, 0.64f, 2.12f), new Vector3(1.1f, 1.28f, 0.5f)),
         };
 
