@@ -39,6 +39,9 @@ internal sealed class WorldPainter : IDisposable
     private Vector3 eye;
     private Vector3 across;
     private float halfWidth;
+    private ViewCamera? bands;
+    private int band;
+    private Camera3D lower;
 
     /// <summary>Residents drawn this frame, with the bubbles they show.</summary>
     public ResidentPainter Residents { get; } = new();
@@ -46,8 +49,11 @@ internal sealed class WorldPainter : IDisposable
     /// <summary>The soft patches on the floors, which the painters of this world lay and it lays last.</summary>
     public SoftPools Pools { get; }
 
-    /// <summary>The view the last frame was drawn through, if it had a main camera.</summary>
+    /// <summary>The view the last frame was drawn through, if it had a main camera; its upper band where it has two.</summary>
     public Camera3D? View { get; private set; }
+
+    /// <summary>The renderer's camera of the band that shows a world point; the upper one where the view has one band.</summary>
+    public Camera3D ViewFor(Vector3 world) => bands is { } split && split.BandOf(world) == 1 ? lower : View!.Value;
 
     /// <summary>Lights that are no lamp of the scene's, such as a celebration's glow, added to the lamps each frame.</summary>
     public Action<LampLights>? MoreLights { get; set; }
@@ -61,15 +67,37 @@ internal sealed class WorldPainter : IDisposable
             return;
         }
 
+        seconds = (float)Raylib.GetTime();
+        Residents.Clear(camera.Owner.Forward);
+        GardenPainter.Underlay();
+        bands = camera.Bands == 2 ? camera : null;
+        for (band = camera.Bands - 1; band >= 0; band--)
+        {
+            var (top, bottom) = camera.RowsOf(band);
+            if (bands is not null)
+            {
+                Raylib.BeginScissorMode(0, (int)top, (int)camera.ViewportSize.X, (int)MathF.Ceiling(bottom - top));
+            }
+
+            DrawBand(stage, camera, covered);
+            if (bands is not null)
+            {
+                Raylib.EndScissorMode();
+            }
+        }
+    }
+
+    // Each band of a split view draws its own part of the home, each room in the band where its middle shows.
+    private void DrawBand(Stage stage, ViewCamera camera, Rectangle covered)
+    {
         // The home is a row of rooms and the view shows about one and a half of them, so only what
         // lies across the view is drawn.
         floorMeshes.DrawingFor(stage);
-        floorMeshes.Cull = new ScreenCull(camera, covered);
-        eye = camera.Centre;
+        floorMeshes.Cull = new ScreenCull(camera, covered, band);
+        eye = camera.CentreOf(band);
         across = camera.Owner.Right;
         halfWidth = camera.ShownSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
         var roots = stage.Roots;
-        seconds = (float)Raylib.GetTime();
         lamps.Clear();
         floors.Clear();
         home = HomeOutline.None;
@@ -81,10 +109,9 @@ internal sealed class WorldPainter : IDisposable
 
         MoreLights?.Invoke(lamps);
         ShadedBox.Lamps = lamps;
-        Residents.Clear(camera.Owner.Forward);
-        GardenPainter.Underlay();
-        View = RenderView.Of(camera);
-        Raylib.BeginMode3D(View.Value);
+        var seen = RenderView.Of(camera, band);
+        (View, lower) = band == 0 ? (seen, lower) : (View, seen);
+        Raylib.BeginMode3D(seen);
         SolidPass.Begin();
         for (var i = 0; i < roots.Count; i++)
         {
@@ -97,7 +124,7 @@ internal sealed class WorldPainter : IDisposable
         // before they are shaded, which on a software renderer saves about half a screen's fill.
         if (home.Any)
         {
-            GardenPainter.Draw(camera, home.Edges, signboard, floorMeshes, lamps);
+            GardenPainter.Draw(camera, band, home.Edges, signboard, floorMeshes, lamps);
         }
 
         SolidPass.End();
@@ -156,9 +183,17 @@ internal sealed class WorldPainter : IDisposable
             return;
         }
 
+        var look = node.Get<RoomLook>();
+        var appearance = node.Get<Appearance>();
+        // In a view drawn in two, each room and what stands outside the rooms in the band that shows its part of the home;
+        // a resident walking through a doorway into the next room is drawn where it walks.
+        if (bands is { } split && (look is not null || (room is null && appearance is not null) || node.Get<WalkingAgent>() is not null) && split.BandOf(node.Position) != band)
+        {
+            return;
+        }
+
         signboard |= node.Get<WorldLabel>() is { KeepsToPoint: true };
         var outer = room;
-        var look = node.Get<RoomLook>();
         room = look ?? room;
         var shown = pieces.Count;
         if (node.Get<WalkableFloor>() is { } floor)
@@ -166,7 +201,6 @@ internal sealed class WorldPainter : IDisposable
             DrawFloor(node, floor);
         }
 
-        var appearance = node.Get<Appearance>();
         if (appearance is { Model: ModelKind.Box or ModelKind.Plot or ModelKind.Wall or ModelKind.LowWall } && node.Get<BoxVolume>() is { } volume)
         {
             DrawVolume(node, volume, appearance);
