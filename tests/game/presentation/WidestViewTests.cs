@@ -6,25 +6,68 @@ using Fernhollow.Platform.Viewing;
 namespace Fernhollow.Game.Tests.Presentation;
 
 /// <summary>
-/// The overview and the view zoomed all the way out, at every window's shape: the whole home across
-/// the window, in its middle, as large as fits with a narrow strip of lawn at each end, wherever the
-/// pointer stood as the wheel turned and wherever the view had been dragged.
+/// The view zoomed all the way out, at every window's shape: the whole home across the window, in its
+/// middle, as large as fits with a narrow strip of lawn at each end, wherever the pointer stood as the
+/// wheel turned and wherever the view had been dragged. The overview frames the open rooms and the plot
+/// for sale whole, in two rows where that draws them larger.
 /// </summary>
 public sealed class WidestViewTests
 {
     // The lawn at each end of the widest view, as a share of the window's width, at most.
     private const float MostLawn = 0.03f;
 
+    // Two rows of the whole home draw each room at least this many times as wide as the widest view's one row, in a window no wider than 16:9.
+    private const float TwoRowsLarger = 1.4f;
+
+    private static readonly (int Width, int Height)[] Sizes = [(800, 600), (1280, 720), (1920, 1080), (2560, 1080), (1080, 1920)];
+
     public static TheoryData<int, int, bool> Cases()
     {
         var cases = new TheoryData<int, int, bool>();
-        foreach (var (width, height) in new[] { (800, 600), (1280, 720), (1920, 1080), (2560, 1080), (1080, 1920) })
+        foreach (var (width, height) in Sizes)
         {
             cases.Add(width, height, true);
             cases.Add(width, height, false);
         }
 
         return cases;
+    }
+
+    public static TheoryData<int, int, int> Openings()
+    {
+        var cases = new TheoryData<int, int, int>();
+        foreach (var (width, height) in Sizes)
+        {
+            foreach (var opened in new[] { 1, 3, 6 })
+            {
+                cases.Add(width, height, opened);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void TheOverviewFramesTheOpenRoomsAndThePlotForSaleWholeInTheWindow(int width, int height, int opened)
+    {
+        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", 0), ("roomsOpened", opened)));
+        var view = game.The<ViewCamera>();
+        view.ViewportSize = new Vector2(width, height);
+        game.Run(3);
+        var zoom = game.The<ViewZoom>();
+        game.PointAt(new Vector2(width * 0.1f, height * 0.5f));
+        game.Wheel(-2);
+
+        game.Press(Key.O);
+        game.Run(1);
+
+        FramedRooms.AssertWholeInside(view, zoom);
+        var rooms = FramedRooms.Of(view, zoom);
+        Assert.Equal(Math.Min(opened + 2, 7), rooms.Count);
+        var drawn = rooms[0].Right - rooms[0].Left;
+        var widest = zoom.roomPitch / (2f * zoom.MaxSize * width / height) * width;
+        Assert.True(drawn >= (opened == 6 && width * 9 <= height * 16 ? TwoRowsLarger : 1f) * widest, $"at {width}x{height} a room is drawn {drawn:0} px wide, the widest view's {widest:0}");
     }
 
     [Theory]
@@ -40,12 +83,12 @@ public sealed class WidestViewTests
         // Off to one side first, so that the widest view has to come back to the middle.
         game.PointAt(new Vector2(width * 0.1f, height * 0.5f));
         game.Wheel(-2);
+        game.Wheel(overview ? -2 : -60);
         if (overview)
         {
+            // The wheel turned out from the whole-home view goes on to the widest view.
             game.Press(Key.O);
-        }
-        else
-        {
+            game.Run(1);
             game.Wheel(-60);
         }
 
