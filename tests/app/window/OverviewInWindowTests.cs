@@ -31,26 +31,15 @@ public sealed class OverviewInWindowTests : IDisposable
     public void TheWholeHomesRoomsCoverMuchOfTheWindow(int width, int height, bool fullscreen)
     {
         Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
-        var shot = Path.Combine(folder, $"{width}x{height}.bmp");
-        List<string> args = ["--scene", "facility", "--seconds", "8", "--screenshot", shot, "--settings", Path.Combine(folder, $"{width}-{fullscreen}", "settings.json"), "--set", "roomsOpened=int:6"];
+        var shot = Path.Combine(folder, $"{width}x{height}-{fullscreen}.bmp");
+        List<string> open = ["--set", "roomsOpened=int:6"];
         for (var room = 0; room < 6; room++)
         {
-            args.AddRange(["--set", $"room{room}Interactives=int:99", "--set", $"room{room}Characters=int:99"]);
+            open.AddRange(["--set", $"room{room}Interactives=int:99", "--set", $"room{room}Characters=int:99"]);
         }
 
-        using var game = new WindowSession(screen.Display!, args);
-        game.Resize(width, height);
-        if (fullscreen)
-        {
-            game.Press("F11");
-            Thread.Sleep(1000);
-        }
+        var frame = OverviewShot.Take(screen, shot, Path.Combine(folder, $"{width}-{fullscreen}", "settings.json"), open, width, height, fullscreen);
 
-        game.Press("o");
-        var (code, _, error) = game.WaitForExit();
-
-        Assert.True(code == 0, error);
-        var frame = new Bitmap(shot);
         // Other things of the plates' colour stand close under the lawn, not a room's height under it.
         var heights = Plates(frame).Select(p => UpToLawn(frame, p.X, p.Y)).Where(h => h > frame.Height / 20).ToList();
         Assert.True(heights.Count >= 3, $"at {frame.Width}x{frame.Height} only {heights.Count} rooms' name plates found");

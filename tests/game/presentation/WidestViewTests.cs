@@ -51,13 +51,7 @@ public sealed class WidestViewTests
     [MemberData(nameof(Openings))]
     public void TheOverviewFramesTheOpenRoomsAndThePlotForSaleWholeInTheWindow(int width, int height, int opened)
     {
-        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", 0), ("roomsOpened", opened)));
-        var view = game.The<ViewCamera>();
-        view.ViewportSize = new Vector2(width, height);
-        game.Run(3);
-        var zoom = game.The<ViewZoom>();
-        game.PointAt(new Vector2(width * 0.1f, height * 0.5f));
-        game.Wheel(-2);
+        var (game, view, zoom) = TurnedOut(width, height, opened);
 
         game.Press(Key.O);
         game.Run(1);
@@ -74,15 +68,7 @@ public sealed class WidestViewTests
     [MemberData(nameof(Cases))]
     public void TheWidestViewShowsTheWholeHomeInTheWindowsMiddle(int width, int height, bool overview)
     {
-        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", 0)));
-        var view = game.The<ViewCamera>();
-        view.ViewportSize = new Vector2(width, height);
-        game.Run(3);
-        var zoom = game.The<ViewZoom>();
-
-        // Off to one side first, so that the widest view has to come back to the middle.
-        game.PointAt(new Vector2(width * 0.1f, height * 0.5f));
-        game.Wheel(-2);
+        var (game, view, zoom) = TurnedOut(width, height, opened: 1);
         game.Wheel(overview ? -2 : -60);
         if (overview)
         {
@@ -98,5 +84,17 @@ public sealed class WidestViewTests
         Assert.True(left >= 0f && right <= width, $"at {width}x{height} the home's ends stand at {left:0} and {right:0} px");
         Assert.Equal(width - right, left, 1f);
         Assert.True(left <= MostLawn * width, $"at {width}x{height} the widest view leaves {left:0} px of lawn at each end");
+    }
+
+    // Off to one side first, so that the widest view and the overview have to come back to the middle.
+    private static (GameHarness Game, ViewCamera View, ViewZoom Zoom) TurnedOut(int width, int height, int opened)
+    {
+        var game = GameHarness.Facility(saved: GameHarness.Stored(("balance", 0), ("roomsOpened", opened)));
+        var view = game.The<ViewCamera>();
+        view.ViewportSize = new Vector2(width, height);
+        game.Run(3);
+        game.PointAt(new Vector2(width * 0.1f, height * 0.5f));
+        game.Wheel(-2);
+        return (game, view, game.The<ViewZoom>());
     }
 }
