@@ -27,20 +27,21 @@ internal sealed class WorldPainter : IDisposable
     private readonly FloorMeshes floorMeshes = new();
 
     private readonly ShownPieces pieces = new();
+    private readonly SceneSurvey survey;
 
-    public WorldPainter() => Pools = new SoftPools(floors);
+    public WorldPainter()
+    {
+        Pools = new SoftPools(floors);
+        survey = new SceneSurvey(lamps, floors);
+    }
 
     private RoomLook? room;
     private float seconds;
-    private HomeOutline home = HomeOutline.None;
 
     // Whether a name is written on the garden's signboard this frame: the only label kept to its point stands on the board.
     private bool signboard;
-    private Vector3 eye;
-    private Vector3 across;
-    private float halfWidth;
     private ViewCamera? bands;
-    private int band;
+    private ViewBand through;
     private Camera3D lower;
 
     /// <summary>Residents drawn this frame, with the bubbles they show.</summary>
@@ -71,46 +72,30 @@ internal sealed class WorldPainter : IDisposable
         Residents.Clear(camera.Owner.Forward);
         GardenPainter.Underlay();
         bands = camera.Bands == 2 ? camera : null;
-        for (band = camera.Bands - 1; band >= 0; band--)
+        for (var band = camera.Bands - 1; band >= 0; band--)
         {
-            var (top, bottom) = camera.RowsOf(band);
-            if (bands is not null)
-            {
-                Raylib.BeginScissorMode(0, (int)top, (int)camera.ViewportSize.X, (int)MathF.Ceiling(bottom - top));
-            }
-
+            through = new ViewBand(camera, band);
+            through.Clip();
             DrawBand(stage, camera, covered);
-            if (bands is not null)
-            {
-                Raylib.EndScissorMode();
-            }
+            through.Unclip();
         }
     }
 
-    // Each band of a split view draws its own part of the home, each room in the band where its middle shows.
+    // Each band of a view drawn in two draws its own part of the home.
     private void DrawBand(Stage stage, ViewCamera camera, Rectangle covered)
     {
         // The home is a row of rooms and the view shows about one and a half of them, so only what
         // lies across the view is drawn.
         floorMeshes.DrawingFor(stage);
-        floorMeshes.Cull = new ScreenCull(camera, covered, band);
-        eye = camera.CentreOf(band);
-        across = camera.Owner.Right;
-        halfWidth = camera.ShownSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
+        floorMeshes.Cull = new ScreenCull(camera, covered, through.Band);
         var roots = stage.Roots;
-        lamps.Clear();
-        floors.Clear();
-        home = HomeOutline.None;
+        var home = survey.Take(roots, through);
         signboard = false;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            CollectLamps(roots[i]);
-        }
 
         MoreLights?.Invoke(lamps);
         ShadedBox.Lamps = lamps;
-        var seen = RenderView.Of(camera, band);
-        (View, lower) = band == 0 ? (seen, lower) : (View, seen);
+        var seen = RenderView.Of(camera, through.Band);
+        (View, lower) = through.Band == 0 ? (seen, lower) : (View, seen);
         Raylib.BeginMode3D(seen);
         SolidPass.Begin();
         for (var i = 0; i < roots.Count; i++)
@@ -124,7 +109,7 @@ internal sealed class WorldPainter : IDisposable
         // before they are shaded, which on a software renderer saves about half a screen's fill.
         if (home.Any)
         {
-            GardenPainter.Draw(camera, band, home.Edges, signboard, floorMeshes, lamps);
+            GardenPainter.Draw(camera, through.Band, home.Edges, signboard, floorMeshes, lamps);
         }
 
         SolidPass.End();
@@ -134,47 +119,7 @@ internal sealed class WorldPainter : IDisposable
         ShadedBox.Lamps = null;
     }
 
-    private void CollectLamps(SceneObject node)
-    {
-        if (!node.ActiveSelf)
-        {
-            return;
-        }
-
-        if (node.Get<Lamp>() is { IsOn: true } lamp && Visible(node.Position, lamp.Range))
-        {
-            lamps.Add(WorldSpace.ToRender(node.Position), lamp.Range, Colours.Of(lamp.Colour));
-        }
-
-        if (node.Get<RoomLook>() is { } look)
-        {
-            CollectRoom(node, look);
-        }
-
-        for (var i = 0; i < node.ChildCount; i++)
-        {
-            CollectLamps(node.GetChild(i));
-        }
-    }
-
-    // A room's floor keeps shadows, its hanging lamps light what is near them, its front edge lays the garden path and its back the trees' line.
-    private void CollectRoom(SceneObject node, RoomLook look)
-    {
-        var centre = node.Position;
-        floors.Add(centre, look.InnerHalfSize);
-        home = home.With(centre, look.InnerHalfSize);
-        var props = look.Props;
-        for (var i = 0; i < props.Count; i++)
-        {
-            var prop = props[i];
-            if (prop.Kind == PropKind.CeilingLamp && Visible(node.TransformPoint(prop.Position), prop.Size.Y))
-            {
-                lamps.Add(WorldSpace.ToRender(node.TransformPoint(prop.Position)), prop.Size.Y, Colours.Of(prop.Colour));
-            }
-        }
-    }
-
-    private bool Visible(Vector3 at, float radius) => MathF.Abs(Vector3.Dot(at - eye, across)) <= halfWidth + radius;
+    private bool Visible(Vector3 at, float radius) => through.Across(at, radius);
 
     private void Draw(SceneObject node)
     {
@@ -187,7 +132,7 @@ internal sealed class WorldPainter : IDisposable
         var appearance = node.Get<Appearance>();
         // In a view drawn in two, each room and what stands outside the rooms in the band that shows its part of the home;
         // a resident walking through a doorway into the next room is drawn where it walks.
-        if (bands is { } split && (look is not null || (room is null && appearance is not null) || node.Get<WalkingAgent>() is not null) && split.BandOf(node.Position) != band)
+        if (bands is not null && (look is not null || (room is null && appearance is not null) || node.Get<WalkingAgent>() is not null) && !through.Owns(node.Position))
         {
             return;
         }

@@ -75,7 +75,7 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     // The widening the view's size was last set for; the sizes as authored are for a window of the reference's shape.
     private float widened = 1f;
 
-    /// <summary>True from O until the next O, a wheel turn or a glide of the view's own size ends it.</summary>
+    /// <summary>True from O until the next O, a wheel turn or a room's glide ends it.</summary>
     public bool InOverview { get; private set; }
 
     /// <summary>The widest view: the whole home across the window with a little room on each side, never closer than the standard size.</summary>
