@@ -64,6 +64,33 @@ public sealed class WidestViewTests
         Assert.True(drawn >= (opened == 6 && width * 9 <= height * 16 ? TwoRowsLarger : 1f) * widest, $"at {width}x{height} a room is drawn {drawn:0} px wide, the widest view's {widest:0}");
     }
 
+    /// <summary>
+    /// In the two rows the pointer reads the floor that the lower band draws under it: a wheel notch over a room
+    /// of the lower row leaves the whole-home view and zooms into that room, as near the pointer as the drag box lets it stand.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 5)]
+    [InlineData(800, 600, 6)]
+    public void AWheelTurnOverTheLowerRowZoomsIntoTheRoomDrawnUnderThePointer(int width, int height, int room)
+    {
+        var (game, view, zoom) = TurnedOut(width, height, opened: 6);
+        game.Press(Key.O);
+        game.Run(1);
+        var (left, right, middle, band) = FramedRooms.Of(view, zoom)[room];
+        var pointer = new Vector2((left + right) / 2f, middle);
+        var under = zoom.GroundUnder(pointer);
+
+        game.PointAt(pointer);
+        game.Wheel(1);
+
+        Assert.Equal(1, band);
+        Assert.InRange(under.X, zoom.homeLeft + (room * zoom.roomPitch), zoom.homeLeft + ((room + 1) * zoom.roomPitch));
+        Assert.False(zoom.InOverview);
+        Assert.Equal(1, view.Bands);
+        var shown = view.WorldToScreen(under);
+        Assert.True(shown.X >= 0f && shown.X <= width && shown.Y >= 0f && shown.Y <= height, $"the floor that was under the pointer now stands at {shown}, out of the window");
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void TheWidestViewShowsTheWholeHomeInTheWindowsMiddle(int width, int height, bool overview)
