@@ -31,10 +31,8 @@ internal sealed class BubblePainter(TextFont font, UiPanels hud)
         var unit = window * Math.Clamp(zoom, SmallestUnit, LargestUnit);
         foreach (ref readonly var bubble in world.Residents.Bubbles)
         {
-            // Over the band that shows the head, in a view drawn in two.
-            camera = world.ViewFor(bubble.Head);
-            // Projected onto the drawn area: in fullscreen the window's own size stays the windowed one.
-            var head = Raylib.GetWorldToScreenEx(WorldSpace.ToRender(bubble.Head), camera, (int)screen.X, (int)screen.Y);
+            // Projected onto the drawn area, through the band that shows the head: in fullscreen the window's own size stays the windowed one.
+            var head = Raylib.GetWorldToScreenEx(WorldSpace.ToRender(bubble.Head), world.ViewFor(bubble.Head), (int)screen.X, (int)screen.Y);
             var bob = MathF.Sin(bubble.Seconds * 2.4f) * 2f * unit;
             var centre = head + new Vector2(12f * unit, (-14f * unit) + bob);
             var radius = 13f * unit;

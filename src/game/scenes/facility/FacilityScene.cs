@@ -22,6 +22,9 @@ public static class FacilityScene
     /// <summary>Clicks the reset control; the scripted click then confirms on the control declared as "reset.confirm".</summary>
     public const string ResetAction = ConfirmedReset.Action;
 
+    // How far a room's name plate reaches below its point, in view units, for the whole-home view's rows.
+    private const float LabelDepth = 0.9f;
+
     public static SceneDefinition Definition { get; } =
         new(Name, stage => Build(stage, FacilityTuning.Default, HomePlan.Default), [HappyAction, FurnitureAction, ResidentAction, RoomAction, ResetAction]);
 
@@ -84,9 +87,6 @@ public static class FacilityScene
     }
 
     /// <summary>The camera, with the cheers that the scene's moments are kept in.</summary>
-    // How far a room's name plate reaches below its point, in view units, for the whole-home view's rows.
-    private const float LabelDepth = 0.9f;
-
     private static Cheers BuildCamera(Stage stage, HomePlan home)
     {
         var first = FacilityView.PointFor(HomeBuilder.CentreOf(0));
