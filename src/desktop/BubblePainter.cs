@@ -24,15 +24,15 @@ internal sealed class BubblePainter(TextFont font, UiPanels hud)
     private static readonly Color Heart = new(222, 96, 104, 255);
     private static readonly Color Ink = new(74, 52, 40, 255);
 
-    public void Draw(ResidentPainter residents, Camera3D camera, Vector2 screen)
+    public void Draw(WorldPainter world, Camera3D camera, Vector2 screen)
     {
         var window = MathF.Max(screen.Y / 720f, 0.7f);
         var zoom = camera.FovY > 0f ? UsualViewHeight / camera.FovY : 1f;
         var unit = window * Math.Clamp(zoom, SmallestUnit, LargestUnit);
-        foreach (ref readonly var bubble in residents.Bubbles)
+        foreach (ref readonly var bubble in world.Residents.Bubbles)
         {
-            // Projected onto the drawn area: in fullscreen the window's own size stays the windowed one.
-            var head = Raylib.GetWorldToScreenEx(WorldSpace.ToRender(bubble.Head), camera, (int)screen.X, (int)screen.Y);
+            // Projected onto the drawn area, through the band that shows the head: in fullscreen the window's own size stays the windowed one.
+            var head = Raylib.GetWorldToScreenEx(WorldSpace.ToRender(bubble.Head), world.ViewFor(bubble.Head), (int)screen.X, (int)screen.Y);
             var bob = MathF.Sin(bubble.Seconds * 2.4f) * 2f * unit;
             var centre = head + new Vector2(12f * unit, (-14f * unit) + bob);
             var radius = 13f * unit;

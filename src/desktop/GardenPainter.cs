@@ -29,13 +29,13 @@ internal static class GardenPainter
     public static void Underlay() => Raylib.ClearBackground(Mown);
 
     /// <summary>
-    /// The garden under the whole window, the view tilted down onto it at any size, about the home standing over (min x, front z, max x, back z):
+    /// The garden under the whole window as the band shows it, the view tilted down onto it at any size, about the home standing over (min x, front z, max x, back z):
     /// the path runs along its front, the trees stand behind its back; the signboard stands where the home's name is written on it.
     /// </summary>
-    public static void Draw(ViewCamera view, Vector4 home, bool signboard, FloorMeshes meshes, LampLights lamps)
+    public static void Draw(ViewCamera view, int band, Vector4 home, bool signboard, FloorMeshes meshes, LampLights lamps)
     {
         var (front, back) = (home.Y, home.W);
-        var (min, max) = UnderWindow(view);
+        var (min, max) = UnderWindow(view, band);
         var first = MathF.Floor(min.X / Stripe);
         for (var stripe = first; stripe * Stripe < max.X; stripe++)
         {
@@ -55,11 +55,11 @@ internal static class GardenPainter
 
         FlatQuad.Draw(min.X, front - 1.4f, max.X, front - 0.1f, Ground + 0.01f, Paving);
         FrontGarden.Draw(meshes, lamps, min.X, max.X, front, Ground, signboard);
-        GardenTrees.Draw(view, min, max, front, back, Ground);
+        GardenTrees.Draw(view, band, min, max, front, back, Ground);
     }
 
     /// <summary>The ground's x and z that the window's corners look down onto, each way a little further.</summary>
-    private static (Vector2 Min, Vector2 Max) UnderWindow(ViewCamera view)
+    private static (Vector2 Min, Vector2 Max) UnderWindow(ViewCamera view, int band)
     {
         var pose = view.Owner;
         var forward = pose.Forward;
@@ -68,7 +68,7 @@ internal static class GardenPainter
         var max = new Vector2(float.MinValue);
         for (var corner = 0; corner < 4; corner++)
         {
-            var onPlane = view.Centre + (pose.Right * ((corner & 1) == 0 ? -half.X : half.X)) + (pose.Up * ((corner & 2) == 0 ? -half.Y : half.Y));
+            var onPlane = view.CentreOf(band) + (pose.Right * ((corner & 1) == 0 ? -half.X : half.X)) + (pose.Up * ((corner & 2) == 0 ? -half.Y : half.Y));
             // A level view sees the lawn to its horizon: a long way along the view either way stands in for it.
             var along = MathF.Abs(forward.Y) > 0.05f ? (onPlane.Y - Ground) / forward.Y : Horizon;
             var near = onPlane - (forward * along);

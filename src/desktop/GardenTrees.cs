@@ -34,32 +34,32 @@ internal static class GardenTrees
     private static readonly Color Shrub = new(108, 158, 96, 255);
 
     /// <summary>The rows over the ground from <paramref name="min"/> to <paramref name="max"/> (x and z), behind the home's back and before its front's walks.</summary>
-    public static void Draw(ViewCamera view, Vector2 min, Vector2 max, float front, float back, float ground)
+    public static void Draw(ViewCamera view, int band, Vector2 min, Vector2 max, float front, float back, float ground)
     {
         if (back != float.MinValue)
         {
             for (var row = 0; row < MostRows && back + FirstRow + (row * RowGap) < max.Y + Tallest; row++)
             {
-                Row(view, min, max, row, back + FirstRow + (row * RowGap), ground, openWalks: false);
+                Row(view, band, min, max, row, back + FirstRow + (row * RowGap), ground, openWalks: false);
             }
         }
 
         // Before the home the trees stand as a park's, in rows offset from those behind, clear of the walks.
         for (var row = 0; row < MostRows && front - FirstFront - (row * RowGap) > min.Y; row++)
         {
-            Row(view, min, max, row + MostRows, front - FirstFront - (row * RowGap), ground, openWalks: true);
+            Row(view, band, min, max, row + MostRows, front - FirstFront - (row * RowGap), ground, openWalks: true);
         }
     }
 
-    private static void Row(ViewCamera view, Vector2 min, Vector2 max, int row, float z, float ground, bool openWalks)
+    private static void Row(ViewCamera view, int band, Vector2 min, Vector2 max, int row, float z, float ground, bool openWalks)
     {
         for (var spot = MathF.Floor(min.X / Spacing) - 1; spot * Spacing < max.X + Spacing; spot++)
         {
-            Plant(view, spot, row, z, ground, openWalks);
+            Plant(view, band, spot, row, z, ground, openWalks);
         }
     }
 
-    private static void Plant(ViewCamera view, float spot, int row, float z, float ground, bool openWalks)
+    private static void Plant(ViewCamera view, int band, float spot, int row, float z, float ground, bool openWalks)
     {
         var seed = Hash((int)spot, row);
         var kind = seed & 7;
@@ -78,7 +78,7 @@ internal static class GardenTrees
         // Behind the home a shrub stands only where a tree of its row could: alone on the lawn under the
         // window's top, with its row's trees left out above it, it reads as a block of hedge set down at random.
         var reach = openWalks || kind < 4 ? top : Tallest;
-        if (!BelowTop(view, at + new Vector3(0f, reach, width / 2f)) || !AboveBottom(view, at - new Vector3(0f, 0f, width / 2f)) || (openWalks && fromWalk < 1.2f + (width / 2f)))
+        if (!BelowTop(view, band, at + new Vector3(0f, reach, width / 2f)) || !AboveBottom(view, band, at - new Vector3(0f, 0f, width / 2f)) || (openWalks && fromWalk < 1.2f + (width / 2f)))
         {
             return;
         }
@@ -96,12 +96,12 @@ internal static class GardenTrees
     }
 
     // Whether a point shows below the window's top edge, with a little lawn above it.
-    private static bool BelowTop(ViewCamera view, Vector3 point) =>
-        Vector3.Dot(point - view.Centre, view.Owner.Up) < view.ShownSize * 0.97f;
+    private static bool BelowTop(ViewCamera view, int band, Vector3 point) =>
+        Vector3.Dot(point - view.CentreOf(band), view.Owner.Up) < view.ShownSize * 0.97f;
 
     // Whether a point shows above the window's bottom edge, with a strip of open lawn below it.
-    private static bool AboveBottom(ViewCamera view, Vector3 point) =>
-        Vector3.Dot(point - view.Centre, view.Owner.Up) > -view.ShownSize * 0.9f;
+    private static bool AboveBottom(ViewCamera view, int band, Vector3 point) =>
+        Vector3.Dot(point - view.CentreOf(band), view.Owner.Up) > -view.ShownSize * 0.9f;
 
     // A square-based box standing on the ground at its spot, its foot lifted by the given height.
     private static void Box(Vector3 at, float width, float height, float lift, Color colour) =>

@@ -60,7 +60,10 @@ internal sealed class LabelPainter(TextFont font, UiPanels hud)
     /// <summary>Whole or not at all: a label slides within its span to stay inside the window and clear of the HUD, and one that cannot is left out.</summary>
     private void DrawLabel(WorldLabel label, Vector3 at)
     {
-        var point = view.WorldToScreen(at);
+        // Placed wholly through the band that shows its point, and left out where it would stand in the other.
+        var band = view.BandOf(at);
+        var point = view.WorldToScreen(at, band);
+        var (top, bottom) = view.RowsOf(band);
         var size = label.PixelsThrough(view);
         var measured = font.Measure(label.Text, size);
         var widest = label.MostWidth / view.WorldUnitsPerPixel;
@@ -79,9 +82,9 @@ internal sealed class LabelPainter(TextFont font, UiPanels hud)
         var pad = new Vector2(size * PadAcross, size * 0.25f);
         var half = (measured.X / 2) + pad.X;
         // The plate's middle may move along its span, and must keep the whole plate in the window.
-        var from = Math.Max(view.WorldToScreen(at - new Vector3(label.Slide, 0f, 0f)).X, pad.X + half);
-        var to = Math.Min(view.WorldToScreen(at + new Vector3(label.Slide, 0f, 0f)).X, view.ViewportSize.X - pad.X - half);
-        if (from > to + 0.5f || point.Y < 0 || point.Y > view.ViewportSize.Y)
+        var from = Math.Max(view.WorldToScreen(at - new Vector3(label.Slide, 0f, 0f), band).X, pad.X + half);
+        var to = Math.Min(view.WorldToScreen(at + new Vector3(label.Slide, 0f, 0f), band).X, view.ViewportSize.X - pad.X - half);
+        if (from > to + 0.5f || point.Y < top || point.Y > bottom)
         {
             return;
         }

@@ -37,7 +37,7 @@ internal sealed class ScenePainter : IDisposable
         if (world.View is { } view)
         {
             celebrations.Draw3D(view);
-            bubbles.Draw(world.Residents, view, screen);
+            bubbles.Draw(world, view, screen);
         }
 
         labels.Draw(stage);

@@ -27,18 +27,22 @@ internal sealed class WorldPainter : IDisposable
     private readonly FloorMeshes floorMeshes = new();
 
     private readonly ShownPieces pieces = new();
+    private readonly SceneSurvey survey;
 
-    public WorldPainter() => Pools = new SoftPools(floors);
+    public WorldPainter()
+    {
+        Pools = new SoftPools(floors);
+        survey = new SceneSurvey(lamps, floors);
+    }
 
     private RoomLook? room;
     private float seconds;
-    private HomeOutline home = HomeOutline.None;
 
     // Whether a name is written on the garden's signboard this frame: the only label kept to its point stands on the board.
     private bool signboard;
-    private Vector3 eye;
-    private Vector3 across;
-    private float halfWidth;
+    private ViewCamera? bands;
+    private ViewBand through;
+    private Camera3D lower;
 
     /// <summary>Residents drawn this frame, with the bubbles they show.</summary>
     public ResidentPainter Residents { get; } = new();
@@ -46,8 +50,11 @@ internal sealed class WorldPainter : IDisposable
     /// <summary>The soft patches on the floors, which the painters of this world lay and it lays last.</summary>
     public SoftPools Pools { get; }
 
-    /// <summary>The view the last frame was drawn through, if it had a main camera.</summary>
+    /// <summary>The view the last frame was drawn through, if it had a main camera; its upper band where it has two.</summary>
     public Camera3D? View { get; private set; }
+
+    /// <summary>The renderer's camera of the band that shows a world point; the upper one where the view has one band.</summary>
+    public Camera3D ViewFor(Vector3 world) => bands is { } split && split.BandOf(world) == 1 ? lower : View!.Value;
 
     /// <summary>Lights that are no lamp of the scene's, such as a celebration's glow, added to the lamps each frame.</summary>
     public Action<LampLights>? MoreLights { get; set; }
@@ -61,30 +68,35 @@ internal sealed class WorldPainter : IDisposable
             return;
         }
 
+        seconds = (float)Raylib.GetTime();
+        Residents.Clear(camera.Owner.Forward);
+        GardenPainter.Underlay();
+        bands = camera.Bands == 2 ? camera : null;
+        for (var band = camera.Bands - 1; band >= 0; band--)
+        {
+            through = new ViewBand(camera, band);
+            through.Clip();
+            DrawBand(stage, camera, covered);
+            through.Unclip();
+        }
+    }
+
+    // Each band of a view drawn in two draws its own part of the home.
+    private void DrawBand(Stage stage, ViewCamera camera, Rectangle covered)
+    {
         // The home is a row of rooms and the view shows about one and a half of them, so only what
         // lies across the view is drawn.
         floorMeshes.DrawingFor(stage);
-        floorMeshes.Cull = new ScreenCull(camera, covered);
-        eye = camera.Centre;
-        across = camera.Owner.Right;
-        halfWidth = camera.ShownSize * camera.ViewportSize.X / MathF.Max(camera.ViewportSize.Y, 1f);
+        floorMeshes.Cull = new ScreenCull(camera, covered, through.Band);
         var roots = stage.Roots;
-        seconds = (float)Raylib.GetTime();
-        lamps.Clear();
-        floors.Clear();
-        home = HomeOutline.None;
+        var home = survey.Take(roots, through);
         signboard = false;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            CollectLamps(roots[i]);
-        }
 
         MoreLights?.Invoke(lamps);
         ShadedBox.Lamps = lamps;
-        Residents.Clear(camera.Owner.Forward);
-        GardenPainter.Underlay();
-        View = RenderView.Of(camera);
-        Raylib.BeginMode3D(View.Value);
+        var seen = RenderView.Of(camera, through.Band);
+        (View, lower) = through.Band == 0 ? (seen, lower) : (View, seen);
+        Raylib.BeginMode3D(seen);
         SolidPass.Begin();
         for (var i = 0; i < roots.Count; i++)
         {
@@ -97,7 +109,7 @@ internal sealed class WorldPainter : IDisposable
         // before they are shaded, which on a software renderer saves about half a screen's fill.
         if (home.Any)
         {
-            GardenPainter.Draw(camera, home.Edges, signboard, floorMeshes, lamps);
+            GardenPainter.Draw(camera, through.Band, home.Edges, signboard, floorMeshes, lamps);
         }
 
         SolidPass.End();
@@ -107,47 +119,7 @@ internal sealed class WorldPainter : IDisposable
         ShadedBox.Lamps = null;
     }
 
-    private void CollectLamps(SceneObject node)
-    {
-        if (!node.ActiveSelf)
-        {
-            return;
-        }
-
-        if (node.Get<Lamp>() is { IsOn: true } lamp && Visible(node.Position, lamp.Range))
-        {
-            lamps.Add(WorldSpace.ToRender(node.Position), lamp.Range, Colours.Of(lamp.Colour));
-        }
-
-        if (node.Get<RoomLook>() is { } look)
-        {
-            CollectRoom(node, look);
-        }
-
-        for (var i = 0; i < node.ChildCount; i++)
-        {
-            CollectLamps(node.GetChild(i));
-        }
-    }
-
-    // A room's floor keeps shadows, its hanging lamps light what is near them, its front edge lays the garden path and its back the trees' line.
-    private void CollectRoom(SceneObject node, RoomLook look)
-    {
-        var centre = node.Position;
-        floors.Add(centre, look.InnerHalfSize);
-        home = home.With(centre, look.InnerHalfSize);
-        var props = look.Props;
-        for (var i = 0; i < props.Count; i++)
-        {
-            var prop = props[i];
-            if (prop.Kind == PropKind.CeilingLamp && Visible(node.TransformPoint(prop.Position), prop.Size.Y))
-            {
-                lamps.Add(WorldSpace.ToRender(node.TransformPoint(prop.Position)), prop.Size.Y, Colours.Of(prop.Colour));
-            }
-        }
-    }
-
-    private bool Visible(Vector3 at, float radius) => MathF.Abs(Vector3.Dot(at - eye, across)) <= halfWidth + radius;
+    private bool Visible(Vector3 at, float radius) => through.Across(at, radius);
 
     private void Draw(SceneObject node)
     {
@@ -156,9 +128,17 @@ internal sealed class WorldPainter : IDisposable
             return;
         }
 
+        var look = node.Get<RoomLook>();
+        var appearance = node.Get<Appearance>();
+        // In a view drawn in two, each room and what stands outside the rooms in the band that shows its part of the home;
+        // a resident walking through a doorway into the next room is drawn where it walks.
+        if (bands is not null && (look is not null || (room is null && appearance is not null) || node.Get<WalkingAgent>() is not null) && !through.Owns(node.Position))
+        {
+            return;
+        }
+
         signboard |= node.Get<WorldLabel>() is { KeepsToPoint: true };
         var outer = room;
-        var look = node.Get<RoomLook>();
         room = look ?? room;
         var shown = pieces.Count;
         if (node.Get<WalkableFloor>() is { } floor)
@@ -166,7 +146,6 @@ internal sealed class WorldPainter : IDisposable
             DrawFloor(node, floor);
         }
 
-        var appearance = node.Get<Appearance>();
         if (appearance is { Model: ModelKind.Box or ModelKind.Plot or ModelKind.Wall or ModelKind.LowWall } && node.Get<BoxVolume>() is { } volume)
         {
             DrawVolume(node, volume, appearance);

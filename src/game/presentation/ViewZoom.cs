@@ -15,7 +15,9 @@ namespace Fernhollow;
 /// Nowhere does a drag take the view past the home's ends by more than a strip of lawn.
 /// The home was framed for a 16:9 window; in a narrower one every size is widened to show as much of
 /// the home across, so that the open rooms and the plot beside them read at any window's shape.
-/// Wider than the standard size, the box reaches toward the front, and the overview stands at its front: the home high over its gardens.
+/// Wider than the standard size, the box reaches toward the front.
+/// The whole-home view frames the open rooms and the plot for sale: in one row, or where that shows them larger,
+/// in two, the view drawn a second time in the window's lower band with the row's second half in it.
 /// </summary>
 public sealed class ViewZoom : SceneBehaviour, IFrameStep
 {
@@ -40,9 +42,17 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     /// <summary>The closest view: about a third of a room across, where the furniture still reads whole.</summary>
     public float minSize;
 
-    /// <summary>The home's left and right ends along x, which the overview must show.</summary>
+    /// <summary>The home's left and right ends along x.</summary>
     public float homeLeft;
     public float homeRight;
+
+    /// <summary>How far apart the rooms stand along x, and how far a row of them reaches above and below its floors' middles, in view units.</summary>
+    public float roomPitch;
+    public float rowAbove;
+    public float rowBelow;
+
+    /// <summary>How many rooms from the home's left end the whole-home view frames; unset, all of them.</summary>
+    public Func<int>? shownRooms;
 
     private CameraMovement panning = null!;
     private ViewCamera view = null!;
@@ -51,8 +61,12 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     private Vector3 returnPosition;
     private float returnSize;
     private float easeFromSize;
-    private float easeToSize;
     private RoutineHandle move;
+    private bool gliding;
+
+    // How far the lower band has come in, from none to all; and where the view was last framed, so that a room's glide that moves it ends the whole-home view.
+    private float split;
+    private Vector3 framedAt;
 
     // Where the view stood along x when no drag held it: a glide may leave it past the drag box's ends,
     // and a press that does not move must leave it there.
@@ -61,7 +75,7 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     // The widening the view's size was last set for; the sizes as authored are for a window of the reference's shape.
     private float widened = 1f;
 
-    /// <summary>True from O until the next O, a wheel turn or a glide of the view's own size ends it.</summary>
+    /// <summary>True from O until the next O, a wheel turn or a room's glide ends it.</summary>
     public bool InOverview { get; private set; }
 
     /// <summary>The widest view: the whole home across the window with a little room on each side, never closer than the standard size.</summary>
@@ -118,6 +132,21 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
             }
         }
 
+        if (InOverview && !gliding)
+        {
+            if (Owner.Position != framedAt)
+            {
+                InOverview = false;
+                Split(0f);
+            }
+            else
+            {
+                // Kept framed as the window changes shape or a room opens.
+                var (position, rows) = Framed();
+                Place(position, rows.Size, 1f, rows);
+            }
+        }
+
         Follow(view.OrthographicSize);
     }
 
@@ -125,8 +154,10 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     public void Zoom(float notches, Vector2 about)
     {
         StopRoutine(move);
+        gliding = false;
         InOverview = false;
         var before = GroundUnder(about);
+        Split(0f);
         view.OrthographicSize = Scalars.Clamp(view.OrthographicSize * MathF.Pow(NotchFactor, notches), MinSize, MaxSize);
         var position = Owner.Position + (before - GroundUnder(about));
         var (min, max) = BoundsAt(view.OrthographicSize);
@@ -137,20 +168,55 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     public void ToggleOverview()
     {
         StopRoutine(move);
-        if (InOverview)
+        if (!InOverview)
         {
-            InOverview = false;
-            move = StartRoutine(Ease(returnPosition, returnSize));
+            returnPosition = Owner.Position;
+            returnSize = view.OrthographicSize;
+        }
+
+        InOverview = !InOverview;
+        move = StartRoutine(Ease(InOverview));
+    }
+
+    /// <summary>Where the whole-home view stands and how it lays the rooms out, for the window's shape now.</summary>
+    private (Vector3 Position, OverviewRows Rows) Framed()
+    {
+        var rooms = shownRooms?.Invoke() ?? (int)MathF.Round((homeRight - homeLeft) / roomPitch);
+        var rows = OverviewRows.For(Math.Max(rooms, 1), roomPitch, Aspect, rowAbove, rowBelow, ShapedStandardSize);
+        var up = Vector3.Transform(Vector3.UnitY, Owner.Rotation);
+        var x = homeLeft + (rows.PerRow * roomPitch / 2f);
+        return (new Vector3(x, authoredMin.Y, ((authoredMin.Z + authoredMax.Z) / 2f) - (rows.UpperRow / up.Z)), rows);
+    }
+
+    private void Place(Vector3 position, float size, float lower, OverviewRows rows)
+    {
+        Owner.Position = position;
+        view.OrthographicSize = size;
+        framedAt = position;
+        Split(rows.Rows == 2 ? lower : 0f, rows);
+    }
+
+    /// <summary>
+    /// Brings the lower band in by the given share: it rises from the window's foot with the row's second half
+    /// in it, each room under the upper row's, which it reaches at the whole share.
+    /// </summary>
+    private void Split(float lower, OverviewRows rows = default)
+    {
+        split = lower;
+        if (lower <= 0f)
+        {
+            view.LowerBandTop = float.PositiveInfinity;
+            view.LowerShift = Vector3.Zero;
             return;
         }
 
-        InOverview = true;
-        returnPosition = Owner.Position;
-        returnSize = view.OrthographicSize;
-        var size = MaxSize;
-        var (min, max) = BoundsAt(size);
-        var middle = Owner.Position with { X = (homeLeft + homeRight) / 2, Z = min.Z };
-        move = StartRoutine(Ease(Vector3.Clamp(middle, min, max), size));
+        var height = view.ViewportSize.Y;
+        var top = float.Lerp(height, rows.LowerTop(height), lower);
+        var up = Vector3.Transform(Vector3.UnitY, Owner.Rotation);
+        var sunk = (top - rows.LowerTop(height)) * view.WorldUnitsPerPixel;
+        view.LowerBandTop = top;
+        view.LowerFrom = homeLeft + (rows.PerRow * roomPitch);
+        view.LowerShift = new Vector3(rows.PerRow * roomPitch, 0f, (rows.RowStep + sunk) / up.Z);
     }
 
     protected override void OnCreated()
@@ -182,14 +248,14 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
             view.OrthographicSize *= widening / widened;
             returnSize *= widening / widened;
             easeFromSize *= widening / widened;
-            easeToSize *= widening / widened;
             widened = widening;
         }
     }
 
     private void Follow(float size)
     {
-        var (min, max) = BoundsAt(size);
+        // The whole-home view holds still under a drag or a pan key: it frames the home, and there is nothing to move to.
+        var (min, max) = InOverview ? (Owner.Position, Owner.Position) : BoundsAt(size);
         if (!panning.Drag)
         {
             held = Owner.Position.X;
@@ -200,23 +266,30 @@ public sealed class ViewZoom : SceneBehaviour, IFrameStep
     }
 
     /// <summary>
-    /// Eases size and place together over a fixed time. A room's glide that starts meanwhile moves the
+    /// Eases size and place together over a fixed time, into the whole-home view or back to where the view stood
+    /// before it, the lower band coming in or going with them. A room's glide that starts meanwhile moves the
     /// same camera; once this ends, that glide carries on to its own target.
     /// </summary>
-    private IEnumerator<Wait> Ease(Vector3 position, float size)
+    private IEnumerator<Wait> Ease(bool into)
     {
-        var fromPosition = Owner.Position;
-        (easeFromSize, easeToSize) = (view.OrthographicSize, size);
-        for (var t = 0f; t < OverviewSeconds; t += Clock.FrameTime)
+        gliding = true;
+        var (fromPosition, fromSplit) = (Owner.Position, split);
+        easeFromSize = view.OrthographicSize;
+        for (var t = 0f; ; t += Clock.FrameTime)
         {
-            var s = t / OverviewSeconds;
+            var s = MathF.Min(t / OverviewSeconds, 1f);
             s = s * s * (3f - (2f * s));
-            Owner.Position = Vector3.Lerp(fromPosition, position, s);
-            view.OrthographicSize = float.Lerp(easeFromSize, easeToSize, s);
+            var (position, rows) = Framed();
+            var (to, size) = into ? (position, rows.Size) : (returnPosition, returnSize);
+            Place(Vector3.Lerp(fromPosition, to, s), float.Lerp(easeFromSize, size, s), float.Lerp(fromSplit, into ? 1f : 0f, s), rows);
+            if (t >= OverviewSeconds)
+            {
+                break;
+            }
+
             yield return Wait.Frame;
         }
 
-        Owner.Position = position;
-        view.OrthographicSize = easeToSize;
+        gliding = false;
     }
 }

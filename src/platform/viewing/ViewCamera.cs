@@ -52,23 +52,53 @@ public sealed class ViewCamera : SceneBehaviour
 
     public float WorldUnitsPerPixel => 2f * ShownSize / ViewportSize.Y;
 
-    /// <summary>The point on the view's plane under a pixel.</summary>
+    /// <summary>
+    /// The window's row from which down the view is drawn a second time, through its own middle, so that a
+    /// framing rule may show two parts of a long scene one above the other. Below the window there is one band.
+    /// </summary>
+    public float LowerBandTop { get; set; } = float.PositiveInfinity;
+
+    /// <summary>How far the lower band's middle stands from <see cref="Centre"/>, in world units.</summary>
+    public Vector3 LowerShift { get; set; }
+
+    /// <summary>Where along the view's Right, from the world's origin, the part of the scene the lower band shows begins; the upper shows what lies before it.</summary>
+    public float LowerFrom { get; set; }
+
+    /// <summary>How many bands the view is drawn in: one, or two when the lower band's top lies inside the window.</summary>
+    public int Bands => LowerBandTop < ViewportSize.Y ? 2 : 1;
+
+    /// <summary>The middle a band is drawn through: 0 the upper, 1 the lower.</summary>
+    public Vector3 CentreOf(int band) => band == 0 ? Centre : Centre + LowerShift;
+
+    /// <summary>The window's rows a band is drawn on, top and bottom in pixels.</summary>
+    public (float Top, float Bottom) RowsOf(int band) => band == 0 ? (0f, MathF.Min(LowerBandTop, ViewportSize.Y)) : (LowerBandTop, ViewportSize.Y);
+
+    /// <summary>The band drawn under a pixel.</summary>
+    public int BandAt(Vector2 screenPixel) => Bands == 2 && screenPixel.Y >= LowerBandTop ? 1 : 0;
+
+    /// <summary>The band that shows a world point.</summary>
+    public int BandOf(Vector3 world) => Bands == 2 && Vector3.Dot(world, Vector3.Transform(Vector3.UnitX, Owner.Rotation)) >= LowerFrom ? 1 : 0;
+
+    /// <summary>The point on the view's plane under a pixel, through the band drawn there.</summary>
     public Vector3 ScreenToWorld(Vector2 screenPixel)
     {
         var owner = Owner;
         var rotation = owner.Rotation;
         var fromCentre = new Vector2(screenPixel.X - (ViewportSize.X * 0.5f), (ViewportSize.Y * 0.5f) - screenPixel.Y) * WorldUnitsPerPixel;
-        return Centre
+        return CentreOf(BandAt(screenPixel))
             + (Vector3.Transform(Vector3.UnitX, rotation) * fromCentre.X)
             + (Vector3.Transform(Vector3.UnitY, rotation) * fromCentre.Y);
     }
 
-    /// <summary>The pixel over a world point, with the point's depth along Forward in Z.</summary>
-    public Vector3 WorldToScreen(Vector3 world)
+    /// <summary>The pixel over a world point, with the point's depth along Forward in Z, through the band that shows it.</summary>
+    public Vector3 WorldToScreen(Vector3 world) => WorldToScreen(world, BandOf(world));
+
+    /// <summary>The pixel over a world point through the given band, whether or not that band shows it there.</summary>
+    public Vector3 WorldToScreen(Vector3 world, int band)
     {
         var owner = Owner;
         var rotation = owner.Rotation;
-        var offset = world - Centre;
+        var offset = world - CentreOf(band);
         var pixelsPerUnit = 1f / WorldUnitsPerPixel;
         return new Vector3(
             (ViewportSize.X * 0.5f) + (Vector3.Dot(offset, Vector3.Transform(Vector3.UnitX, rotation)) * pixelsPerUnit),

@@ -3,7 +3,7 @@ using Fernhollow.App.Tests.Support;
 namespace Fernhollow.App.Tests.Window;
 
 /// <summary>
-/// The garden in the real window: from the whole-home view each room's plot reads as its own garden,
+/// The garden in the real window: from the view zoomed all the way out each room's plot reads as its own garden,
 /// and the purchase cards stand on a tray, so the bottom of the window is the same whatever lies behind it.
 /// </summary>
 [Collection(nameof(WindowCollection))]
@@ -19,9 +19,9 @@ public sealed class GardenInWindowTests : IDisposable
     private readonly VirtualScreen screen = new(1920, 1080);
 
     [SkippableFact]
-    public void FromTheWholeHomeViewNoTwoRoomsPlotsLookAlike()
+    public void FromTheWidestViewNoTwoRoomsPlotsLookAlike()
     {
-        var frame = Shot(1280, 720, overview: true);
+        var frame = Shot(1280, 720, overview: false, widest: true);
 
         // Rows through the kitchen garden cross its seven gravel walks, rows through the front garden its seven paved ones.
         var kitchen = Enumerable.Range(frame.Height / 3, frame.Height * 2 / 3).Where(y => Walks(frame, y, Gravel).Count == Rooms).ToList();
@@ -98,10 +98,11 @@ public sealed class GardenInWindowTests : IDisposable
     }
 
     /// <param name="roomsToldOf">The rooms' milestones reached before, so that no toast of them covers the lawn above the home.</param>
-    private Bitmap Shot(int width, int height, bool overview, bool roomsToldOf = false)
+    /// <param name="widest">The wheel turned out as far as it goes, where the whole home stands in one row over its gardens.</param>
+    private Bitmap Shot(int width, int height, bool overview, bool roomsToldOf = false, bool widest = false)
     {
         Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
-        var name = $"{width}x{height}-{(overview ? "whole" : "room")}";
+        var name = $"{width}x{height}-{(overview ? "whole" : widest ? "widest" : "room")}";
         var shot = Path.Combine(folder, name + ".bmp");
         if (roomsToldOf)
         {
@@ -111,11 +112,17 @@ public sealed class GardenInWindowTests : IDisposable
         }
 
         string[] open = ["--set", "roomsOpened=int:6"];
-        using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", "7", "--screenshot", shot, "--settings", Path.Combine(folder, name, "settings.json"), .. open]);
+        using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", widest ? "11" : "7", "--screenshot", shot, "--settings", Path.Combine(folder, name, "settings.json"), .. open]);
         game.Resize(width, height);
         if (overview)
         {
             game.Press("o");
+        }
+
+        if (widest)
+        {
+            // Notches well apart: two that reach the window within one frame count as one.
+            game.Xdotool("mousemove", "--window", game.Window, $"{width / 2}", $"{height / 2}", "sleep", "0.2", "click", "--delay", "300", "--repeat", "16", "5");
         }
 
         var (code, _, error) = game.WaitForExit();

@@ -25,20 +25,7 @@ public sealed class LawnInWindowTests : IDisposable
     {
         Skip.If(screen.Display is null || !WindowSession.HasXdotool, screen.SkipReason ?? "xdotool is not installed");
         var shot = Path.Combine(folder, "overview.bmp");
-        string[] open = ["--set", "roomsOpened=int:6"];
-        using var game = new WindowSession(screen.Display!, ["--scene", "facility", "--seconds", "8", "--screenshot", shot, "--settings", Store, .. open]);
-        game.Resize(width, height);
-        if (fullscreen)
-        {
-            game.Press("F11");
-            Thread.Sleep(1000);
-        }
-
-        game.Press("o");
-        var (code, _, error) = game.WaitForExit();
-
-        Assert.True(code == 0, error);
-        var frame = new Bitmap(shot);
+        var frame = OverviewShot.Take(screen, shot, Store, ["--set", "roomsOpened=int:6"], width, height, fullscreen);
         var (right, bottom) = (frame.Width - 3, frame.Height - 3);
         // The upper corners may lie under the trees behind the home; the lower ones show open lawn.
         foreach (var (x, y) in new[] { (2, bottom), (right, bottom) })

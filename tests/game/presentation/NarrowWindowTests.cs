@@ -71,8 +71,7 @@ public sealed class NarrowWindowTests
         view.ViewportSize = new Vector2(800f, 600f);
         game.Run(1);
 
-        var half = view.OrthographicSize * (800f / 600f);
-        Assert.Equal(zoom.MaxSize, view.OrthographicSize, 3);
-        Assert.True(view.Centre.X - half <= zoom.homeLeft && view.Centre.X + half >= zoom.homeRight, $"the overview shows {view.Centre.X - half}..{view.Centre.X + half}");
+        Assert.True(zoom.InOverview);
+        FramedRooms.AssertWholeInside(view, zoom);
     }
 }

@@ -140,9 +140,8 @@ public sealed class ViewZoomTests
 
         game.Press(Key.O);
         game.Run(1);
-        var (left, right) = Edges;
         Assert.True(zoom.InOverview);
-        Assert.True(left <= zoom.homeLeft && right >= zoom.homeRight, $"the overview shows {left}..{right}");
+        FramedRooms.AssertWholeInside(view, zoom);
 
         game.Press(Key.O);
         game.Run(1);

@@ -136,6 +136,35 @@ public sealed class ViewCameraTests
         Assert.Equal("later", stage.FindMainCamera()?.Owner.Name);
     }
 
+    /// <summary>
+    /// A view drawn in two: a point past where the lower band's part begins is drawn in the lower band through
+    /// its own middle, one before it in the upper, and the pixel each lands on reads back to it through its band.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void InAViewDrawnInTwoEachPointIsDrawnAndReadThroughItsOwnBand(Vector3 position, Vector3 euler)
+    {
+        var view = PlaceView(position, euler);
+        view.LowerBandTop = 400f;
+        view.LowerShift = (view.Owner.Right * 20f) + (view.Owner.Up * 2f);
+        view.LowerFrom = Vector3.Dot(position, view.Owner.Right) + 10f;
+
+        foreach (var (across, band) in new[] { (-5f, 0), (9f, 0), (12f, 1), (25f, 1) })
+        {
+            var world = position + (view.Owner.Right * across) + (view.Owner.Up * -0.5f) + (view.Owner.Forward * 6f);
+            var pixel = view.WorldToScreen(world);
+
+            Assert.Equal(band, view.BandOf(world));
+            Approx.Equal(view.WorldToScreen(world, band), pixel, 1e-3f);
+            Assert.Equal(band, view.BandAt(new Vector2(pixel.X, pixel.Y)));
+            Approx.Equal(world, view.ScreenToWorld(new Vector2(pixel.X, pixel.Y)) + (view.Owner.Forward * pixel.Z), 1e-3f);
+        }
+
+        view.LowerBandTop = float.PositiveInfinity;
+        Assert.Equal(1, view.Bands);
+        Assert.Equal(0, view.BandOf(position + (view.Owner.Right * 25f)));
+    }
+
     private static ViewCamera PlaceView(Vector3 position, Vector3 euler)
     {
         var stage = StageForTests.Create();

@@ -22,6 +22,9 @@ public static class FacilityScene
     /// <summary>Clicks the reset control; the scripted click then confirms on the control declared as "reset.confirm".</summary>
     public const string ResetAction = ConfirmedReset.Action;
 
+    // How far a room's name plate reaches below its point, in view units, for the whole-home view's rows.
+    private const float LabelDepth = 0.9f;
+
     public static SceneDefinition Definition { get; } =
         new(Name, stage => Build(stage, FacilityTuning.Default, HomePlan.Default), [HappyAction, FurnitureAction, ResidentAction, RoomAction, ResetAction]);
 
@@ -37,6 +40,9 @@ public static class FacilityScene
         buyingEffect.Add(new Lifetime { Seconds = tuning.BuyingEffectSeconds });
         var rooms = HomeBuilder.BuildRooms(stage, home, tuning, buyingEffect);
         var livingRoom = HomeBuilder.BuildLivingRoom(stage, home);
+
+        // The whole-home view frames the common room, the open rooms and the plot for sale beside them.
+        cheers.Owner.Get<ViewZoom>()!.shownRooms = () => 1 + rooms.GetOpened() + (rooms.IsAvailableOpen() ? 1 : 0);
         RoomSigns.Put(rooms, livingRoom);
 
         var managerObject = stage.CreateObject("GameManager");
@@ -86,6 +92,7 @@ public static class FacilityScene
         var first = FacilityView.PointFor(HomeBuilder.CentreOf(0));
         var leftmost = FacilityView.PointFor(HomeBuilder.CentreOf(HomeBuilder.LivingRoomSlot));
         var rightmost = FacilityView.PointFor(HomeBuilder.CentreOf(home.Rooms.Count - 1));
+        var up = Vector3.Transform(Vector3.UnitY, FacilityView.Rotation);
         var camera = stage.CreateObject("Main Camera");
         camera.LocalPosition = first;
         camera.LocalRotation = FacilityView.Rotation;
@@ -109,6 +116,9 @@ public static class FacilityScene
             minSize = FacilityView.ClosestSize,
             homeLeft = leftmost.X - RoomShape.HalfWidth,
             homeRight = rightmost.X + RoomShape.HalfWidth,
+            roomPitch = RoomShape.Pitch,
+            rowAbove = Vector3.Dot(new Vector3(0f, RoomShape.WallHeight, RoomShape.HalfDepth), up),
+            rowBelow = -Vector3.Dot(RoomSigns.OnThePath, up) + LabelDepth,
         });
         camera.Add(new KeyPanning
         {
