@@ -64,9 +64,9 @@ public sealed class RoomViewTests
 
     /// <summary>
     /// A doorway's posts stand as tall as the wall behind them, so from the camera each covers a column of
-    /// the floor behind it up the screen, to h / tan 40° back. What lies or sits along a side wall (a bed,
-    /// a bench) and decor seen within that stretch keep some floor between them and the post's column
-    /// across the screen, or they read as pressed to the post.
+    /// the floor behind it up the screen, to h / tan 40° back. What lies, sits or stands along a side wall (a
+    /// bed, a bench, a desk with its chair and lamp, the classic water cooler) and decor seen within that stretch keep
+    /// some floor between them and the post's column across the screen, or they read as pressed to the post.
     /// </summary>
     [Theory]
     [MemberData(nameof(Rooms))]
@@ -81,7 +81,7 @@ public sealed class RoomViewTests
             (From: RoomShape.DoorFrontZ, To: RoomShape.DoorFrontZ + 0.12f + ((Walls.LowHeight + 0.08f) * shadow)),
         };
         var pressed = new List<string>();
-        var alongWalls = room.Pieces.Where(p => p.Tag is FurnitureTags.Bed or GrandMan.BedTag or FurnitureTags.Bench).ToList();
+        var alongWalls = room.Pieces.Where(p => p.Tag is FurnitureTags.Bed or GrandMan.BedTag or FurnitureTags.Bench or FurnitureTags.Computer or GrandMan.ComputerTag or GrandMan.WaterCoolerTag).ToList();
         foreach (var item in FloorPlan.Footprints(room with { Pieces = [] }).Concat(alongWalls.Select(Drawn)))
         {
             var (nearest, gap) = (RoomShape.InnerHalfWidth + item.Min.X, RoomShape.InnerHalfWidth - item.Max.X) is var (left, right) && left < right ? ("left", left) : ("right", right);
@@ -94,7 +94,8 @@ public sealed class RoomViewTests
         Assert.True(pressed.Count == 0, $"{roomName}: {string.Join("; ", pressed)}");
     }
 
-    // A piece's footprint as drawn: a seat's model reaches along its front from the rear of its back to its seat's edge only.
+    // A piece's footprint as drawn: a seat's model reaches along its front from the rear of its back to its seat's edge only;
+    // a desk's chair, turned to the desk, stands out before the desk's own box.
     private static FloorPlan.Box Drawn(PiecePlan piece)
     {
         var box = FloorPlan.Footprints(new RoomPlan(piece.Name, [piece], [], [])).Single();
@@ -106,7 +107,26 @@ public sealed class RoomViewTests
         var front = Vector3.Transform(piece.Front, piece.Rotation);
         var (rear, edge) = (piece.Position + (front * seat.Rear), piece.Position + (front * seat.Edge));
         var (min, max) = (new Vector2(MathF.Min(rear.X, edge.X), MathF.Min(rear.Z, edge.Z)), new Vector2(MathF.Max(rear.X, edge.X), MathF.Max(rear.Z, edge.Z)));
+        if (seat.Toward < 0f)
+        {
+            (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+        }
+
         return MathF.Abs(front.X) > 0.5f ? box with { Min = box.Min with { X = min.X }, Max = box.Max with { X = max.X } } : box with { Min = box.Min with { Y = min.Y }, Max = box.Max with { Y = max.Y } };
+    }
+
+    /// <summary>
+    /// A desk's typist sits out from the desk's origin into the room, never nearer the back wall than it. A lamp on
+    /// the desk's end nearer the view than that stands before the typist's body and is drawn through it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void NoDeskLampStandsBeforeItsTypist(string roomName, int classic)
+    {
+        var room = classic < 0 ? HomePlan.Default.Rooms.Append(HomePlan.Default.LivingRoom).Single(r => r.Name == roomName) : ClassicFurniture.Rooms[classic].Room;
+        var before = room.Pieces.Where(p => p.LampAt is { } lamp && (p.Position + Vector3.Transform(lamp, p.Rotation)).Z < p.Position.Z - 1e-3f);
+
+        Assert.Empty(before.Select(p => p.Name));
     }
 
     /// <summary>

@@ -37,7 +37,7 @@ public static class ClassicFurniture
                 WaterCooler("Water cooler", WallSpot.Right(2.2f).Clear()) with { Model = ModelKind.Carafe },
                 Armchair("Armchair", new Vector3(1.5f, 0f, -0.5f)) with { Model = ModelKind.Settee, Finish = Palette.Rose },
                 Wardrobe("Wardrobe", WallSpot.Back(3.3f)),
-                Computer("Computer", WallSpot.Left(1f)),
+                Computer("Computer", WallSpot.Left(0.9f).Clear(0.3f)),
                 Armchair("Armchair by the bed", new Vector3(-1.5f, 0f, -0.5f)) with { Model = ModelKind.Settee, Finish = Palette.Rose },
             ],
             [Window("Window", WallSpot.Back(0.3f)), Window("Window on the side", WallSpot.Right(0.1f))],
@@ -46,8 +46,9 @@ public static class ClassicFurniture
             "Day room",
             [
                 Armchair("Armchair", new Vector3(-1.5f, 0f, -0.5f)) with { Finish = Palette.Honey },
-                // Painted, so that it and the first room's desk, back to back across the wall, read as two.
-                Computer("Computer", WallSpot.Right(1f)) with { Finish = Palette.Sage },
+                // Painted, so that it and the first room's desk, back to back across the wall, read as two; both stand a step
+                // off the wall, for the floor to show between each and the doorway's post.
+                Computer("Computer", WallSpot.Right(0.9f).Clear(0.3f)) with { Finish = Palette.Sage },
                 // A painted bed and wardrobe, so that the day room's read apart from the first room's oak.
                 Bed("Bed", WallSpot.Back(3.1f)) with { Finish = Palette.Cream },
                 WaterCooler("Water cooler", WallSpot.Left(2.2f).Clear()) with { Model = ModelKind.TeaUrn },

@@ -66,11 +66,12 @@ public static class Furniture
 
     /// <summary>
     /// The resident faces −up, toward the screen, a quarter unit out along up: the desk lies on its
-    /// back, up pointing out of the screen into the room and forward pointing at the ceiling.
+    /// back, up pointing out of the screen into the room and forward pointing at the ceiling. Its lamp stands
+    /// at the desk's end away from the view, so that it never stands before its typist.
     /// </summary>
     public static PiecePlan Computer(string name, WallSpot wall) => OnItsBack(name, FurnitureTags.Computer, ModelKind.ComputerDesk, wall.Out(0.75f), wall.Normal, new Vector3(0f, -0.375f, 0.4f), new Vector3(1.4f, 0.75f, 0.8f)) with
     {
-        LampAt = new Vector3(0.45f, -0.52f, 0.78f),
+        LampAt = new Vector3(Vector3.Cross(wall.Normal, Vector3.UnitY).Z < 0f ? -0.45f : 0.45f, -0.52f, 0.78f),
     };
 
     /// <summary>
